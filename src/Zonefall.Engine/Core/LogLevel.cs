@@ -1,0 +1,8 @@
+namespace Zonefall.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,1 @@
+namespace Zonefall.Game; internal static class Placeholder { }
