@@ -1,0 +1,57 @@
+using System.Collections;
+
+namespace Zonefall.Engine;
+
+/// <summary>
+/// A component with per-frame steps, trigger callbacks and timed sequences. A frame runs, in this order: the fixed
+/// steps (<see cref="FixedUpdate"/> of every live behaviour, the physics step, then trigger enter/stay/leave
+/// callbacks), <see cref="Update"/> of every live behaviour in scene order, the sequences, <see cref="LateUpdate"/>.
+/// Only overridden steps are called. Deactivating or destroying the object stops its sequences.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    protected virtual void Update()
+    {
+    }
+
+    protected virtual void FixedUpdate()
+    {
+    }
+
+    protected virtual void LateUpdate()
+    {
+    }
+
+    /// <summary>Another collider began to overlap a trigger of this object (or this object's collider entered a trigger).</summary>
+    protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other)
+    {
+    }
+
+    /// <summary>Called once per fixed step while another collider overlaps a trigger of this object.</summary>
+    protected internal virtual void OnTriggerStay2D(Physics.Collider2D other)
+    {
+    }
+
+    /// <summary>Another collider stopped overlapping a trigger of this object.</summary>
+    protected internal virtual void OnTriggerExit2D(Physics.Collider2D other)
+    {
+    }
+
+    /// <summary>
+    /// Starts a timed sequence owned by this behaviour. Its first step runs at once, up to its first yield; it then
+    /// resumes each frame after the updates: <c>yield return null</c> waits one frame, <c>yield return new Wait(s)</c>
+    /// waits s seconds of scaled game time, and yielding another iterator runs that one to its end first.
+    /// </summary>
+    public Sequence StartSequence(IEnumerator routine) => GameObject.Host.Sequences.Start(this, routine);
+
+    public void StopSequence(Sequence sequence) => sequence.Stop();
+
+    /// <summary>Stops every sequence this behaviour started.</summary>
+    public void StopAllSequences() => GameObject.Host.Sequences.StopAll(this);
+
+    internal void InvokeUpdate() => Update();
+
+    internal void InvokeFixedUpdate() => FixedUpdate();
+
+    internal void InvokeLateUpdate() => LateUpdate();
+}

@@ -1,0 +1,197 @@
+using Zonefall.Engine.Input;
+using Zonefall.Engine.Physics;
+using Zonefall.Engine.UI;
+
+namespace Zonefall.Engine;
+
+/// <summary>
+/// One running game: scenes, time, physics, input, sequences and services. <see cref="Tick"/> is the only place a
+/// frame is stepped; the window loop, tests and benchmarks all drive it. The static facades (<see cref="Time"/>,
+/// <see cref="GameRandom"/>, <see cref="Log"/>, <see cref="Scenes"/> …) read the host current on their thread, so
+/// each test can own a host and tests can run in parallel.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    /// <summary>Fixed steps one frame may run; a longer backlog is dropped so a slow frame cannot snowball.</summary>
+    public const int MaxFixedStepsPerFrame = 5;
+
+    [ThreadStatic] private static GameHost? current;
+
+    private readonly Dictionary<Type, object> items = new();
+    private float accumulator;
+
+    public GameHost(HostServices? services = null)
+    {
+        Services = services ?? new HostServices();
+        Random = new RandomSource(Services.Seed);
+        Lifecycle = new Lifecycle(this);
+        Sequences = new SequenceRunner(this);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld();
+        Ui = new EventSystem();
+        MakeCurrent();
+    }
+
+    /// <summary>The host running on this thread.</summary>
+    public static GameHost Current => current ?? throw new InvalidOperationException("No game host runs on this thread.");
+
+    /// <summary>True when a host runs on this thread.</summary>
+    public static bool HasCurrent => current is not null;
+
+    public HostServices Services { get; }
+
+    public SceneManager Scenes { get; }
+
+    public FrameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public RandomSource Random { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public EventSystem Ui { get; }
+
+    /// <summary>Size of the window's drawing area in pixels; headless hosts keep the default.</summary>
+    public int ScreenWidth { get; set; } = 1280;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Number of frames stepped so far.</summary>
+    public int FrameCount => Time.FrameCount;
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal SequenceRunner Sequences { get; }
+
+    /// <summary>Number of sequences running now.</summary>
+    public int RunningSequences => Sequences.Count;
+
+    /// <summary>Makes this host the one the static facades use on the calling thread.</summary>
+    public void MakeCurrent()
+    {
+        current = this;
+        Log.ThreadSink = Services.LogSink;
+    }
+
+    /// <summary>A game-wide object of the given kind, created on first use; it lives as long as the host.</summary>
+    public T Get<T>(Func<T> create) where T : class
+    {
+        if (items.TryGetValue(typeof(T), out var item))
+            return (T)item;
+        var made = create();
+        items[typeof(T)] = made;
+        return made;
+    }
+
+    /// <summary>Replaces the game-wide object of the given kind.</summary>
+    public void Set<T>(T item) where T : class => items[typeof(T)] = item;
+
+    /// <summary>Builds the named scene at once, outside any frame: the start of the game and of tests.</summary>
+    public void LoadScene(string name)
+    {
+        MakeCurrent();
+        Scenes.LoadNow(name);
+    }
+
+    /// <summary>
+    /// Runs a builder with waking deferred until it returns, the way a scene is built: components see the references
+    /// the builder wires after adding them.
+    /// </summary>
+    public void Build(Action build)
+    {
+        MakeCurrent();
+        Lifecycle.BeginBuild();
+        try
+        {
+            build();
+        }
+        finally
+        {
+            Lifecycle.EndBuild();
+        }
+    }
+
+    /// <summary>Steps one frame of the given real duration in seconds.</summary>
+    public void Tick(float deltaSeconds)
+    {
+        MakeCurrent();
+        var unscaled = Math.Clamp(deltaSeconds, 0f, FrameTime.MaximumFrame);
+        Time.FrameCount++;
+        Time.UnscaledDeltaTime = unscaled;
+        Time.UnscaledElapsed += unscaled;
+        Time.FrameDelta = unscaled * Time.TimeScale;
+        Time.Elapsed += Time.FrameDelta;
+        var scene = Scenes.ActiveScene;
+
+        Ui.Process(scene, Input);
+        Lifecycle.RunPendingStarts();
+        RunFixedSteps(scene);
+        Lifecycle.RunPendingStarts();
+        Run(scene.Updates, Step.Update);
+        Sequences.ResumeAll(Time.FrameDelta, Time.FrameCount);
+        Run(scene.LateUpdates, Step.Late);
+
+        Lifecycle.ProcessDestroys(Time.FrameDelta);
+        scene.Compact();
+        Scenes.ApplyRequest();
+        Input.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        if (current == this)
+        {
+            current = null;
+            Log.ThreadSink = null;
+        }
+    }
+
+    private void RunFixedSteps(Scene scene)
+    {
+        accumulator += Time.FrameDelta;
+        var steps = 0;
+        while (accumulator >= FrameTime.FixedStep && steps < MaxFixedStepsPerFrame)
+        {
+            Time.InFixedStep = true;
+            Run(scene.FixedUpdates, Step.Fixed);
+            Physics.Step(FrameTime.FixedStep);
+            Time.InFixedStep = false;
+            accumulator -= FrameTime.FixedStep;
+            steps++;
+        }
+        if (steps == MaxFixedStepsPerFrame)
+            accumulator = Math.Min(accumulator, FrameTime.FixedStep);
+    }
+
+    private static void Run(IReadOnlyList<Behaviour> behaviours, Step step)
+    {
+        // behaviours added during the loop wait for their first-frame set-up and the next frame
+        var count = behaviours.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var behaviour = behaviours[i];
+            if (!behaviour.Live || !behaviour.Started)
+                continue;
+            switch (step)
+            {
+                case Step.Update:
+                    behaviour.InvokeUpdate();
+                    break;
+                case Step.Fixed:
+                    behaviour.InvokeFixedUpdate();
+                    break;
+                default:
+                    behaviour.InvokeLateUpdate();
+                    break;
+            }
+        }
+    }
+
+    private enum Step
+    {
+        Update,
+        Fixed,
+        Late,
+    }
+}

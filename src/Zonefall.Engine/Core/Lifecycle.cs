@@ -1,0 +1,204 @@
+namespace Zonefall.Engine;
+
+/// <summary>
+/// Calls the lifecycle hooks at the right moments: wakes components (deferred while a scene or template is being
+/// built), enables and disables them as objects change state, runs pending first-frame set-ups, and carries out
+/// destroys at the end of the frame.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly GameHost host;
+    private readonly List<Component> pendingWake = new();
+    private readonly List<Component> pendingStart = new();
+    private readonly List<Component> startingNow = new();
+    private readonly List<GameObject> destroyQueue = new();
+    private readonly List<DelayedDestroy> delayed = new();
+    private int buildDepth;
+
+    public Lifecycle(GameHost host)
+    {
+        this.host = host;
+    }
+
+    public bool IsBuilding => buildDepth > 0;
+
+    public void BeginBuild() => buildDepth++;
+
+    /// <summary>Ends a build; the outermost end wakes everything created during it, in creation order.</summary>
+    public void EndBuild()
+    {
+        if (--buildDepth > 0)
+            return;
+        for (var i = 0; i < pendingWake.Count; i++)
+            Refresh(pendingWake[i]);
+        pendingWake.Clear();
+    }
+
+    public void Added(Component component) => Refresh(component);
+
+    /// <summary>Brings a component's hooks in line with its object's state and its own enabled flag.</summary>
+    public void Refresh(Component component)
+    {
+        if (component.Destroyed)
+            return;
+        var gameObject = component.GameObject;
+        if (!component.Awoken && gameObject.ActiveInHierarchy)
+        {
+            if (IsBuilding)
+            {
+                if (!pendingWake.Contains(component))
+                    pendingWake.Add(component);
+                return;
+            }
+            component.Awoken = true;
+            component.InvokeAwake();
+            if (component.Destroyed)
+                return;
+        }
+
+        var shouldLive = component.Awoken && component.Enabled && gameObject.ActiveInHierarchy;
+        if (shouldLive && !component.Live)
+        {
+            component.Live = true;
+            component.InvokeOnEnable();
+            if (!component.Started && !pendingStart.Contains(component))
+                pendingStart.Add(component);
+        }
+        else if (!shouldLive && component.Live)
+        {
+            component.Live = false;
+            component.InvokeOnDisable();
+        }
+
+        if (!gameObject.ActiveInHierarchy && component is Behaviour behaviour)
+            host.Sequences.StopAll(behaviour);
+    }
+
+    /// <summary>Runs the first-frame set-up of every live component that has not had it yet.</summary>
+    public void RunPendingStarts()
+    {
+        while (pendingStart.Count > 0)
+        {
+            startingNow.AddRange(pendingStart);
+            pendingStart.Clear();
+            foreach (var component in startingNow)
+            {
+                if (component.Destroyed || component.Started)
+                    continue;
+                if (!component.Live)
+                {
+                    pendingStart.Add(component);
+                    continue;
+                }
+                component.Started = true;
+                component.InvokeStart();
+            }
+            startingNow.Clear();
+            if (AllWaiting())
+                break;
+        }
+    }
+
+    public void Destroy(GameObject target, float delay)
+    {
+        if (target.IsDestroyed)
+            return;
+        if (delay > 0f)
+            delayed.Add(new DelayedDestroy(target, delay));
+        else if (!destroyQueue.Contains(target))
+            destroyQueue.Add(target);
+    }
+
+    /// <summary>Counts delayed destroys down in game time and destroys everything that is due.</summary>
+    public void ProcessDestroys(float deltaTime)
+    {
+        for (var i = delayed.Count - 1; i >= 0; i--)
+        {
+            var entry = delayed[i];
+            entry.Left -= deltaTime;
+            if (entry.Left > 0f && !entry.Target.IsDestroyed)
+            {
+                delayed[i] = entry;
+                continue;
+            }
+            delayed.RemoveAt(i);
+            if (!entry.Target.IsDestroyed && !destroyQueue.Contains(entry.Target))
+                destroyQueue.Add(entry.Target);
+        }
+        for (var i = 0; i < destroyQueue.Count; i++)
+            DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    /// <summary>Destroys an object and everything under it at once: disable, then destroy hooks, then removal.</summary>
+    public void DestroyNow(GameObject target)
+    {
+        if (target.IsDestroyed)
+            return;
+        Disable(target);
+        Teardown(target);
+        if (target.Transform.Parent is null)
+            target.Scene.RemoveRoot(target);
+        else
+            target.Transform.Parent.DetachChild(target.Transform);
+    }
+
+    /// <summary>Forgets everything pending; used when a scene ends.</summary>
+    public void Clear()
+    {
+        pendingWake.Clear();
+        pendingStart.Clear();
+        destroyQueue.Clear();
+        delayed.Clear();
+    }
+
+    private bool AllWaiting()
+    {
+        foreach (var component in pendingStart)
+            if (component.Live && !component.Started)
+                return false;
+        return true;
+    }
+
+    private void Disable(GameObject target)
+    {
+        foreach (var component in target.Components)
+        {
+            if (component.Live)
+            {
+                component.Live = false;
+                component.InvokeOnDisable();
+            }
+        }
+        host.Sequences.StopAllOf(target);
+        for (var i = 0; i < target.Transform.ChildCount; i++)
+            Disable(target.Transform.GetChild(i).GameObject);
+    }
+
+    private void Teardown(GameObject target)
+    {
+        target.MarkDestroyed();
+        foreach (var component in target.Components)
+        {
+            component.Destroyed = true;
+            if (component.Awoken)
+                component.InvokeOnDestroy();
+            target.Scene.Unregister(component);
+        }
+        for (var i = 0; i < target.Transform.ChildCount; i++)
+            Teardown(target.Transform.GetChild(i).GameObject);
+    }
+
+    private struct DelayedDestroy
+    {
+        public DelayedDestroy(GameObject target, float left)
+        {
+            Target = target;
+            Left = left;
+        }
+
+        public GameObject Target { get; }
+
+        public float Left { get; set; }
+    }
+}

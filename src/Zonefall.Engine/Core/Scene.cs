@@ -1,0 +1,179 @@
+namespace Zonefall.Engine;
+
+/// <summary>
+/// One loaded scene: its root objects in order, and the components of all its objects in creation order, which is
+/// the order their steps run in.
+/// </summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> roots = new();
+    private readonly List<Component> components = new();
+    private readonly List<Behaviour> updates = new();
+    private readonly List<Behaviour> fixedUpdates = new();
+    private readonly List<Behaviour> lateUpdates = new();
+    private bool hasRemovals;
+
+    internal Scene(string name, int buildIndex)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Position in the host's build order; -1 for the empty scene a host starts with.</summary>
+    public int BuildIndex { get; }
+
+    public IReadOnlyList<GameObject> Roots => roots;
+
+    /// <summary>Number of objects in the scene, inactive ones included.</summary>
+    public int CountObjects()
+    {
+        var count = 0;
+        foreach (var root in roots)
+            count += CountUnder(root);
+        return count;
+    }
+
+    /// <summary>The first active object with this tag, searching roots and their children depth first.</summary>
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindWithTag(root, tag);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Adds every active object with this tag to the list.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> into)
+    {
+        foreach (var root in roots)
+            CollectWithTag(root, tag, into);
+    }
+
+    /// <summary>The first active object of this name anywhere in the scene, or null.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var root in roots)
+        {
+            var found = FindNamed(root, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first component of this kind in creation order; by default only on active objects.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var component in components)
+            if (component is T match && !component.Destroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+                return match;
+        return null;
+    }
+
+    /// <summary>Adds every component of this kind to the list, in creation order.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        foreach (var component in components)
+            if (component is T match && !component.Destroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+                into.Add(match);
+    }
+
+    internal IReadOnlyList<Behaviour> Updates => updates;
+
+    internal IReadOnlyList<Behaviour> FixedUpdates => fixedUpdates;
+
+    internal IReadOnlyList<Behaviour> LateUpdates => lateUpdates;
+
+    internal void AddRoot(GameObject gameObject) => roots.Add(gameObject);
+
+    internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);
+
+    internal int RootIndexOf(GameObject gameObject) => roots.IndexOf(gameObject);
+
+    internal void MoveRoot(GameObject gameObject, int index)
+    {
+        roots.Remove(gameObject);
+        roots.Insert(Math.Min(index, roots.Count), gameObject);
+    }
+
+    internal void Register(Component component)
+    {
+        components.Add(component);
+        if (component is not Behaviour behaviour)
+            return;
+        var steps = BehaviourSteps.Of(behaviour.GetType());
+        if (steps.Update)
+            updates.Add(behaviour);
+        if (steps.FixedUpdate)
+            fixedUpdates.Add(behaviour);
+        if (steps.LateUpdate)
+            lateUpdates.Add(behaviour);
+    }
+
+    internal void Unregister(Component component) => hasRemovals = true;
+
+    /// <summary>Drops destroyed components from the step lists; run at the end of a frame.</summary>
+    internal void Compact()
+    {
+        if (!hasRemovals)
+            return;
+        hasRemovals = false;
+        components.RemoveAll(static c => c.Destroyed);
+        updates.RemoveAll(static c => c.Destroyed);
+        fixedUpdates.RemoveAll(static c => c.Destroyed);
+        lateUpdates.RemoveAll(static c => c.Destroyed);
+    }
+
+    private static int CountUnder(GameObject gameObject)
+    {
+        var count = 1;
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++)
+            count += CountUnder(gameObject.Transform.GetChild(i).GameObject);
+        return count;
+    }
+
+    private static GameObject? FindWithTag(GameObject gameObject, string tag)
+    {
+        if (!gameObject.ActiveInHierarchy)
+            return null;
+        if (gameObject.Tag == tag)
+            return gameObject;
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++)
+        {
+            var found = FindWithTag(gameObject.Transform.GetChild(i).GameObject, tag);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+
+    private static void CollectWithTag(GameObject gameObject, string tag, List<GameObject> into)
+    {
+        if (!gameObject.ActiveInHierarchy)
+            return;
+        if (gameObject.Tag == tag)
+            into.Add(gameObject);
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++)
+            CollectWithTag(gameObject.Transform.GetChild(i).GameObject, tag, into);
+    }
+
+    private static GameObject? FindNamed(GameObject gameObject, string name)
+    {
+        if (!gameObject.ActiveInHierarchy)
+            return null;
+        if (gameObject.Name == name)
+            return gameObject;
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++)
+        {
+            var found = FindNamed(gameObject.Transform.GetChild(i).GameObject, name);
+            if (found is not null)
+                return found;
+        }
+        return null;
+    }
+}

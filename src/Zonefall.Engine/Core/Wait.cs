@@ -1,0 +1,12 @@
+namespace Zonefall.Engine;
+
+/// <summary>A pause of a timed sequence, in scaled game time: it does not advance while the time scale is 0.</summary>
+public sealed class Wait
+{
+    public Wait(float seconds)
+    {
+        Seconds = seconds;
+    }
+
+    public float Seconds { get; }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+
+namespace Zonefall.Engine.Input;
+
+/// <summary>
+/// What the player is doing with keyboard, mouse, touch and gamepad, as the window reported it before this frame.
+/// "Pressed" and "released" last for the one frame in which the change was reported.
+/// </summary>
+public sealed class InputState
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
+
+    private readonly bool[] held = new bool[KeyCount];
+    private readonly bool[] pressed = new bool[KeyCount];
+    private readonly bool[] released = new bool[KeyCount];
+    private readonly float[] axes = new float[AxisCount];
+    private readonly List<PointerEvent> pointerEvents = new();
+    private readonly List<char> typed = new();
+
+    /// <summary>Where the mouse is, in window pixels.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>Wheel movement this frame; positive is away from the player.</summary>
+    public float ScrollDelta { get; set; }
+
+    /// <summary>Pointer events reported for this frame, in order.</summary>
+    public IReadOnlyList<PointerEvent> PointerEvents => pointerEvents;
+
+    /// <summary>Characters typed this frame, in order.</summary>
+    public IReadOnlyList<char> TypedCharacters => typed;
+
+    public void SetKey(Key key, bool down)
+    {
+        var index = (int)key;
+        if (held[index] == down)
+            return;
+        held[index] = down;
+        if (down)
+            pressed[index] = true;
+        else
+            released[index] = true;
+    }
+
+    /// <summary>The key is held down.</summary>
+    public bool GetKey(Key key) => held[(int)key];
+
+    /// <summary>The key went down this frame.</summary>
+    public bool GetKeyDown(Key key) => pressed[(int)key];
+
+    /// <summary>The key came up this frame.</summary>
+    public bool GetKeyUp(Key key) => released[(int)key];
+
+    public void SetAxis(GamepadAxis axis, float value) => axes[(int)axis] = value;
+
+    public float GetAxis(GamepadAxis axis) => axes[(int)axis];
+
+    public void QueuePointer(PointerEvent pointerEvent) => pointerEvents.Add(pointerEvent);
+
+    public void QueueTyped(char character) => typed.Add(character);
+
+    /// <summary>Lets go of everything held, as when the window loses focus.</summary>
+    public void ReleaseAll()
+    {
+        for (var i = 0; i < KeyCount; i++)
+            SetKey((Key)i, false);
+        Array.Clear(axes);
+        PointersReleased = true;
+    }
+
+    /// <summary>Set by <see cref="ReleaseAll"/>: every pointer held on the screen must be treated as lifted.</summary>
+    public bool PointersReleased { get; private set; }
+
+    /// <summary>Forgets this frame's changes; the held state stays.</summary>
+    internal void EndFrame()
+    {
+        Array.Clear(pressed);
+        Array.Clear(released);
+        pointerEvents.Clear();
+        typed.Clear();
+        ScrollDelta = 0f;
+        PointersReleased = false;
+    }
+}

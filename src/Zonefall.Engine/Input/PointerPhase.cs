@@ -1,0 +1,8 @@
+namespace Zonefall.Engine.Input;
+
+public enum PointerPhase
+{
+    Down,
+    Move,
+    Up,
+}

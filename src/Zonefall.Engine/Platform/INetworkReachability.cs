@@ -1,0 +1,6 @@
+namespace Zonefall.Engine.Platform;
+
+public interface INetworkReachability
+{
+    NetworkReachability Current { get; }
+}

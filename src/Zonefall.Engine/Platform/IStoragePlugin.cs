@@ -1,0 +1,6 @@
+namespace Zonefall.Engine.Platform;
+
+public interface IStoragePlugin
+{
+    bool FindFile();
+}
