@@ -1,0 +1,132 @@
+using Zonefall.Engine;
+
+namespace Zonefall.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Fact]
+    public void BuiltObjectsWakeAfterWiringAndStartBeforeTheirFirstUpdate()
+    {
+        using var host = new GameHost();
+        var journal = new List<string>();
+        host.Build(() =>
+        {
+            var probe = new GameObject("a").AddComponent<Probe>();
+            // wiring done after AddComponent must be visible to Awake
+            probe.Journal = journal;
+            probe.Label = "a";
+        });
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable" }, journal);
+
+        host.Tick(Frame);
+        host.Tick(Frame);
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.Update" }, journal);
+    }
+
+    [Fact]
+    public void ObjectCreatedInactiveWakesOnFirstActivationAndRunsOnEnableEachTime()
+    {
+        using var host = new GameHost();
+        var journal = new List<string>();
+        GameObject target = null!;
+        host.Build(() =>
+        {
+            target = new GameObject("a");
+            target.SetActive(false);
+            var probe = target.AddComponent<Probe>();
+            probe.Journal = journal;
+        });
+        host.Tick(Frame);
+        Assert.Empty(journal);
+
+        target.SetActive(true);
+        target.SetActive(false);
+        target.SetActive(true);
+        host.Tick(Frame);
+        Assert.Equal(
+            new[] { "probe.Awake", "probe.OnEnable", "probe.OnDisable", "probe.OnEnable", "probe.Start", "probe.Update" },
+            journal);
+    }
+
+    [Fact]
+    public void DeactivatingAParentDisablesChildrenAndStopsTheirUpdates()
+    {
+        using var host = new GameHost();
+        var journal = new List<string>();
+        var parent = new GameObject("parent");
+        var child = new GameObject("child", parent.Transform);
+        child.AddComponent<Probe>().Journal = journal;
+        host.Tick(Frame);
+        journal.Clear();
+
+        parent.SetActive(false);
+        host.Tick(Frame);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.True(child.ActiveSelf);
+        Assert.Equal(new[] { "probe.OnDisable" }, journal);
+    }
+
+    [Fact]
+    public void DestroyWithDelayWaitsInGameTimeThenTearsDownAtTheEndOfTheFrame()
+    {
+        using var host = new GameHost();
+        var journal = new List<string>();
+        var target = new GameObject("a");
+        target.AddComponent<Probe>().Journal = journal;
+        GameObject.Destroy(target, 0.5f);
+
+        for (var i = 0; i < 20; i++)
+            host.Tick(0.02f);
+        Assert.False(target.IsDestroyed);
+
+        host.Time.TimeScale = 0f;
+        for (var i = 0; i < 100; i++)
+            host.Tick(0.02f);
+        Assert.False(target.IsDestroyed);
+
+        host.Time.TimeScale = 1f;
+        for (var i = 0; i < 6; i++)
+            host.Tick(0.02f);
+        Assert.True(target.IsDestroyed);
+        Assert.Equal(new[] { "probe.OnDisable", "probe.OnDestroy" }, journal.Skip(journal.Count - 2));
+        Assert.Empty(host.Scenes.ActiveScene.Roots);
+    }
+
+    [Fact]
+    public void TemplateCopiedDuringUpdateWakesPlacedAndStartsOnTheNextFrame()
+    {
+        using var host = new GameHost();
+        var journal = new List<string>();
+        var template = new Prefab("spawned", () =>
+        {
+            var copy = new GameObject("spawned");
+            var probe = copy.AddComponent<Probe>();
+            probe.Label = "spawned";
+            probe.Journal = journal;
+            return copy;
+        });
+        var spawner = new GameObject("spawner").AddComponent<Spawner>();
+        spawner.Template = template;
+
+        host.Tick(Frame);
+        Assert.Equal(new[] { "spawned.Awake", "spawned.OnEnable" }, journal);
+        Assert.Equal(new System.Numerics.Vector3(3, 4, 0), spawner.Copy!.Transform.Position);
+        host.Tick(Frame);
+        Assert.Equal(new[] { "spawned.Awake", "spawned.OnEnable", "spawned.Start", "spawned.Update" }, journal);
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        public Prefab? Template { get; set; }
+
+        public GameObject? Copy { get; private set; }
+
+        protected override void Update()
+        {
+            if (Copy is null && Template is not null)
+                Copy = GameObject.Instantiate(Template, new System.Numerics.Vector3(3, 4, 0));
+        }
+    }
+}
