@@ -1,0 +1,153 @@
+using System.Reflection;
+
+namespace Zonefall.Engine.Animation;
+
+/// <summary>
+/// Plays the states of a controller by name and holds float, int and bool parameters by name that the clips'
+/// samplers read. Each frame it advances the current state's clip, calls the events it passed (a named operation
+/// on the object's behaviours) and poses the object. A disabled animator holds its pose.
+/// </summary>
+public sealed class Animator : Behaviour
+{
+    private readonly Dictionary<string, float> floats = new();
+    private readonly Dictionary<string, int> ints = new();
+    private readonly Dictionary<string, bool> bools = new();
+    private readonly Dictionary<string, Action[]> operations = new();
+    private AnimatorController? controller;
+
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            CurrentState = null;
+            if (value?.DefaultState is string start)
+                Play(start);
+        }
+    }
+
+    public AnimatorState? CurrentState { get; private set; }
+
+    /// <summary>Seconds into the current state.</summary>
+    public float StateTime { get; private set; }
+
+    /// <summary>Time into the current state over its clip's duration: 1 is one full play.</summary>
+    public float NormalizedTime => CurrentState is null ? 0f : StateTime / CurrentState.Clip.Duration;
+
+    /// <summary>Multiplier of the playing speed.</summary>
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>Advance by real time rather than game time, so windows animate while the game is paused.</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    public void SetFloat(string name, float value) => floats[name] = value;
+
+    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    public void SetInteger(string name, int value) => ints[name] = value;
+
+    public int GetInteger(string name) => ints.GetValueOrDefault(name);
+
+    public void SetBool(string name, bool value) => bools[name] = value;
+
+    public bool GetBool(string name) => bools.GetValueOrDefault(name);
+
+    /// <summary>True when the named state is playing.</summary>
+    public bool IsInState(string name) => CurrentState?.Name == name;
+
+    /// <summary>Plays a state from its start (or from a normalized time), posing the object at once.</summary>
+    public void Play(string state, float normalizedTime = 0f)
+    {
+        var found = controller?.Find(state)
+            ?? throw new ArgumentException($"The animator of '{GameObject.Name}' has no state '{state}'.", nameof(state));
+        CurrentState = found;
+        StateTime = normalizedTime * found.Clip.Duration;
+        found.Clip.Sample?.Invoke(this, StateTime);
+    }
+
+    /// <summary>Advances the current state by a time step; called each frame, and by tests.</summary>
+    public void Advance(float step)
+    {
+        var state = CurrentState;
+        if (state is null || step <= 0f)
+            return;
+        var clip = state.Clip;
+        var from = StateTime;
+        var to = from + step;
+        if (clip.Loop)
+        {
+            FireEvents(clip, from, to);
+            StateTime = to % clip.Duration;
+            // a step may wrap past the start: fire the events at the start of the next pass too
+            if (to >= clip.Duration)
+                FireEvents(clip, -1f, StateTime);
+        }
+        else if (to >= clip.Duration)
+        {
+            FireEvents(clip, from, clip.Duration + 1f);
+            StateTime = clip.Duration;
+            if (CurrentState == state && state.Next is string next)
+            {
+                Play(next);
+                return;
+            }
+        }
+        else
+        {
+            FireEvents(clip, from, to);
+            StateTime = to;
+        }
+        if (CurrentState == state)
+            clip.Sample?.Invoke(this, StateTime);
+    }
+
+    protected override void Update() => Advance((UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime) * Speed);
+
+    private void FireEvents(AnimationClip clip, float from, float to)
+    {
+        var state = CurrentState;
+        foreach (var animationEvent in clip.Events)
+        {
+            if (animationEvent.Time <= from || animationEvent.Time > to)
+                continue;
+            Invoke(animationEvent.Operation);
+            // an event that switched state ends this clip's events
+            if (CurrentState != state)
+                return;
+        }
+    }
+
+    private void Invoke(string operation)
+    {
+        if (!operations.TryGetValue(operation, out var calls))
+        {
+            calls = Resolve(operation);
+            operations.Add(operation, calls);
+        }
+        foreach (var call in calls)
+            call();
+    }
+
+    /// <summary>Binds an operation name once to the matching parameterless methods of the object's behaviours.</summary>
+    private Action[] Resolve(string operation)
+    {
+        var found = new List<Action>();
+        foreach (var component in GameObject.Components)
+        {
+            if (component is not Behaviour behaviour || component == this)
+                continue;
+            var method = behaviour.GetType().GetMethod(
+                operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            if (method is null)
+                continue;
+            var bound = method.CreateDelegate<Action>(behaviour);
+            found.Add(() =>
+            {
+                if (behaviour.IsActiveAndEnabled)
+                    bound();
+            });
+        }
+        return found.ToArray();
+    }
+}
