@@ -1,1 +1,0 @@
-namespace Zonefall.Game; internal static class Placeholder { }
