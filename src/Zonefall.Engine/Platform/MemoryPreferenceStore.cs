@@ -1,15 +1,37 @@
 namespace Zonefall.Engine.Platform;
 
+/// <summary>A profile that lasts as long as the process: for tests, and when no profile file can be used.</summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, object> values = new();
-    public int GetInt(string key, int fallback = 0) => values.TryGetValue(key, out var v) && v is int i ? i : fallback;
-    public float GetFloat(string key, float fallback = 0) => values.TryGetValue(key, out var v) && v is float f ? f : fallback;
-    public string GetString(string key, string fallback = "") => values.TryGetValue(key, out var v) && v is string s ? s : fallback;
+    // Each value is a boxed int or float, or a string; its runtime type is the key's type.
+    private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
+
+    public int GetInt(string key, int fallback = 0) =>
+        values.TryGetValue(key, out object? value) && value is int stored ? stored : fallback;
+
+    public float GetFloat(string key, float fallback = 0) =>
+        values.TryGetValue(key, out object? value) && value is float stored ? stored : fallback;
+
+    public string GetString(string key, string fallback = "") =>
+        values.TryGetValue(key, out object? value) && value is string stored ? stored : fallback;
+
     public void SetInt(string key, int value) => values[key] = value;
+
     public void SetFloat(string key, float value) => values[key] = value;
-    public void SetString(string key, string value) => values[key] = value;
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        values[key] = value;
+    }
+
     public bool HasKey(string key) => values.ContainsKey(key);
-    public void DeleteKey(string key) => values.Remove(key);
+
     public void DeleteAll() => values.Clear();
+
+    public void DeleteKey(string key) => values.Remove(key);
+
+    public void Dispose()
+    {
+    }
 }

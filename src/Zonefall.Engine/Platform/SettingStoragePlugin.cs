@@ -1,6 +1,14 @@
 namespace Zonefall.Engine.Platform;
 
-public sealed class SettingStoragePlugin(bool answer) : IStoragePlugin
+/// <summary>The desktop has no storage plugin, so its answer is a setting (no unless asked for).</summary>
+public sealed class SettingStoragePlugin : IStoragePlugin
 {
+    private readonly bool answer;
+
+    public SettingStoragePlugin(bool answer = false)
+    {
+        this.answer = answer;
+    }
+
     public bool FindFile() => answer;
 }
