@@ -27,6 +27,8 @@ internal sealed class RecordingStore : IPreferenceStore
 
     public void DeleteAll() => inner.DeleteAll();
 
+    public void Dispose() => inner.Dispose();
+
     private T Read<T>(string key, T value)
     {
         Reads.Add(key);

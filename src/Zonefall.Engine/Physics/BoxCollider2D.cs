@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace Zonefall.Engine.Physics;
+
+public sealed class BoxCollider2D : Collider2D
+{
+    public Vector2 Size { get; set; } = Vector2.One;
+}
