@@ -71,6 +71,7 @@ public class HouseLayoutTests
         Assert.Null(IslandRules.RestingFault(house.Solids, landing));
         var table = house.Solids.Single(s => s.Kind == SolidKind.Table).Rect;
         Assert.Equal(table.Top, IslandRules.SurfaceBelow(house.Solids, landing.X, landing.Y));
+        Assert.True(MathF.Abs(landing.X - table.Center.X) <= table.Width / 4f, $"house {index}: loot lands at {landing}, off the table's middle");
         Assert.InRange(landing.X, house.Position.X - AlwaysVisible, house.Position.X + AlwaysVisible);
     }
 

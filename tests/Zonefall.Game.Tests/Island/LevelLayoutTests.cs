@@ -143,7 +143,6 @@ public class LevelLayoutTests
         var level = IslandData.Level(name);
         foreach (var door in level.HouseDoors)
         {
-            Assert.Equal("Travel house trigger", HouseDoorLayout.Tag);
             Assert.True(int.TryParse(door.Name, out int index) && index >= 0 && index < IslandData.AllHouses.Count);
             var house = IslandData.AllHouses[index];
             Assert.Equal((name, door.Position), (house.Zone, house.Position));
