@@ -1,0 +1,84 @@
+using Zonefall.Desktop.Cli;
+using Zonefall.Desktop.Logging;
+using Zonefall.Desktop.Loop;
+using Zonefall.Desktop.Reporting;
+using Zonefall.Engine;
+using Zonefall.Engine.Platform;
+using Zonefall.Game;
+
+namespace Zonefall.Desktop;
+
+/// <summary>
+/// One run of the game from parsed options: the log, the profile and the other platform services, the host with
+/// the game's scenes, the window or headless loop, and the report at exit.
+/// </summary>
+internal static class DesktopApp
+{
+    public static int Run(DesktopOptions options, TextWriter console, string logPath)
+    {
+        using var log = DesktopLogSink.Open(logPath, console);
+        IPreferenceStore? store = null;
+        try
+        {
+            var profilePath = options.ProfilePath ?? PreferencePaths.DefaultProfilePath();
+            store = SqlitePreferenceStore.Open(profilePath);
+            var seed = options.Seed ?? Random.Shared.Next();
+            using var host = new GameHost(CreateServices(options, store, log, seed));
+            GameScenes.Register(host);
+            var scene = FirstScene(host, options.Scene);
+            Log.Info($"Zonefall starts in scene {scene}, profile {profilePath}, seed {seed}.");
+            using (var stop = new StopSignal())
+            {
+                if (options.Headless)
+                    HeadlessLoop.Run(host, scene, options, stop);
+                else
+                    WindowLoop.Run(host, scene, options, stop);
+            }
+            if (options.ReportPath is { } report)
+                RunReport.Write(report, host);
+            return ExitCodes.Success;
+        }
+        catch (DesktopFailure failure)
+        {
+            log.Fail(failure.Message);
+            return failure.ExitCode;
+        }
+        catch (Exception e)
+        {
+            var details = log.FilePath is null ? "" : $" (details in {log.FilePath})";
+            log.Fail($"{e.GetType().Name}: {e.Message}{details}", e);
+            return ExitCodes.Failure;
+        }
+        finally
+        {
+            (store as IDisposable)?.Dispose();
+        }
+    }
+
+    private static HostServices CreateServices(DesktopOptions options, IPreferenceStore store, ILogSink log, int seed) => new()
+    {
+        Preferences = store,
+        Clock = new SystemClock(),
+        Network = options.Network switch
+        {
+            NetworkMode.None => new FixedNetworkReachability(NetworkReachability.NotReachable),
+            NetworkMode.Lan => new FixedNetworkReachability(NetworkReachability.ReachableViaLocalAreaNetwork),
+            NetworkMode.Carrier => new FixedNetworkReachability(NetworkReachability.ReachableViaCarrierDataNetwork),
+            _ => new SystemNetworkReachability(),
+        },
+        StoragePlugin = new SettingStoragePlugin(options.FallbackAds),
+        LogSink = log,
+        Seed = seed,
+        Debug = options.Debug,
+    };
+
+    private static string FirstScene(GameHost host, string? asked)
+    {
+        var order = host.Scenes.BuildOrder;
+        if (asked is null)
+            return order.Count > 0 ? order[0] : throw new DesktopFailure("the game has no scenes.");
+        if (host.Scenes.Has(asked))
+            return asked;
+        throw new DesktopFailure($"--scene: there is no scene named '{asked}'; the scenes are {string.Join(", ", order)}.", ExitCodes.Usage);
+    }
+}

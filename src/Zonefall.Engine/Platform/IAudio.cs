@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Zonefall.Engine.Platform;
+
+/// <summary>
+/// The sound output. Clips are named; a played clip is a voice, identified by a number above 0 while it may
+/// still sound. Positions are world positions of the sound's source.
+/// </summary>
+public interface IAudio
+{
+    /// <summary>Starts a clip and returns its voice, or 0 when nothing will sound.</summary>
+    int Play(string clip, float volume, Vector2 position, bool loop = false);
+
+    /// <summary>Silences a voice; unknown or finished voices are ignored.</summary>
+    void Stop(int voice);
+
+    bool IsPlaying(int voice);
+}

@@ -1,0 +1,63 @@
+using System.Text.Json;
+
+namespace Zonefall.Desktop.Tests;
+
+public class HeadlessRunTests
+{
+    [Theory]
+    [InlineData("Main")]
+    [InlineData("Game")]
+    public void AHeadlessRunStepsItsFramesAndReports(string scene)
+    {
+        using var folder = new TempFolder();
+        var console = new StringWriter();
+
+        var status = Program.Run(
+            new[] { "--headless", "--frames", "600", "--scene", scene, "--seed", "7", "--profile", folder.File("p.db"), "--report", folder.File("out/report.json") },
+            console, folder.File("zonefall.log"));
+
+        Assert.True(status == ExitCodes.Success, console.ToString());
+        using var report = JsonDocument.Parse(File.ReadAllText(folder.File("out/report.json")));
+        var root = report.RootElement;
+        Assert.Equal(scene, root.GetProperty("scene").GetString());
+        Assert.Equal(600, root.GetProperty("frames").GetInt32());
+        Assert.Equal(10.0, root.GetProperty("gameTime").GetDouble(), 3);
+        Assert.Equal(JsonValueKind.Object, root.GetProperty("profile").ValueKind);
+        Assert.Equal(JsonValueKind.Object, root.GetProperty("match").ValueKind);
+        Assert.Contains("seed 7", File.ReadAllText(folder.File("zonefall.log")));
+    }
+
+    [Fact]
+    public void AnUnknownSceneEndsTheRunWithOneLineNamingTheScenes()
+    {
+        using var folder = new TempFolder();
+        var console = new StringWriter();
+
+        var status = Program.Run(
+            new[] { "--headless", "--frames", "1", "--scene", "Nowhere", "--profile", folder.File("p.db") },
+            console, folder.File("zonefall.log"));
+
+        Assert.Equal(ExitCodes.Usage, status);
+        var line = Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("zonefall: "));
+        Assert.Contains("'Nowhere'", line);
+        Assert.Contains("Main, Game", line);
+    }
+
+    [Fact]
+    public void AFailureLogsTheStackToTheFileAndOneLineToTheConsole()
+    {
+        using var folder = new TempFolder();
+        var console = new StringWriter();
+        // a report path that is an existing folder cannot be written
+        Directory.CreateDirectory(folder.File("taken"));
+
+        var status = Program.Run(
+            new[] { "--headless", "--frames", "1", "--profile", folder.File("p.db"), "--report", folder.File("taken") },
+            console, folder.File("zonefall.log"));
+
+        Assert.Equal(ExitCodes.Failure, status);
+        var failure = Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.StartsWith("zonefall: "));
+        Assert.Contains(folder.File("zonefall.log"), failure);
+        Assert.Contains("   at ", File.ReadAllText(folder.File("zonefall.log")));
+    }
+}
