@@ -182,13 +182,14 @@ public sealed class RectTransform : Component
 
     private void Place(Rect parentFrame)
     {
-        var position = AnchorReference(parentFrame) + anchoredPosition;
+        var reference = AnchorReference(parentFrame);
+        var position = reference + anchoredPosition;
         var local = Transform.LocalPosition;
         if (local.X != position.X || local.Y != position.Y)
             Transform.LocalPosition = new Vector3(position, local.Z);
         placed = true;
         placedAt = position;
-        placedReference = position - anchoredPosition;
+        placedReference = reference;
         placedUnder = Transform.Parent;
     }
 
