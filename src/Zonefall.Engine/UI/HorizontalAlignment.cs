@@ -1,0 +1,8 @@
+namespace Zonefall.Engine.UI;
+
+public enum HorizontalAlignment
+{
+    Left,
+    Center,
+    Right,
+}
