@@ -34,6 +34,7 @@ internal static class WindowLoop
             if (options.Fullscreen)
                 Raylib.ToggleBorderlessWindowed();
             var font = FontLoader.Load();
+            host.Ui.TextMeasure = new RaylibTextMeasure(font);
             try
             {
                 using var audio = AudioDevice.Open();

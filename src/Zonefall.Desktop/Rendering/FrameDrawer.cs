@@ -13,6 +13,7 @@ internal sealed class FrameDrawer
     private const int OverlayMargin = 10;
 
     private readonly WorldRenderer world;
+    private readonly UiRenderer ui = new();
     private readonly Font font;
     private readonly bool debug;
 
@@ -38,7 +39,5 @@ internal sealed class FrameDrawer
     }
 
     /// <summary>Draws the scene's screen-space canvas over the world; the one place the UI is drawn from.</summary>
-    private static void DrawUi(Scene scene, Font font)
-    {
-    }
+    private void DrawUi(Scene scene, Font font) => ui.Draw(scene, font);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Scenes.Ui;
 
 namespace Zonefall.Game.Scenes;
 
@@ -34,6 +35,12 @@ public static class PlaceholderScenes
         text.Text = "ZONEFALL";
         text.FontSize = 1.6f;
         text.SortingOrder = 10;
+
+        var canvas = UiFactory.Canvas();
+        var menu = canvas.GameObject.AddComponent<PlaceholderMenu>();
+        var middle = new Vector2(0.5f, 0.5f);
+        UiFactory.Field(canvas.Transform, "Nickname", "Player", "Your name", middle, new Vector2(0f, -150f), new Vector2(520f, 90f), 14);
+        UiFactory.Button(canvas.Transform, "Play", "PLAY", middle, new Vector2(0f, -290f), new Vector2(360f, 120f), menu, nameof(PlaceholderMenu.Play));
     }
 
     /// <summary>A small level: ground, three platforms and crates stacked above them.</summary>

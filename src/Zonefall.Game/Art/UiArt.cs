@@ -1,0 +1,39 @@
+using Zonefall.Engine;
+using Zonefall.Engine.Rendering;
+
+namespace Zonefall.Game.Art;
+
+/// <summary>
+/// The pictures the windows are made of: rounded panels drawn for the shape they fill, so their corners stay round
+/// at any size, and the palette every screen shares.
+/// </summary>
+public static class UiArt
+{
+    public static readonly Color Ink = Color.FromHex(0x1E2233);
+    public static readonly Color Panel = Color.FromHex(0x2B3150);
+    public static readonly Color PanelLight = Color.FromHex(0x3A4270);
+    public static readonly Color Accent = Color.FromHex(0xFFB22E);
+    public static readonly Color AccentDark = Color.FromHex(0xD98A0B);
+    public static readonly Color Positive = Color.FromHex(0x52C76B);
+    public static readonly Color Danger = Color.FromHex(0xE5484D);
+    public static readonly Color TextLight = Color.FromHex(0xF5F7FF);
+    public static readonly Color TextMuted = Color.FromHex(0xAEB6D9);
+    public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
+
+    private static readonly Dictionary<(int, int), Sprite> Rounded = new();
+
+    /// <summary>A rounded box for a rectangle of the given size in canvas units, corners of the given radius.</summary>
+    public static Sprite RoundedBox(float width, float height, float radius)
+    {
+        var key = ((int)MathF.Round(width / Math.Max(height, 1f) * 100f), (int)MathF.Round(radius / Math.Max(height, 1f) * 100f));
+        lock (Rounded)
+        {
+            if (Rounded.TryGetValue(key, out var sprite))
+                return sprite;
+            var aspect = key.Item1 / 100f;
+            sprite = new Sprite("rounded " + key, Math.Max(aspect, 0.01f)).Rect(0f, 0f, Math.Max(aspect, 0.01f), 1f, Color.White, key.Item2 / 100f);
+            Rounded.Add(key, sprite);
+            return sprite;
+        }
+    }
+}
