@@ -1,0 +1,29 @@
+using System.Numerics;
+
+namespace Zonefall.Engine.Physics;
+
+/// <summary>The physics world of the host running on this thread, for game code.</summary>
+public static class Physics2D
+{
+    /// <summary>A layer mask with every layer in it.</summary>
+    public const int AllLayers = -1;
+
+    /// <inheritdoc cref="PhysicsWorld.Gravity"/>
+    public static Vector2 Gravity
+    {
+        get => GameHost.Current.Physics.Gravity;
+        set => GameHost.Current.Physics.Gravity = value;
+    }
+
+    /// <inheritdoc cref="PhysicsWorld.OverlapCircle"/>
+    public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers) =>
+        GameHost.Current.Physics.OverlapCircle(point, radius, layerMask);
+
+    /// <inheritdoc cref="PhysicsWorld.OverlapCircleAll"/>
+    public static int OverlapCircleAll(Vector2 point, float radius, int layerMask, List<Collider2D> results) =>
+        GameHost.Current.Physics.OverlapCircleAll(point, radius, layerMask, results);
+
+    /// <inheritdoc cref="PhysicsWorld.Raycast"/>
+    public static RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = AllLayers) =>
+        GameHost.Current.Physics.Raycast(origin, direction, distance, layerMask);
+}

@@ -1,0 +1,8 @@
+namespace Zonefall.Engine.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Zonefall.Engine.Physics;
+
+namespace Zonefall.Engine.Tests.Physics;
+
+public class HingeJointTests
+{
+    /// <summary>A static shoulder and an arm sticking out sideways from it, pinned at the shoulder.</summary>
+    private static (HingeJoint2D Hinge, GameObject Arm, GameObject Shoulder) Arm(bool useLimits)
+    {
+        var shoulder = new GameObject("shoulder");
+        shoulder.Transform.Position = new Vector3(0f, 5f, 0f);
+        shoulder.AddComponent<Rigidbody2D>().BodyType = BodyType2D.Static;
+        shoulder.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
+        var arm = Bodies.Box("arm", new Vector2(1f, 5f), new Vector2(2f, 0.3f));
+        var hinge = arm.AddComponent<HingeJoint2D>();
+        hinge.Anchor = new Vector2(-1f, 0f);
+        hinge.LowerAngle = -30f;
+        hinge.UpperAngle = 30f;
+        hinge.UseLimits = useLimits;
+        hinge.ConnectedBody = shoulder.GetComponent<Rigidbody2D>();
+        return (hinge, arm, shoulder);
+    }
+
+    private static float LowestAngle(GameHost host, HingeJoint2D hinge, int frames)
+    {
+        var lowest = 0f;
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.Tick(Bodies.Frame);
+            lowest = MathF.Min(lowest, hinge.JointAngle);
+        }
+        return lowest;
+    }
+
+    [Fact]
+    public void LimitsHoldTheArmUpWhileThePinHolds()
+    {
+        using var host = new GameHost();
+        var (hinge, arm, _) = Arm(useLimits: true);
+
+        var lowest = LowestAngle(host, hinge, frames: 180);
+
+        Assert.Equal(-30f, hinge.JointAngle, 2f);
+        Assert.InRange(lowest, -40f, -29f);
+        Assert.Equal(-30f, Bodies.DrawnAngle(arm.Transform), 2f);
+        // the pinned end stays at the shoulder although the two boxes overlap there
+        var pin = arm.Transform.TransformPoint(new Vector2(-1f, 0f));
+        Assert.True(Vector2.Distance(pin, new Vector2(0f, 5f)) < 0.05f, $"pin drifted to {pin}");
+    }
+
+    [Fact]
+    public void WithoutLimitsTheArmSwingsBelowThem()
+    {
+        using var host = new GameHost();
+        var (hinge, _, _) = Arm(useLimits: false);
+
+        var lowest = LowestAngle(host, hinge, frames: 60);
+
+        Assert.True(lowest < -80f, $"lowest {lowest}");
+    }
+
+    [Fact]
+    public void MakingThePartsStaticFreezesThePose()
+    {
+        using var host = new GameHost();
+        var (_, arm, _) = Arm(useLimits: true);
+        Bodies.Run(host, 0.3f);
+        var body = arm.GetComponent<Rigidbody2D>()!;
+        body.BodyType = BodyType2D.Static;
+        arm.GetComponent<Collider2D>()!.IsTrigger = true;
+        var position = arm.Transform.Position;
+        var rotation = arm.Transform.Rotation;
+
+        Bodies.Run(host, 1f);
+
+        Assert.Equal(position, arm.Transform.Position);
+        Assert.Equal(rotation, arm.Transform.Rotation);
+        Assert.Equal(Vector2.Zero, body.Velocity);
+    }
+}
