@@ -5,6 +5,7 @@ using Zonefall.Desktop.Reporting;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Desktop;
 
@@ -27,6 +28,9 @@ internal static class DesktopApp
             GameScenes.Register(host);
             var scene = FirstScene(host, options.Scene);
             Log.Info($"Zonefall starts in scene {scene}, profile {profilePath}, seed {seed}.");
+            // the menu loads the profile when it opens; a run that starts elsewhere loads it here
+            if (scene != host.Scenes.BuildOrder[0])
+                ProfileLoader.LoadForDirectStart(store);
             using (var stop = new StopSignal())
             {
                 if (options.Headless)

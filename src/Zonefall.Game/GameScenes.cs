@@ -1,5 +1,6 @@
 using Zonefall.Engine;
 using Zonefall.Game.Scenes;
+using Zonefall.Game.Scenes.Game;
 
 namespace Zonefall.Game;
 
@@ -9,6 +10,6 @@ public static class GameScenes
     public static void Register(GameHost host)
     {
         host.Scenes.Register("Main", PlaceholderScenes.BuildMain);
-        host.Scenes.Register("Game", PlaceholderScenes.BuildGame);
+        host.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 }

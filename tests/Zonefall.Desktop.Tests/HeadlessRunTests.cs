@@ -22,8 +22,17 @@ public class HeadlessRunTests
         Assert.Equal(scene, root.GetProperty("scene").GetString());
         Assert.Equal(600, root.GetProperty("frames").GetInt32());
         Assert.Equal(10.0, root.GetProperty("gameTime").GetDouble(), 3);
-        Assert.Equal(JsonValueKind.Object, root.GetProperty("profile").ValueKind);
-        Assert.Equal(JsonValueKind.Object, root.GetProperty("match").ValueKind);
+        var profile = root.GetProperty("profile");
+        Assert.Equal("Player", profile.GetProperty("Nickname").GetString());
+        Assert.Equal(14, profile.GetProperty("MissionValue").GetArrayLength());
+        // only a match reports the match controller's state
+        Assert.Equal(scene == "Game", root.TryGetProperty("match", out var match));
+        if (scene == "Game")
+        {
+            Assert.Equal(10.0, match.GetProperty("SessionTime").GetDouble(), 1);
+            Assert.Equal(16, match.GetProperty("AllLevels").GetInt32());
+            Assert.Equal(JsonValueKind.Array, match.GetProperty("nameClosedZone").ValueKind);
+        }
         Assert.Contains("seed 7", File.ReadAllText(folder.File("zonefall.log")));
     }
 

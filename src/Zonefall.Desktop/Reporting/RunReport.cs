@@ -1,11 +1,13 @@
 using System.Text.Json;
 using Zonefall.Engine;
+using Zonefall.Game.Match;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Desktop.Reporting;
 
 /// <summary>
 /// The JSON report written at exit (--report): the scene the run ended in, the frames stepped, the game time
-/// passed, and the profile and match sections.
+/// passed, every profile value under its own name and, in a match, the match controller's state.
 /// </summary>
 internal static class RunReport
 {
@@ -23,9 +25,14 @@ internal static class RunReport
             json.WriteNumber("frames", host.FrameCount);
             json.WriteNumber("gameTime", Math.Round((double)host.Time.Elapsed, 4));
             json.WriteStartObject("profile");
+            FieldWriter.Write(json, GlobalData.Record);
             json.WriteEndObject();
-            json.WriteStartObject("match");
-            json.WriteEndObject();
+            if (host.Scenes.ActiveScene.FindObjectOfType<GameManager>(includeInactive: true) is GameManager match)
+            {
+                json.WriteStartObject("match");
+                FieldWriter.Write(json, match);
+                json.WriteEndObject();
+            }
             json.WriteEndObject();
         }
         // written whole under another name and moved into place, so a reader never sees half a report

@@ -1,0 +1,28 @@
+using Zonefall.Engine.Animation;
+using Zonefall.Engine.UI;
+
+namespace Zonefall.Game.Scenes.Ui;
+
+/// <summary>
+/// Animations of the full-window fade panel: "Close" darkens the screen, "Open" clears it, each in half a second.
+/// </summary>
+public static class Fades
+{
+    public const float Duration = 0.5f;
+
+    public static Animator AddFade(Image panel)
+    {
+        var animator = panel.GameObject.AddComponent<Animator>();
+        animator.Controller = new AnimatorController("fade")
+            .State("Idle", new AnimationClip("idle", 1f, loop: true, (a, _) => SetAlpha(a, 0f)))
+            .State("Close", new AnimationClip("close", Duration, loop: false, (a, t) => SetAlpha(a, t / Duration)))
+            .State("Open", new AnimationClip("open", Duration, loop: false, (a, t) => SetAlpha(a, 1f - t / Duration)), next: "Idle");
+        return animator;
+    }
+
+    private static void SetAlpha(Animator animator, float alpha)
+    {
+        if (animator.GetComponent<Image>() is Image image)
+            image.Color = image.Color with { A = alpha };
+    }
+}
