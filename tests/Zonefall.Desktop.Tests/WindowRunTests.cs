@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Zonefall.Engine.Platform;
 
 namespace Zonefall.Desktop.Tests;
 
@@ -14,6 +15,9 @@ public class WindowRunTests
     {
         using var folder = new TempFolder();
         var shot = folder.File("pictures/shot.png");
+        // a profile past the tutorial, so "Game" is a normal match that lands in a zone
+        using (var store = SqlitePreferenceStore.Open(folder.File("p.db")))
+            store.SetInt("Tutorial_step", 2);
 
         var (status, output) = RunExecutable(folder, "--frames", "120", "--window", $"{Width}x{Height}", "--scene", "Game", "--screenshot", shot);
 
@@ -30,14 +34,13 @@ public class WindowRunTests
                     var c = Raylib.GetImageColor(image, x, y);
                     colors.Add((c.R, c.G, c.B));
                 }
-            // sky, ground, grass, platforms, crates at the least
-            Assert.True(colors.Count >= 5, $"only {colors.Count} colours in the picture");
+            // sky bands, scenery, ground, platforms, the fighter and the match screen
+            Assert.True(colors.Count >= 8, $"only {colors.Count} colours in the picture");
 
-            // the placeholder level's camera shows 6 units above and below y = 1.5 at 30 pixels a unit: the
-            // sun's centre, the open sky in the top left corner and the soil below the grass
-            Assert.Equal((244, 211, 94), Rgb(Raylib.GetImageColor(image, 80, 60)));
-            Assert.Equal((135, 181, 224), Rgb(Raylib.GetImageColor(image, 20, 20)));
-            Assert.Equal((122, 82, 51), Rgb(Raylib.GetImageColor(image, 320, 340)));
+            // the open sky in the top left corner is light; the wave timer's panel at the top centre is dark,
+            // and the screen is drawn the right way up
+            Assert.True(Brightness(Raylib.GetImageColor(image, 4, 4)) > 110, "the top left corner is not sky");
+            Assert.True(Brightness(Raylib.GetImageColor(image, Width / 2 - 10, 22)) < 90, "no timer panel at the top centre");
         }
         finally
         {
@@ -45,7 +48,7 @@ public class WindowRunTests
         }
     }
 
-    private static (int, int, int) Rgb(Color color) => (color.R, color.G, color.B);
+    private static float Brightness(Color color) => 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
 
     private static (int Status, string Output) RunExecutable(TempFolder folder, params string[] args)
     {

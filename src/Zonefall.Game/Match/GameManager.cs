@@ -16,9 +16,10 @@ namespace Zonefall.Game.Match;
 /// <summary>
 /// The match controller: owns the round's shared state (fighters left, kills, clock, live bots, weapons lying in
 /// the world, levels and houses, the current level), lays the loot, simulates the deaths of rivals never met,
-/// detects the win and runs the match's per-frame loop.
+/// detects the win and runs the match's per-frame loop. Zone closing, travel, the navigator and the round end
+/// are its operations too, each in a file of its own.
 /// </summary>
-public sealed class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour
 {
     public const float FirstFalseDeath = 15f;
     public const int FalseDeathMinSeconds = 5;
@@ -246,52 +247,6 @@ public sealed class GameManager : Behaviour
         var flag = AllFlags[GameRandom.Range(0, AllFlags.Count)];
         var name = allNames[GameRandom.Range(0, allNames.Length)];
         SpawnDeadInfo(flag, name);
-    }
-
-    /// <summary>Shows a death in the kill feed for 3 s; a death while the feed shows another is not shown.</summary>
-    public void SpawnDeadInfo(Sprite flag, string nickName)
-    {
-        if (DeadInfoObj is null || DeadInfoObj.ActiveSelf)
-            return;
-        DeadInfoObj.SetActive(true);
-        var entry = DeadInfoObj.Transform.GetChild(0);
-        var image = entry.GetChild(0).GameObject.GetComponent<Image>();
-        if (image is not null)
-            image.Sprite = flag;
-        var text = entry.GetChild(1).GameObject.GetComponent<Text>();
-        if (text is not null)
-            text.Value = nickName;
-        StartSequence(HideDeadInfo());
-    }
-
-    public void GetArrowCurrentPath()
-    {
-    }
-
-    public void FaticManager()
-    {
-    }
-
-    public void WaveManager()
-    {
-    }
-
-    public void CloseZone(GameObject[] zones)
-    {
-    }
-
-    public void TutorialCloseZone()
-    {
-    }
-
-    public void GameOver()
-    {
-    }
-
-    private IEnumerator HideDeadInfo()
-    {
-        yield return new Wait(3f);
-        DeadInfoObj?.SetActive(false);
     }
 
     /// <summary>The templates a loot roll of 0–100 draws from: [first, end) of <see cref="Loots"/>.</summary>
