@@ -107,23 +107,9 @@ public static class Backdrop
         Shape(parent, "Sun", new Vector2(x, 4.2f), new Vector2(2f, 2f), glow, SortingOrders.Sky + 2, FilledShape.Circle);
     }
 
-    private static void Triangle(Transform parent, Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        var shape = new GameObject("Peak", parent).AddComponent<ShapeRenderer>();
-        shape.Shape = FilledShape.Polygon;
-        shape.Points = new[] { a, b, c };
-        shape.Color = color;
-        shape.SortingOrder = SortingOrders.Distance;
-    }
+    private static void Triangle(Transform parent, Vector2 a, Vector2 b, Vector2 c, Color color) =>
+        WorldShapes.Polygon(parent, "Peak", color, SortingOrders.Distance, a, b, c);
 
-    private static ShapeRenderer Shape(Transform parent, string name, Vector2 center, Vector2 size, Color color, int order, FilledShape kind = FilledShape.Rect)
-    {
-        var shape = new GameObject(name, parent).AddComponent<ShapeRenderer>();
-        shape.Transform.LocalPosition = new Vector3(center, 0f);
-        shape.Shape = kind;
-        shape.Size = size;
-        shape.Color = color;
-        shape.SortingOrder = order;
-        return shape;
-    }
+    private static ShapeRenderer Shape(Transform parent, string name, Vector2 center, Vector2 size, Color color, int order, FilledShape kind = FilledShape.Rect) =>
+        WorldShapes.Add(parent, name, center, size, color, order, kind);
 }

@@ -178,13 +178,6 @@ public static class LevelBuilder
         return point;
     }
 
-    private static ShapeRenderer Shape(Transform parent, string name, Vector2 worldCenter, Vector2 size, Color color, int order)
-    {
-        var shape = new GameObject(name, parent).AddComponent<ShapeRenderer>();
-        shape.Transform.Position = new Vector3(worldCenter, 0f);
-        shape.Size = size;
-        shape.Color = color;
-        shape.SortingOrder = order;
-        return shape;
-    }
+    private static ShapeRenderer Shape(Transform parent, string name, Vector2 worldCenter, Vector2 size, Color color, int order) =>
+        WorldShapes.Add(parent, name, worldCenter, size, color, order);
 }
