@@ -27,7 +27,7 @@ public static class MapContent
     /// <summary>The parts of the map that the map screen and the route finder are wired to.</summary>
     public sealed record Parts(GameObject Map, PathManager Path, GameObject PlayerPoint, Image PlayerIcon, Image TargetIcon, UILine Line);
 
-    /// <summary>The template of every dot: the row dots are its copies with their picture switched off.</summary>
+    /// <summary>The drawn route's dot; a row's own dots are bare points, copied onto the route with this look.</summary>
     public static Prefab DotTemplate { get; } = new("Dot", () =>
     {
         var dot = new GameObject("Dot").AddComponent<RectTransform>();
@@ -85,9 +85,7 @@ public static class MapContent
         for (var i = 0; i < DotsPerRow; i++)
         {
             var x = -DotRowWidth / 2f + DotRowWidth * i / (DotsPerRow - 1);
-            var dot = DotTemplate.Instantiate(Vector3.Zero, parent: row.Transform);
-            dot.Transform.LocalPosition = new Vector3(x, DotRowY, 0f);
-            dot.GetComponent<Image>()!.Enabled = false;
+            new GameObject("Dot", row.Transform).Transform.LocalPosition = new Vector3(x, DotRowY, 0f);
         }
         square.GameObject.AddComponent<NeighborManager>();
         WarningLooks.AddCellLook(square);
