@@ -1,6 +1,9 @@
+using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
+using Zonefall.Engine.Platform;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Navigation;
@@ -16,6 +19,8 @@ public class ZoneClosingTests
     public void TheTimerCountsDownFromTwoMinutesThenWarnsFromFiftyNineSecondsToZeroBeforeTheZonesClose()
     {
         using var match = new MatchFixture(zones: true);
+        var audio = new RecordingAudio();
+        match.Host.Set<IAudio>(audio);
         var manager = match.Manager;
         var shown = new List<string>();
         var timerLook = manager.UiTimer!.GetComponent<Animator>()!;
@@ -40,6 +45,9 @@ public class ZoneClosingTests
         Assert.InRange(warned.IndexOf(true), 118 * 60 - 3, 118 * 60 + 3);
         Assert.All(warned.Skip(warned.IndexOf(true)), Assert.True);
         Assert.False(timerLook.GetBool(GameManager.ClosedParameter));
+        // the alarm sounds as the warning starts and as the zones close; the next wave's warning follows at once
+        match.Frames(1);
+        Assert.Equal(new[] { SoundClips.ZoneWarning, SoundClips.ZoneClosing, SoundClips.ZoneWarning }, audio.Played);
     }
 
     [Fact]
@@ -166,5 +174,26 @@ public class ZoneClosingTests
         Assert.Equal(90f, player.Health);
         match.Frames(3);
         Assert.Equal(85f, player.Health);
+    }
+
+    private sealed class RecordingAudio : IAudio
+    {
+        public List<string> Played { get; } = new();
+
+        public float MasterVolume { get; set; } = 1f;
+
+        public float EffectsVolume { get; set; } = 1f;
+
+        public int Play(string clip, float volume, Vector2 position, bool loop = false)
+        {
+            Played.Add(clip);
+            return Played.Count;
+        }
+
+        public void Stop(int voice)
+        {
+        }
+
+        public bool IsPlaying(int voice) => false;
     }
 }

@@ -1,5 +1,6 @@
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
+using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
@@ -8,8 +9,9 @@ namespace Zonefall.Game.Scenes.Map;
 
 /// <summary>
 /// The warning looks of zone closing, each an animator whose one looping state reads the bool "isClosed": a map
-/// cell blinks red while chosen for closing, the wave timer pulses red over a red panel, and the tint over the
-/// match screen waits, clear, for the fatigue of a closed zone.
+/// cell blinks red while chosen for closing, the wave timer pulses red over a red panel and sounds the alarm as a
+/// warning starts and as its zones close, and the tint over the match screen waits, clear, for the fatigue of a
+/// closed zone.
 /// </summary>
 public static class WarningLooks
 {
@@ -50,11 +52,22 @@ public static class WarningLooks
         var normal = timer.Color;
         var panel = timer.Transform.Parent?.GameObject.GetComponent<Image>();
         var panelNormal = panel?.Color ?? Color.Clear;
+        // the next wave's warning follows a closing by a frame: each sound has its own source
+        var warningSound = timer.GameObject.AddComponent<AudioSource>();
+        warningSound.Clip = SoundClips.ZoneWarning;
+        var closingSound = timer.GameObject.AddComponent<AudioSource>();
+        closingSound.Clip = SoundClips.ZoneClosing;
+        var sounding = false;
         var animator = timer.GameObject.AddComponent<Animator>();
         animator.Controller = new AnimatorController("wave timer")
             .State("Idle", new AnimationClip("pulse", PulsePeriod, loop: true, (a, t) =>
             {
                 var on = a.GetBool(GameManager.ClosedParameter);
+                if (on != sounding)
+                {
+                    sounding = on;
+                    (on ? warningSound : closingSound).Play();
+                }
                 var pulse = on ? Wave(t, PulsePeriod) : 0f;
                 timer.Color = on ? Color.Lerp(Color.White, warning.Lighter(0.3f), pulse) : normal;
                 var scale = 1f + PulseGrowth * pulse;
