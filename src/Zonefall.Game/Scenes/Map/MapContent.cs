@@ -21,7 +21,7 @@ public static class MapContent
     public const float CellSize = 226f;
     public const float DotRowWidth = 184f;
     public const float DotRowY = -22f;
-    public const float DotSize = 20f;
+    public const float DotSize = 16f;
     public const float MapMargin = 26f;
 
     /// <summary>The parts of the map that the map screen and the route finder are wired to.</summary>
