@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Tests.Match;
 
@@ -117,5 +118,35 @@ public class TravelTests
         }
         // the count is drawn, not fixed
         Assert.True(!bots || counts.Count > 1);
+    }
+
+    [Fact]
+    public void InTheTutorialTheDoorAtStepThreeLeadsToTheFightAndItsEndShowsTheNextHint()
+    {
+        using var match = new TravelFixture(tutorialStep: 0);
+        TutorialManager tutorial = null!;
+        match.Host.Build(() =>
+        {
+            tutorial = new GameObject("Tutorial").AddComponent<TutorialManager>();
+            for (var i = 0; i < 8; i++)
+            {
+                var hint = new GameObject("Hint " + i);
+                hint.SetActive(false);
+                tutorial.OtherObj.Add(hint);
+            }
+        });
+        match.Manager.tManager = tutorial;
+        match.Manager.GeneralCountPlayers = 30;
+        tutorial.step = 3;
+        match.Manager.NameLevelTrigger = "B";
+        match.Manager.TravelButtonDown();
+        Assert.Equal(4, tutorial.step);
+        Assert.False(tutorial.OtherObj[2].ActiveSelf);
+        match.Seconds(1f);
+
+        Assert.Equal("B", match.Manager.currentNameLevel);
+        Assert.True(tutorial.OtherObj[2].ActiveSelf);
+        // the tutorial's travels bring no bots
+        Assert.Empty(match.Manager.AllBots);
     }
 }

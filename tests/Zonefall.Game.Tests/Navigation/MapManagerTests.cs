@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zonefall.Game.Navigation;
+using Zonefall.Game.Profile;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Map;
 using Zonefall.Game.Tests.Match;
@@ -113,5 +114,45 @@ public class MapManagerTests
         Assert.Empty(drawn);
         Assert.False(match.Map.ImageTarget!.GameObject.ActiveSelf);
         Assert.False(line.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void AtTheRoundsEndThePlayersIconTurnsToARedSkullAndTheFullMapCloses()
+    {
+        using var match = new MatchScene(seed: 3);
+        var map = match.Map;
+        map.OpenMap();
+        match.Seconds(0.4f);
+        Assert.True(map.isOpenedMap);
+
+        match.Manager.isPlayerDead = true;
+        match.Seconds(0.4f);
+        Assert.False(map.isOpenedMap);
+        Assert.False(map.FullMapPanel!.ActiveSelf);
+        Assert.Same(map.MaskComponent!.GameObject.Transform, map.Map!.Transform.Parent);
+        Assert.Same(map.SpriteDeadPlayer, map.ImagePlayer!.Sprite);
+        Assert.Equal(new Engine.Color(1f, 0f, 0f), map.ImagePlayer.Color);
+        Assert.Equal(0f, map.ImagePlayer.Transform.Rotation);
+
+        // the map buttons do nothing any more
+        map.OpenMap();
+        match.Seconds(0.4f);
+        Assert.False(map.isOpenedMap);
+    }
+
+    [Fact]
+    public void InTheTutorialTheOpenMapTakesNoTapsAndTheRouteStaysInItsLastZone()
+    {
+        using var match = new MatchScene(seed: 3);
+        GlobalData.Record.Tutorial_step = 0;
+        match.Map.OpenMap();
+        match.Seconds(0.4f);
+        match.Tap(match.Cell("A1"));
+        Assert.Empty(match.Path._dotCurrentKeys);
+
+        match.Path.TargetVectorPos(match.Cell("D3").Transform.GetChild(0).GetChild(0).Position2D);
+        match.Frames(5);
+        Assert.NotEmpty(match.Path._dotCurrentKeys);
+        Assert.True(match.Map.ImageTarget!.GameObject.ActiveSelf);
     }
 }
