@@ -10,14 +10,14 @@ using Zonefall.Game.Scenes.Ui;
 namespace Zonefall.Game.Scenes.Map;
 
 /// <summary>
-/// The map screen of the match: the mini-map frame at the top right (its masked viewport holding the map, the
-/// compass bar under it, the map button over it), the full map's backdrop with its legend and close button, and
+/// The map screen of the match: the mini-map frame at the top right, under the counters and clear of the fighter's
+/// buttons (its masked viewport holding the map, the compass bar under it, the map button over it), the full map's backdrop with its legend and close button, and
 /// the grey flash that covers the switch between the two.
 /// </summary>
 public static class MapBuilder
 {
-    public const float ViewportSize = 300f;
-    public const float CompassWidth = 300f;
+    public const float ViewportSize = 280f;
+    public const float CompassWidth = 260f;
     public const float CompassHeight = 26f;
     public const float FlashSeconds = MapManager.SwitchPause;
 
@@ -25,8 +25,8 @@ public static class MapBuilder
     public static readonly LineLook MiniMapLine = new(Color.FromHex(0xFF8A1F), 11f);
 
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
-    private static readonly Vector2 FramePosition = new(-200f, -338f);
-    private static readonly Vector2 FrameSize = new(340f, 392f);
+    private static readonly Vector2 FramePosition = new(-190f, -300f);
+    private static readonly Vector2 FrameSize = new(320f, 350f);
 
     public static MapManager Build(Transform canvas, GameManager manager)
     {
@@ -43,7 +43,7 @@ public static class MapBuilder
         var content = MapContent.Build(viewport.Transform);
         content.Map.Transform.LocalScale = new Vector3(MapManager.MiniMapScale, MapManager.MiniMapScale, 1f);
 
-        var compass = UiFactory.Picture(frame.Transform, "Compass", new Vector2(0.5f, 0f), new Vector2(0f, 36f),
+        var compass = UiFactory.Picture(frame.Transform, "Compass", new Vector2(0.5f, 0f), new Vector2(0f, 26f),
             new Vector2(CompassWidth, CompassHeight), MapIcons.CompassBar(CompassWidth / CompassHeight, MapContent.DotsPerRow));
         compass.PreserveAspect = false;
         compass.Color = UiArt.TextMuted;

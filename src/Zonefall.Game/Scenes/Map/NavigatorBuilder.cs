@@ -9,13 +9,14 @@ using Zonefall.Game.Scenes.Ui;
 namespace Zonefall.Game.Scenes.Map;
 
 /// <summary>
-/// The navigator's pointers: arrows at the left and right edges of the screen, nudging outwards, and the marker
-/// that bobs over the route's exit once it is on screen, at a height above every door and sign.
+/// The navigator's pointers: arrows either side of the player at mid-height, between the screen's edges and the
+/// fighter's controls there, nudging outwards, and the marker that bobs over the route's exit once it is on
+/// screen, at a height above every door and sign.
 /// </summary>
 public static class NavigatorBuilder
 {
     public const float ArrowSize = 120f;
-    public const float ArrowInset = 90f;
+    public const float ArrowOffset = 470f;
     public const float ArrowNudge = 16f;
     public const float MarkerHeight = 2.6f;
     public const float MarkerBob = 0.25f;
@@ -26,14 +27,14 @@ public static class NavigatorBuilder
 
     public static void Build(Transform canvas, GameManager manager)
     {
-        manager.ArrowsPath[0] = Arrow(canvas, "Left arrow", new Vector2(0f, 0.5f), new Vector2(ArrowInset, 0f), MapIcons.ChevronLeft, -1f);
-        manager.ArrowsPath[1] = Arrow(canvas, "Right arrow", new Vector2(1f, 0.5f), new Vector2(-ArrowInset, 0f), MapIcons.ChevronRight, 1f);
+        manager.ArrowsPath[0] = Arrow(canvas, "Left arrow", new Vector2(-ArrowOffset, 0f), MapIcons.ChevronLeft, -1f);
+        manager.ArrowsPath[1] = Arrow(canvas, "Right arrow", new Vector2(ArrowOffset, 0f), MapIcons.ChevronRight, 1f);
         manager.ArrowsPath[2] = Marker();
     }
 
-    private static GameObject Arrow(Transform canvas, string name, Vector2 anchor, Vector2 position, Sprite sprite, float outwards)
+    private static GameObject Arrow(Transform canvas, string name, Vector2 position, Sprite sprite, float outwards)
     {
-        var holder = UiFactory.Rect(canvas, name, anchor, position, new Vector2(ArrowSize, ArrowSize));
+        var holder = UiFactory.Rect(canvas, name, new Vector2(0.5f, 0.5f), position, new Vector2(ArrowSize, ArrowSize));
         var picture = UiFactory.Picture(holder.Transform, "Chevron", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ArrowSize, ArrowSize), sprite);
         Bob(picture.GameObject, new Vector3(ArrowNudge * outwards, 0f, 0f));
         holder.GameObject.SetActive(false);
