@@ -9,6 +9,12 @@ namespace Zonefall.Game.Match;
 /// </summary>
 public sealed class ClockText
 {
+    private const int CachedMinutes = 10;
+    private const int CachedSeconds = 100;
+
+    // every clock face is built once, so a running countdown allocates nothing
+    private static readonly string?[] faces = new string?[CachedMinutes * CachedSeconds];
+
     private int shownMinutes = int.MinValue;
     private int shownSeconds = int.MinValue;
     private Text? target;
@@ -28,7 +34,15 @@ public sealed class ClockText
     }
 
     /// <summary>"m:ss" for whole minutes and seconds.</summary>
-    public static string Format(int minutes, int seconds) =>
+    public static string Format(int minutes, int seconds)
+    {
+        if (minutes >= CachedMinutes || seconds >= CachedSeconds)
+            return Build(minutes, seconds);
+        var index = minutes * CachedSeconds + seconds;
+        return faces[index] ??= Build(minutes, seconds);
+    }
+
+    private static string Build(int minutes, int seconds) =>
         minutes.ToString(CultureInfo.InvariantCulture) + ":" + seconds.ToString("00", CultureInfo.InvariantCulture);
 
     /// <summary>
