@@ -7,8 +7,8 @@ using Zonefall.Engine.Rendering;
 namespace Zonefall.Game.Fighters;
 
 /// <summary>
-/// A melee hit volume in front of a fighter (the fist, or the bat): switched on for the short window of a swing,
-/// it hits each fighter that enters it once with a roll of its damage range.
+/// A melee hit volume in front of a fighter (the fist, or the bat): its shape is switched on for the short window
+/// of a swing, and it hits each fighter that enters it once with a roll of its damage range.
 /// </summary>
 public sealed class HitManager : Behaviour
 {
@@ -26,11 +26,14 @@ public sealed class HitManager : Behaviour
 
     private Sequence? window;
 
+    /// <summary>True while the window of a swing is open.</summary>
+    public bool IsOpen => GetComponent<Collider2D>() is { Enabled: true };
+
     /// <summary>Opens the hit window for a number of seconds, then closes it.</summary>
     public void Swing(float seconds)
     {
         window?.Stop();
-        GameObject.SetActive(true);
+        SetOpen(true);
         // the reference point is the attacker where he stands now, so a victim is always thrown away from him
         startPos = (Owner ?? Transform).Position2D;
         window = StartSequence(Close(seconds));
@@ -53,9 +56,17 @@ public sealed class HitManager : Behaviour
 
     private int RollDamage() => GameRandom.Range(Damage[0], Damage[1]);
 
+    protected override void Awake() => SetOpen(false);
+
+    private void SetOpen(bool open)
+    {
+        if (GetComponent<Collider2D>() is { } shape)
+            shape.Enabled = open;
+    }
+
     private IEnumerator Close(float seconds)
     {
         yield return new Wait(seconds);
-        GameObject.SetActive(false);
+        SetOpen(false);
     }
 }

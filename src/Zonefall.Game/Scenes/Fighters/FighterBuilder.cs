@@ -78,7 +78,7 @@ public static class FighterBuilder
         return point.Transform;
     }
 
-    /// <summary>A melee hit volume in front of the fighter, switched off until a swing.</summary>
+    /// <summary>A melee hit volume in front of the fighter, its shape switched off until a swing.</summary>
     public static HitManager HitVolume(GameObject fighter, string name, Vector2 centre, Vector2 size, int damageMin, int damageMax, bool isPlayer, string sound)
     {
         var volume = new GameObject(name, fighter.Transform) { Layer = Layers.HitVolumes };
@@ -91,7 +91,6 @@ public static class FighterBuilder
         hit.isPlayer = isPlayer;
         hit.Owner = fighter.Transform;
         volume.AddComponent<AudioSource>().Clip = sound;
-        volume.SetActive(false);
         return hit;
     }
 
