@@ -75,7 +75,9 @@ public sealed partial class PlayerController
             return;
         if (GlobalData.LevelPlayer <= ReducedDamageLevel)
             damage = GameMath.RoundToInt(damage * ReducedDamageShare);
-        if (Armor > 0f)
+        // a hit the armour takes draws no blood, even when it leaves the armour below zero
+        var wounded = Armor <= 0f;
+        if (!wounded)
         {
             Armor -= damage;
         }
@@ -93,7 +95,7 @@ public sealed partial class PlayerController
             Death(dir);
             effect = ParticleExtraBlood;
         }
-        else if (Armor <= 0f)
+        else if (wounded)
         {
             effect = ParticleBlood;
         }
