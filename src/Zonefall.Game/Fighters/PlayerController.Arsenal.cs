@@ -25,6 +25,9 @@ public sealed partial class PlayerController
     public const float ShotWait = 1.5f;
     public const float ThrowForce = 200f;
     public const float PopUpSeconds = 5f;
+
+    /// <summary>The pop-up starts this far above the fighter's middle, over his name.</summary>
+    public static readonly Vector2 PopUpLift = new(0f, 3.1f);
     public const int PistolAmmoRounds = 30;
     public const int OtherAmmoRounds = 15;
     public const int MaxKits = 6;
@@ -204,14 +207,14 @@ public sealed partial class PlayerController
         Take(obj);
     }
 
-    /// <summary>A pop-up over the fighter showing what was taken; it goes after five seconds.</summary>
+    /// <summary>A pop-up above the fighter showing what was taken; it goes after five seconds.</summary>
     public void SpawnUIAmmo(Sprite? sprite, string text)
     {
         if (UIEqipAmmoObj is null || FlagMainUI?.Transform.Parent?.Parent is not { } panel)
             return;
         var popUp = UIEqipAmmoObj.Instantiate(Vector3.Zero, parent: panel);
         if (mainCam is not null && panel.GameObject.GetComponent<RectTransform>() is { } area
-            && area.ScreenPointToLocalPoint(mainCam.WorldToScreenPoint(Transform.Position2D), out var local))
+            && area.ScreenPointToLocalPoint(mainCam.WorldToScreenPoint(Transform.Position2D + PopUpLift), out var local))
         {
             popUp.Transform.LocalPosition = new Vector3(local, 0f);
         }
