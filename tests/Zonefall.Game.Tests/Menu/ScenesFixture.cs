@@ -21,8 +21,10 @@ internal sealed class ScenesFixture : IDisposable
     public const float FirstRunToMainWindow = Main.LogoTime + 2f + Main.FadeTime + 0.1f;
 
     public ScenesFixture(Action<IPreferenceStore>? profile = null, NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork,
-        bool debug = false, bool fallbackAds = false, bool tutorialScene = false, int seed = 1, string scene = "Main")
+        bool debug = false, bool fallbackAds = false, bool tutorialScene = false, int seed = 1, string scene = "Main",
+        MemoryPreferenceStore? store = null)
     {
+        Store = store ?? new MemoryPreferenceStore();
         profile?.Invoke(Store);
         Network = new FixedNetworkReachability(network);
         Host = new GameHost(new HostServices
@@ -42,7 +44,8 @@ internal sealed class ScenesFixture : IDisposable
         Host.LoadScene(scene);
     }
 
-    public MemoryPreferenceStore Store { get; } = new();
+    /// <summary>The profile; a test may hand the same one to a second fixture, as a restart of the app.</summary>
+    public MemoryPreferenceStore Store { get; }
 
     public FixedNetworkReachability Network { get; }
 
@@ -78,11 +81,11 @@ internal sealed class ScenesFixture : IDisposable
         return waited;
     }
 
-    /// <summary>Presses the shown button of this name with the mouse: down in one frame, up in the next.</summary>
+    /// <summary>Presses the shown button (or field) of this name with the mouse: down in one frame, up in the next.</summary>
     public void Click(string name)
     {
         var target = Host.Scenes.ActiveScene.Find(name) ?? throw new InvalidOperationException($"no shown object '{name}' in {Scene}");
-        Assert.NotNull(target.GetComponent<Button>());
+        Assert.NotNull(target.GetComponent<IPointerClickHandler>());
         var centre = target.GetComponent<RectTransform>()!.ScreenRect.Center;
         Host.Input.QueuePointer(new PointerEvent(PointerPhase.Down, EventSystem.MousePointerId, centre));
         Host.Tick(Frame);
