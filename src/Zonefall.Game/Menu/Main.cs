@@ -139,7 +139,7 @@ public sealed partial class Main : Behaviour
     }
 
     /// <summary>The match a Play press leads to: the tutorial match for a new player, else a normal one.</summary>
-    public static string NextMatchScene()
+    private static string NextMatchScene()
     {
         if (GlobalData.Tutorial_step > 0)
             return MatchScene;

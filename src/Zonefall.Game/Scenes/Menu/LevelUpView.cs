@@ -25,10 +25,10 @@ public static class LevelUpView
     public static void Build(Transform canvas, Main main)
     {
         var panel = Windows.Dialog(canvas, "Level reward window", "", Size, out var window).Transform;
-        var badge = UiFactory.Rect(panel, "Badge", Windows.Middle, new Vector2(0f, 115f), new Vector2(300f, 300f)).Transform;
-        var glow = UiFactory.Picture(badge, "Glow", Windows.Middle, Vector2.Zero, new Vector2(460f, 460f), Glow);
+        var badge = UiFactory.Rect(panel, "Badge", Windows.Middle, new Vector2(0f, 95f), new Vector2(280f, 280f)).Transform;
+        var glow = UiFactory.Picture(badge, "Glow", Windows.Middle, Vector2.Zero, new Vector2(400f, 400f), Glow);
         glow.Color = UiArt.Accent;
-        var star = UiFactory.Picture(badge, "Star", Windows.Middle, Vector2.Zero, new Vector2(300f, 300f), MenuIcons.Star);
+        var star = UiFactory.Picture(badge, "Star", Windows.Middle, Vector2.Zero, new Vector2(280f, 280f), MenuIcons.Star);
         star.Color = UiArt.Accent;
         UiFactory.Label(badge, "Level", "2", Windows.Middle, new Vector2(0f, -14f), new Vector2(220f, 140f), 112f, UiArt.Ink);
 
@@ -57,7 +57,7 @@ public static class LevelUpView
             var angle = i * 2f * MathF.PI / Rays;
             var left = angle - 0.1f;
             var right = angle + 0.1f;
-            glow.Polygon(Color.White.WithAlpha(0.16f), centre, centre + 0.5f * new Vector2(MathF.Cos(left), MathF.Sin(left)),
+            glow.Polygon(Color.White.WithAlpha(0.12f), centre, centre + 0.5f * new Vector2(MathF.Cos(left), MathF.Sin(left)),
                 centre + 0.5f * new Vector2(MathF.Cos(right), MathF.Sin(right)));
         }
         return glow;

@@ -22,8 +22,7 @@ public static class MainWindowView
         main.MainAnim = Windows.AddWindowAnimation(window, window.Transform);
         var root = window.Transform;
 
-        var hero = UiFactory.Picture(root, "Hero", Windows.Middle, new Vector2(-40f, -150f), new Vector2(430f, 480f), MenuHero.Picture);
-        hero.Color = Color.White;
+        UiFactory.Picture(root, "Hero", Windows.Middle, new Vector2(-40f, -150f), new Vector2(430f, 480f), MenuHero.Picture);
         ProfileCard(root, main);
         main.CoinMain = Windows.Chip(root, "Coins", MenuIcons.Coin, Windows.TopRight, new Vector2(-670f, -80f), new Vector2(360f, 92f), Color.White);
         main.GemsMain = Windows.Chip(root, "Gems", MenuIcons.Gem, Windows.TopRight, new Vector2(-300f, -80f), new Vector2(360f, 92f), Color.White);
