@@ -9,8 +9,7 @@ namespace Zonefall.Game.Match;
 public sealed class MatchPause : Behaviour
 {
     private float resumeScale = 1f;
-
-    public bool IsPaused { get; private set; }
+    private bool isPaused;
 
     /// <summary>Shows the window, which pauses the match; bound to the match screen's settings button.</summary>
     public void Open() => GameObject.SetActive(true);
@@ -18,7 +17,7 @@ public sealed class MatchPause : Behaviour
     /// <summary>Sets the time scale now, or, while paused, the one to resume with.</summary>
     public void SetTimeScale(float scale)
     {
-        if (IsPaused)
+        if (isPaused)
             resumeScale = scale;
         else
             Time.TimeScale = scale;
@@ -28,12 +27,12 @@ public sealed class MatchPause : Behaviour
     {
         resumeScale = Time.TimeScale;
         Time.TimeScale = 0f;
-        IsPaused = true;
+        isPaused = true;
     }
 
     protected override void OnDisable()
     {
-        IsPaused = false;
+        isPaused = false;
         Time.TimeScale = resumeScale;
     }
 }
