@@ -4,8 +4,8 @@ using Zonefall.Engine.UI;
 namespace Zonefall.Game.Scenes.Ui;
 
 /// <summary>
-/// Animations of a full-window fade panel: "Close" darkens the screen, "Open" clears it, each in half a second
-/// unless told otherwise.
+/// Animations of a full-window fade panel: "Close" darkens the screen, "Open" clears it, each in half a second of
+/// real time unless told otherwise, so a fade also runs while the game is paused.
 /// </summary>
 public static class Fades
 {
@@ -14,6 +14,7 @@ public static class Fades
     public static Animator AddFade(Image panel, float duration = Duration)
     {
         var animator = panel.GameObject.AddComponent<Animator>();
+        animator.UseUnscaledTime = true;
         animator.Controller = new AnimatorController("fade")
             .State("Idle", new AnimationClip("idle", 1f, loop: true, (a, _) => SetAlpha(a, 0f)))
             .State("Close", new AnimationClip("close", duration, loop: false, (a, t) => SetAlpha(a, t / duration)))
