@@ -56,7 +56,7 @@ public sealed partial class GameManager
             return;
         }
         if (player?.GetComponent<PlayerController>() is PlayerController controller)
-            controller.Health -= FaticDamage;
+            controller.Damage(FaticDamage, 0f, player.Transform.Position2D);
         timerFatic = FaticInterval;
     }
 

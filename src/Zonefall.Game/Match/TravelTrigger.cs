@@ -110,7 +110,8 @@ public sealed class TravelTrigger : Behaviour
             return true;
         var controller = visitor.GetComponent<PlayerController>();
         return gManager?.tManager is { step: GameManager.TutorialDoorStep }
-            && controller?.CurrentWeapon is not null;
+            && controller?.CurrentWeapon is not null
+            && controller.KitCount > 0;
     }
 
     private GameObject? HouseBehindDoor()

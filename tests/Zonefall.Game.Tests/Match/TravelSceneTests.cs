@@ -1,5 +1,8 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Game.Fighters;
+using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Tests.Match;
 
@@ -106,5 +109,26 @@ public class TravelSceneTests
         Assert.Equal(0.7f, map.Map.Transform.LocalScale.X, 3);
         Assert.Equal(map.currentPosMap, new Vector2(map.Map.Transform.LocalPosition.X, map.Map.Transform.LocalPosition.Y));
         Assert.Equal("A1", match.Path.CurBox[^1].Name);
+    }
+
+    [Theory]
+    [InlineData(3, true, 1, true)]
+    [InlineData(3, false, 1, false)]
+    [InlineData(3, true, 0, false)]
+    [InlineData(2, true, 1, false)]
+    public void InTheTutorialADoorOpensOnlyAtStepThreeToAPlayerWithAWeaponAndAKit(int step, bool weapon, int kits, bool opens)
+    {
+        using var match = new MatchScene(seed: 3);
+        GlobalData.Record.Tutorial_step = 0;
+        TutorialManager tutorial = null!;
+        match.Host.Build(() => tutorial = new GameObject("Tutorial").AddComponent<TutorialManager>());
+        tutorial.step = step;
+        match.Manager.tManager = tutorial;
+        var fighter = match.Player.GetComponent<PlayerController>()!;
+        fighter.KitCount = kits;
+        fighter.CurrentWeapon = weapon ? match.Manager.AllWeapons[0] : null;
+        match.Player.Transform.Position = match.Level("D3").Transform.Find("D2")!.GetChild(0).Position;
+        match.Frames(10);
+        Assert.Equal(opens, match.Manager.TravelButton!.ActiveSelf);
     }
 }

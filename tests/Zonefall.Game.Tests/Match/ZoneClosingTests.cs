@@ -7,6 +7,7 @@ using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Navigation;
+using Zonefall.Game.Profile;
 using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Tests.Match;
@@ -138,6 +139,8 @@ public class ZoneClosingTests
     public void FatigueHitsFiveASecondInAClosedZoneAndItsTimerWaitsWhileThePlayerIsOut()
     {
         using var match = new MatchFixture(zones: true);
+        // past the level of reduced damage, without armour: each hit takes 5 health
+        GlobalData.Record.LevelPlayer = 10;
         var manager = match.Manager;
         var player = manager.player!.GetComponent<PlayerController>()!;
         var tint = manager.BluePanel!;
