@@ -62,8 +62,8 @@ public static class GameScene
         NavigatorBuilder.Build(canvas.Transform, manager);
         FighterControls.Build(canvas.Transform, manager, player);
         TravelButtons.Build(canvas.Transform, manager);
-        MapBuilder.Build(canvas.Transform, manager);
         MatchSettingsWindow.Build(canvas.Transform, manager);
+        MapBuilder.Build(canvas.Transform, manager);
         ResultsWindow.Build(canvas.Transform, manager);
         MatchHud.BuildFade(canvas.Transform, manager);
     }
