@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Input;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Tutorial;
@@ -24,6 +25,24 @@ public class TravelSceneTests
         Assert.InRange(match.Manager.AllBots.Count, 1, 3);
         Assert.All(match.Manager.AllBots, bot => Assert.Same(match.Level("D4").Transform, bot.Transform.Parent));
         Assert.Equal(new[] { "C4", "D3" }, match.Manager.cManager.borders.Select(b => b!.GameObject.Name));
+    }
+
+    [Fact]
+    public void RunningRightWithTheKeyboardCrossesIntoTheNextZone()
+    {
+        using var match = new MatchScene(seed: 3);
+        match.Host.Input.SetKey(Key.D, true);
+        // jumping now and then, over the walls on the way
+        for (var i = 0; i < 60 * 20 && match.Manager.currentNameLevel == "D3"; i++)
+        {
+            match.Host.Input.SetKey(Key.W, i % 40 < 20);
+            match.Frames(1);
+        }
+        match.Host.Input.SetKey(Key.W, false);
+        match.Host.Input.SetKey(Key.D, false);
+        match.Seconds(1f);
+        Assert.Equal("D4", match.Manager.currentNameLevel);
+        Assert.False(match.Manager.isTravel);
     }
 
     [Fact]
