@@ -1,9 +1,11 @@
 // Test helper: writes to a profile from a separate process, so tests can kill a writer or run two at once.
 // Usage: Zonefall.StoreWriter PATH PREFIX COUNT
-// For i = 0 .. COUNT-1 sets the int PREFIX+i to i and the string PREFIX+"Last" to i, then prints i once both
-// calls have returned.
+// For i = 0 .. COUNT-1 sets the int PREFIX+i to i, the string PREFIX+"Page" to i repeated over a few database pages
+// and the string PREFIX+"Last" to i, then prints i once all three calls have returned.
 using System.Globalization;
 using Zonefall.Engine.Platform;
+
+const int PageRepeats = 40000;
 
 using IPreferenceStore store = SqlitePreferenceStore.Open(args[0]);
 string prefix = args[1];
@@ -12,6 +14,7 @@ for (int i = 0; i < count; i++)
 {
     string text = i.ToString(CultureInfo.InvariantCulture);
     store.SetInt(prefix + text, i);
+    store.SetString(prefix + "Page", string.Concat(Enumerable.Repeat(text + ";", PageRepeats)));
     store.SetString(prefix + "Last", text);
     Console.Out.WriteLine(text);
 }

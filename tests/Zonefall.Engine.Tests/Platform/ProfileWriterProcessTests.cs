@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Zonefall.Engine.Platform;
 
 namespace Zonefall.Engine.Tests.Platform;
@@ -9,16 +10,37 @@ public sealed class ProfileWriterProcessTests : ProfileFileTest
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>Writers killed one after another on one profile: the file has to stay sound under every one of them.</summary>
+    private const int Kills = 30;
+
+    /// <summary>The longest a writer runs past its first saved value before it is killed.</summary>
+    private const int LongestRunAfterFirstValue = 150;
+
+    /// <summary>The longest a writer runs from its start when it is killed while it may still be opening the file.</summary>
+    private const int LongestRunFromStart = 400;
+
     [Fact]
     public void EveryValueAKilledWriterReportedSavedIsThere()
     {
-        foreach (string prefix in new[] { "first", "second", "third" })
+        var random = new Random(20_250_611);
+        var saved = new List<(string Prefix, List<int> Values)>();
+        for (int kill = 0; kill < Kills; kill++)
         {
+            string prefix = "w" + kill.ToString(CultureInfo.InvariantCulture) + "_";
             var reported = new List<int>();
             using (Process writer = StartWriter(prefix, 100_000))
             {
-                while (reported.Count < 150)
+                // Every fourth writer may die while it opens the file; the others once they are writing.
+                if (kill % 4 == 0)
+                {
+                    Thread.Sleep(random.Next(LongestRunFromStart));
+                }
+                else
+                {
                     reported.Add(ReadReport(writer));
+                    Thread.Sleep(random.Next(LongestRunAfterFirstValue));
+                }
+
                 writer.Kill();
                 // Lines already written before the kill count as reported too.
                 string? line;
@@ -27,12 +49,8 @@ public sealed class ProfileWriterProcessTests : ProfileFileTest
                 Assert.True(writer.WaitForExit(Patience));
             }
 
-            using IPreferenceStore store = SqlitePreferenceStore.Open(ProfilePath);
-            Assert.IsType<SqlitePreferenceStore>(store);
-            foreach (int value in reported)
-                Assert.Equal(value, store.GetInt(prefix + value, -1));
-            int last = int.Parse(store.GetString(prefix + "Last"), CultureInfo.InvariantCulture);
-            Assert.InRange(last, reported[^1], reported[^1] + 1);
+            saved.Add((prefix, reported));
+            AssertSoundAndHolding(saved, kill);
         }
 
         Assert.Empty(Logged.Lines);
@@ -63,6 +81,37 @@ public sealed class ProfileWriterProcessTests : ProfileFileTest
         Assert.Equal("299", store.GetString("leftLast"));
         Assert.Equal("299", store.GetString("rightLast"));
         Assert.Empty(Logged.Lines);
+    }
+
+    /// <summary>The file passes SQLite's full check and holds everything every writer so far reported saved.</summary>
+    private void AssertSoundAndHolding(List<(string Prefix, List<int> Values)> saved, int kill)
+    {
+        using (var connection = new SqliteConnection("Data Source=" + ProfilePath + ";Pooling=False"))
+        {
+            connection.Open();
+            using SqliteCommand check = connection.CreateCommand();
+            check.CommandText = "PRAGMA integrity_check";
+            Assert.Equal("ok", check.ExecuteScalar());
+        }
+
+        using IPreferenceStore store = SqlitePreferenceStore.Open(ProfilePath);
+        Assert.IsType<SqlitePreferenceStore>(store);
+        foreach ((string prefix, List<int> values) in saved)
+        {
+            foreach (int value in values)
+                Assert.True(value == store.GetInt(prefix + value, -1), $"kill {kill}: {prefix}{value} is lost");
+            if (values.Count == 0)
+                continue;
+
+            // The last value and the page are whole values of one of the last two calls, never a mixture.
+            int last = int.Parse(store.GetString(prefix + "Last"), CultureInfo.InvariantCulture);
+            Assert.InRange(last, values[^1], values[^1] + 1);
+            string page = store.GetString(prefix + "Page");
+            string unit = page[..(page.IndexOf(';') + 1)];
+            Assert.True(page == string.Concat(Enumerable.Repeat(unit, page.Length / unit.Length)),
+                $"kill {kill}: the page of {prefix} is a mixture of writes");
+            Assert.InRange(int.Parse(unit[..^1], CultureInfo.InvariantCulture), last, last + 1);
+        }
     }
 
     private Process StartWriter(string prefix, int count)
