@@ -18,6 +18,8 @@ internal static class DesktopApp
     public static int Run(DesktopOptions options, TextWriter console, string logPath)
     {
         using var log = DesktopLogSink.Open(logPath, console);
+        // what opening the profile finds goes to the log file too, before any host runs
+        Log.ThreadSink = log;
         IPreferenceStore? store = null;
         try
         {
@@ -56,6 +58,7 @@ internal static class DesktopApp
         finally
         {
             (store as IDisposable)?.Dispose();
+            Log.ThreadSink = null;
         }
     }
 

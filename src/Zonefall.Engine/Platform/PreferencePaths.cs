@@ -9,8 +9,10 @@ public static class PreferencePaths
     /// </summary>
     public static string DefaultProfilePath()
     {
-        string folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
-            "zonefall");
+        // without DoNotVerify a data folder that does not exist yet gives "", and the profile would land in the
+        // working folder
+        string folder = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.DoNotVerify), "zonefall");
         try
         {
             Directory.CreateDirectory(folder);
