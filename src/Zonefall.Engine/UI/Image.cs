@@ -18,7 +18,8 @@ public sealed class Image : Graphic
     public float FillAmount
     {
         get => fillAmount;
-        set => fillAmount = Math.Clamp(value, 0f, 1f);
+        // NaN (from a damaged stored value) passes a clamp unchanged; it counts as nothing filled
+        set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
     public FillOrigin FillOrigin { get; set; }

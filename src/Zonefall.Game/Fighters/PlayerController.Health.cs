@@ -108,7 +108,7 @@ public sealed partial class PlayerController
     {
         if (Health == FullHealth)
             return;
-        GlobalData.SetMissionValue(3, GlobalData.MissionValue[3] + 1);
+        GlobalData.SetMissionValue(3, StoredCount.Plus(GlobalData.MissionValue[3], 1));
         if (timerHealth <= 0f)
         {
             timerHealth = HealSeconds;

@@ -45,7 +45,7 @@ public sealed partial class GameManager
     {
         if (isRewarded)
             return;
-        GlobalData.Coin += IsRewardedCoin;
+        GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, IsRewardedCoin);
         AddToMission(RoundCoinsMission, IsRewardedCoin);
         if (RewardCoin is not null)
             RewardCoin.Value = IsRewardedCoin.ToString(CultureInfo.InvariantCulture);
@@ -116,12 +116,12 @@ public sealed partial class GameManager
             NumberTop.Value = "#" + GeneralCountPlayers.ToString(CultureInfo.InvariantCulture);
         if (CountKillsGameOver is not null)
             CountKillsGameOver.Value = "Kills " + CountKill.ToString(CultureInfo.InvariantCulture);
-        GlobalData.LeadboardKills += CountKill;
+        GlobalData.LeadboardKills = StoredCount.Plus(GlobalData.LeadboardKills, CountKill);
         GainExperience();
 
         var coins = (isWinner ? WinCoins : GameRandom.Range(0, LossCoinsCeiling)) + CoinsPerKill * CountKill;
         IsRewardedCoin = 2 * coins;
-        GlobalData.Coin += coins;
+        GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, coins);
         AddToMission(RoundCoinsMission, coins);
         if (RewardCoin is not null)
             RewardCoin.Value = coins.ToString(CultureInfo.InvariantCulture);
@@ -142,14 +142,14 @@ public sealed partial class GameManager
             : CountKill * KillExperience + RoundExperience);
         if (experience >= 1f)
         {
-            GlobalData.LevelPlayer++;
+            GlobalData.LevelPlayer = StoredCount.Plus(GlobalData.LevelPlayer, 1);
             GlobalData.isReadyShowLevelUp = 1;
             experience -= 1f;
         }
         GlobalData.ExpPlayer = experience;
     }
 
-    private static void AddToMission(int index, int amount) => GlobalData.SetMissionValue(index, GlobalData.MissionValue[index] + amount);
+    private static void AddToMission(int index, int amount) => GlobalData.SetMissionValue(index, StoredCount.Plus(GlobalData.MissionValue[index], amount));
 
     private IEnumerator LeaveMatch(bool replay)
     {

@@ -113,8 +113,9 @@ public sealed partial class Main
 
     private void ShowSelectedAvatar()
     {
-        // a stored number is taken as it is; one that names no avatar shows none rather than failing
-        var picture = avatarSelectedNumber >= 0 && avatarSelectedNumber < AllAvatars.Count ? AllAvatars[avatarSelectedNumber] : null;
+        // a stored number that names no avatar shows the first one rather than failing (or a blank square)
+        var picture = avatarSelectedNumber >= 0 && avatarSelectedNumber < AllAvatars.Count ? AllAvatars[avatarSelectedNumber]
+            : AllAvatars.Count > 0 ? AllAvatars[0] : null;
         foreach (var image in AvatarsImage)
             image.Sprite = picture;
         foreach (var cell in AvatarGridImage)

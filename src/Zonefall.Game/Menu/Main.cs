@@ -84,7 +84,7 @@ public sealed partial class Main : Behaviour
     protected override void Start()
     {
         FPM?.InitPlugin();
-        GlobalData.SessionCount = GlobalData.isFirstGame ? GlobalData.SessionCount + 1 : GlobalData.SessionCount;
+        GlobalData.SessionCount = GlobalData.isFirstGame ? StoredCount.Plus(GlobalData.SessionCount, 1) : GlobalData.SessionCount;
         InitAvatars();
         if (!isTest)
             StartSequence(StartLogo());

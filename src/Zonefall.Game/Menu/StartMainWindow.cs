@@ -33,7 +33,7 @@ public sealed class StartMainWindow : Behaviour
             ParticleCoin.Transform.Position = badge.Position;
             ParticleCoin.Play();
         }
-        GlobalData.Coin += LevelReward;
+        GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, LevelReward);
         GlobalData.isReadyShowLevelUp = 0;
         StartSequence(CloseReward());
     }

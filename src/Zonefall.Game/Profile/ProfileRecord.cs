@@ -8,7 +8,7 @@ public sealed class ProfileRecord
     public int isFirstStart = 1;
     public int isGetMission;
     public bool isFirstGame = true;
-    public string Nickname = "Player";
+    public string Nickname = ReadableNickname.StartingName;
     public string nameFlag = "us";
     public int SelectedSkin = -1;
     public readonly StoredInts isOpenedAvatars = new("isOpenedAvatars", 1, 1, 1, 0, 0, 0, 0);

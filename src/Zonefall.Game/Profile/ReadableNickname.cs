@@ -1,0 +1,29 @@
+using System.Text;
+using Zonefall.Game.Scenes.Menu;
+
+namespace Zonefall.Game.Profile;
+
+/// <summary>
+/// A stored nickname as the game can show it: no longer than the editor lets a name be typed and without control
+/// characters, which draw as nothing or as boxes. A stored name with nothing left to show gives the starting name.
+/// </summary>
+public static class ReadableNickname
+{
+    public const string StartingName = "Player";
+
+    public static string Of(string stored)
+    {
+        var shown = new StringBuilder(ProfileEditorView.NicknameLimit);
+        foreach (var character in stored)
+        {
+            if (char.IsControl(character))
+                continue;
+            // a letter written with two halves is kept whole or not at all
+            var room = ProfileEditorView.NicknameLimit - shown.Length;
+            if (room == 0 || (room == 1 && char.IsHighSurrogate(character)))
+                break;
+            shown.Append(character);
+        }
+        return shown.Length == 0 ? StartingName : shown.ToString();
+    }
+}
