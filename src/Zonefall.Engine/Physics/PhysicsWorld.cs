@@ -3,6 +3,7 @@ using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Zonefall.Engine.Physics;
 
@@ -19,20 +20,18 @@ public sealed class PhysicsWorld
 
     private static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
-    private readonly World world;
+    private World world;
     private readonly List<PhysicsBody> active = new();
     private readonly int[] layerMasks = new int[LayerCount];
     private readonly TriggerTracker triggers = new();
-    private readonly PhysicsQueries queries;
+    private PhysicsQueries queries;
 
     /// <summary>An empty world with gravity (0, −9.81) in which every layer collides with every layer.</summary>
     public PhysicsWorld()
     {
         // bullets are ray casts, so nothing needs swept collision; without it a step allocates nothing
         Settings.ContinuousPhysics = false;
-        world = new World(PhysicsMath.ToAether(DefaultGravity));
-        world.ContactManager.PreSolve = SkipTriggerContact;
-        queries = new PhysicsQueries(world);
+        world = NewWorld(PhysicsMath.ToAether(DefaultGravity), out queries);
         Array.Fill(layerMasks, -1);
     }
 
@@ -124,9 +123,19 @@ public sealed class PhysicsWorld
     /// <summary>Forgets every body and overlap; used when a scene ends.</summary>
     internal void Clear()
     {
+        // a fresh world: the old one's broad phase keeps its freed nodes, which still point at the ended scene
         world.Clear();
+        world = NewWorld(world.Gravity, out queries);
         active.Clear();
         triggers.Clear();
+    }
+
+    private static World NewWorld(AetherVector2 gravity, out PhysicsQueries queries)
+    {
+        var made = new World(gravity);
+        made.ContactManager.PreSolve = SkipTriggerContact;
+        queries = new PhysicsQueries(made);
+        return made;
     }
 
     private static void CheckLayer(int layer)

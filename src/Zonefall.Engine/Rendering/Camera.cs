@@ -77,4 +77,7 @@ public sealed class Camera : Component
     private int ScreenWidth => Math.Max(1, GameObject.Host.ScreenWidth);
 
     private int ScreenHeight => Math.Max(1, GameObject.Host.ScreenHeight);
+
+    /// <summary>A camera that is gone is not remembered, nor is the scene it was in.</summary>
+    protected override void OnDestroy() => MainCameraCache.Of(GameObject.Host).Forget(this);
 }

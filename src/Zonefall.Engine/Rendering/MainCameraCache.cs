@@ -13,10 +13,20 @@ internal sealed class MainCameraCache
     {
         if (scene == active && camera is not null && camera.IsActiveAndEnabled)
             return camera;
-        scene = active;
         camera = Search(active);
+        // a scene is remembered only with its camera, so one without a camera is not held after it ends
+        scene = camera is null ? null : active;
         cameras.Clear();
         return camera;
+    }
+
+    /// <summary>Forgets the camera, if it is the one kept, so a scene that has ended is not held.</summary>
+    public void Forget(Camera gone)
+    {
+        if (camera != gone)
+            return;
+        camera = null;
+        scene = null;
     }
 
     private Camera? Search(Scene active)

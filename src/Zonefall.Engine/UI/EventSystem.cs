@@ -56,6 +56,8 @@ public sealed class EventSystem
         Canvas.CollectActive(scene, canvases);
         for (var i = 0; i < canvases.Count; i++)
             canvases[i].CommitLayout();
+        // the last frame's elements may belong to a scene that has ended since
+        elements.Clear();
         elementsCurrent = false;
         ForgetLostObjects();
 
