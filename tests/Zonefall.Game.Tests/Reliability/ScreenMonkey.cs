@@ -118,7 +118,7 @@ internal sealed class ScreenMonkey
         Step(1);
     }
 
-    /// <summary>Random characters into the field being edited, ending now and then with Enter or Backspace.</summary>
+    /// <summary>Random characters into the field being edited, or a run of Backspaces past its start; now and then Enter.</summary>
     private void Type()
     {
         if (host.Ui.FocusedField is null)
@@ -127,11 +127,19 @@ internal sealed class ScreenMonkey
             return;
         }
         var count = random.Next(1, 30);
-        for (var i = 0; i < count; i++)
-            host.Input.QueueTyped(Typeable[random.Next(Typeable.Length)]);
-        Step(1);
+        if (random.Next(2) == 0)
+        {
+            for (var i = 0; i < count; i++)
+                host.Input.QueueTyped(Typeable[random.Next(Typeable.Length)]);
+            Step(1);
+        }
+        else
+        {
+            for (var i = 0; i < count; i++)
+                PressKey(Key.Backspace, 1);
+        }
         if (random.Next(3) == 0)
-            PressKey(random.Next(2) == 0 ? Key.Enter : Key.Backspace, 1);
+            PressKey(Key.Enter, 1);
     }
 
     private void HoldKey() => PressKey(Keys[random.Next(Keys.Length)], random.Next(1, 40));
