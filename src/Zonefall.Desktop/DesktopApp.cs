@@ -74,6 +74,7 @@ internal static class DesktopApp
         LogSink = log,
         Seed = seed,
         Debug = options.Debug,
+        Autoplay = options.Autoplay,
     };
 
     private static string FirstScene(GameHost host, string? asked)

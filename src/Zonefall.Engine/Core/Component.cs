@@ -51,6 +51,12 @@ public abstract class Component
 
     internal bool Destroyed { get; set; }
 
+    /// <summary>Waiting in the lifecycle's list to wake at the end of a build.</summary>
+    internal bool WakeQueued { get; set; }
+
+    /// <summary>Waiting in the lifecycle's list for its first-frame set-up.</summary>
+    internal bool StartQueued { get; set; }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     internal void Attach(GameObject owner) => gameObject = owner;

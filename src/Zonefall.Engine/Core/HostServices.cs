@@ -23,4 +23,7 @@ public sealed class HostServices
 
     /// <summary>Debug keys and overlays are on (the executable's --debug).</summary>
     public bool Debug { get; init; }
+
+    /// <summary>A bot plays the player's part and the menus pass themselves (the executable's --autoplay).</summary>
+    public bool Autoplay { get; init; }
 }

@@ -30,7 +30,10 @@ internal sealed class Lifecycle
         if (--buildDepth > 0)
             return;
         for (var i = 0; i < pendingWake.Count; i++)
+        {
+            pendingWake[i].WakeQueued = false;
             Refresh(pendingWake[i]);
+        }
         pendingWake.Clear();
     }
 
@@ -46,8 +49,11 @@ internal sealed class Lifecycle
         {
             if (IsBuilding)
             {
-                if (!pendingWake.Contains(component))
+                if (!component.WakeQueued)
+                {
+                    component.WakeQueued = true;
                     pendingWake.Add(component);
+                }
                 return;
             }
             component.Awoken = true;
@@ -61,8 +67,11 @@ internal sealed class Lifecycle
         {
             component.Live = true;
             component.InvokeOnEnable();
-            if (!component.Started && !pendingStart.Contains(component))
+            if (!component.Started && !component.StartQueued)
+            {
+                component.StartQueued = true;
                 pendingStart.Add(component);
+            }
         }
         else if (!shouldLive && component.Live)
         {
@@ -83,10 +92,12 @@ internal sealed class Lifecycle
             pendingStart.Clear();
             foreach (var component in startingNow)
             {
+                component.StartQueued = false;
                 if (component.Destroyed || component.Started)
                     continue;
                 if (!component.Live)
                 {
+                    component.StartQueued = true;
                     pendingStart.Add(component);
                     continue;
                 }
@@ -146,6 +157,10 @@ internal sealed class Lifecycle
     /// <summary>Forgets everything pending; used when a scene ends.</summary>
     public void Clear()
     {
+        foreach (var component in pendingWake)
+            component.WakeQueued = false;
+        foreach (var component in pendingStart)
+            component.StartQueued = false;
         pendingWake.Clear();
         pendingStart.Clear();
         destroyQueue.Clear();
