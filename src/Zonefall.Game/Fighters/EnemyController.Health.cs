@@ -24,10 +24,12 @@ public sealed partial class EnemyController
     /// <summary>The bot's side of the damage contract; isPlayer credits a kill to the player.</summary>
     public void Damage(int damage, float dir, Vector2 pos, bool isPlayer)
     {
-        if (Armor > 0f)
-            Armor -= damage;
-        else
+        // a hit the armour takes draws no blood, even when it leaves the armour below zero
+        var wounded = Armor <= 0f;
+        if (wounded)
             Health -= damage;
+        else
+            Armor -= damage;
         anim?.Play(FighterClips.Damage);
         Prefab? effect = null;
         if (Health <= 0f)
@@ -39,7 +41,7 @@ public sealed partial class EnemyController
                 CreditKill();
             effect = ParticleExtraBlood;
         }
-        else if (Armor <= 0f)
+        else if (wounded)
         {
             effect = ParticleBlood;
         }
