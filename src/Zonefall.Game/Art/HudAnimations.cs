@@ -6,7 +6,7 @@ using Zonefall.Engine.UI;
 namespace Zonefall.Game.Art;
 
 /// <summary>
-/// Animations of the fighter's screen: the red flash of a wound ("damage") and the pick-up pop-up drifting up and
+/// Animations of the fighter's screen: the red flash of a wound ("damage") and the pick-up pop-up growing in and
 /// fading.
 /// </summary>
 public static class HudAnimations
@@ -15,7 +15,6 @@ public static class HudAnimations
     public const string DamageState = "damage";
     public const float FlashAlpha = 0.42f;
     public const float FlashSeconds = 0.35f;
-    public const float PopUpRise = 90f;
     public const float PopUpSeconds = 1.6f;
 
     /// <summary>A full-screen image flashes red and clears.</summary>
@@ -24,9 +23,9 @@ public static class HudAnimations
         .State(DamageState, new AnimationClip("flash", FlashSeconds, loop: false,
             static (animator, t) => Alpha(animator, FlashAlpha * (1f - t / FlashSeconds))), Idle);
 
-    /// <summary>The pop-up's picture and text rise and fade; the object goes when its timer ends.</summary>
+    /// <summary>The pop-up grows in and fades away; the object goes when its timer ends.</summary>
     public static readonly AnimatorController PopUp = new AnimatorController("Pick-up pop-up")
-        .State("Rise", new AnimationClip("rise", PopUpSeconds, loop: false, static (animator, t) => Rise(animator, t / PopUpSeconds)));
+        .State("Pop", new AnimationClip("pop", PopUpSeconds, loop: false, static (animator, t) => Pop(animator, t / PopUpSeconds)));
 
     private static void Alpha(Animator animator, float alpha)
     {
@@ -34,15 +33,12 @@ public static class HudAnimations
             image.Color = image.Color.WithAlpha(alpha);
     }
 
-    private static void Rise(Animator animator, float share)
+    private static void Pop(Animator animator, float share)
     {
-        var transform = animator.Transform;
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            var child = transform.GetChild(i);
-            var local = child.LocalPosition;
-            child.LocalPosition = new Vector3(local.X, PopUpRise * share, local.Z);
-        }
+        var grow = 0.6f + 0.4f * GameMath.Clamp01(share * 6f);
+        var scale = new Vector3(grow, grow, 1f);
+        if (animator.Transform.LocalScale != scale)
+            animator.Transform.LocalScale = scale;
         if (animator.GetComponent<CanvasGroup>() is { } group)
             group.Alpha = share < 0.6f ? 1f : 1f - (share - 0.6f) / 0.4f;
     }

@@ -68,20 +68,20 @@ public static class WeaponArt
     /// <summary>Drawn size of a weapon kind in world units.</summary>
     public static Vector2 Size(string kind) => kind switch
     {
-        "Pistol" => new Vector2(0.5f, 0.31f),
-        "Shotgun" => new Vector2(1.3f, 0.26f),
-        "Ak47" => new Vector2(1.3f, 0.26f),
-        "Sniper" => new Vector2(1.75f, 0.25f),
-        _ => new Vector2(1.15f, 0.19f),
+        "Pistol" => new Vector2(0.6f, 0.37f),
+        "Shotgun" => new Vector2(1.5f, 0.32f),
+        "Ak47" => new Vector2(1.5f, 0.34f),
+        "Sniper" => new Vector2(1.95f, 0.3f),
+        _ => new Vector2(1.3f, 0.22f),
     };
 
     /// <summary>Where the hand holds the picture, from the picture's centre, in world units.</summary>
     public static Vector2 Grip(string kind) => kind switch
     {
-        "Pistol" => new Vector2(0.16f, -0.06f),
-        "Shotgun" => new Vector2(0.25f, -0.02f),
-        "Ak47" => new Vector2(0.2f, -0.02f),
-        "Sniper" => new Vector2(0.35f, -0.02f),
-        _ => new Vector2(0.46f, 0f),
+        "Pistol" => new Vector2(0.19f, -0.07f),
+        "Shotgun" => new Vector2(0.29f, -0.02f),
+        "Ak47" => new Vector2(0.23f, -0.02f),
+        "Sniper" => new Vector2(0.4f, -0.02f),
+        _ => new Vector2(0.52f, 0f),
     };
 }

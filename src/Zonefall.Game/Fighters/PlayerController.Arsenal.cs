@@ -25,6 +25,9 @@ public sealed partial class PlayerController
     public const float ShotWait = 1.5f;
     public const float ThrowForce = 200f;
     public const float PopUpSeconds = 5f;
+
+    /// <summary>The pop-up starts this far above the fighter's middle, over his name.</summary>
+    public static readonly Vector2 PopUpLift = new(0f, 3.1f);
     public const int PistolAmmoRounds = 30;
     public const int OtherAmmoRounds = 15;
     public const int MaxKits = 6;
@@ -142,10 +145,12 @@ public sealed partial class PlayerController
                 var half = GameMath.RoundToInt(picked.AmmoCount / 2f);
                 carried.AmmoCount += half;
                 SpawnUIAmmo(AmmoPicture(obj.Name), "+" + half.ToString(CultureInfo.InvariantCulture));
+                PlaySound(SoundClips.PickupAmmo);
                 Take(obj);
                 return;
             }
             EquipNewKind(obj, picked);
+            PlaySound(SoundClips.PickupWeapon);
         }
         if (wManager is { isReload: true })
             wManager.EndReload();
@@ -188,30 +193,33 @@ public sealed partial class PlayerController
                 if (kind < WeaponsCase.Length)
                     WeaponsCase[kind].AmmoCount += rounds;
                 SpawnUIAmmo(Picture(picture), "+" + rounds.ToString(CultureInfo.InvariantCulture));
+                PlaySound(SoundClips.PickupAmmo);
                 break;
             case "Armor":
                 Armor = 100f;
                 GlobalData.SetMissionValue(7, 1);
                 SpawnUIAmmo(Picture(4), "");
+                PlaySound(SoundClips.PickupArmour);
                 break;
             case "Kit":
                 if (KitCount > MaxKits - 1)
                     return;
                 KitCount++;
                 SpawnUIAmmo(Picture(5), "");
+                PlaySound(SoundClips.PickupKit);
                 break;
         }
         Take(obj);
     }
 
-    /// <summary>A pop-up over the fighter showing what was taken; it goes after five seconds.</summary>
+    /// <summary>A pop-up above the fighter showing what was taken; it goes after five seconds.</summary>
     public void SpawnUIAmmo(Sprite? sprite, string text)
     {
         if (UIEqipAmmoObj is null || FlagMainUI?.Transform.Parent?.Parent is not { } panel)
             return;
         var popUp = UIEqipAmmoObj.Instantiate(Vector3.Zero, parent: panel);
         if (mainCam is not null && panel.GameObject.GetComponent<RectTransform>() is { } area
-            && area.ScreenPointToLocalPoint(mainCam.WorldToScreenPoint(Transform.Position2D), out var local))
+            && area.ScreenPointToLocalPoint(mainCam.WorldToScreenPoint(Transform.Position2D + PopUpLift), out var local))
         {
             popUp.Transform.LocalPosition = new Vector3(local, 0f);
         }
@@ -232,6 +240,7 @@ public sealed partial class PlayerController
         {
             var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
             volume?.Swing(PlayerMeleeWindow);
+            CurrentWeapon?.GetComponent<AudioSource>()?.Play();
             return;
         }
         if (wManager is null)

@@ -15,18 +15,19 @@ public static class RagdollBuilder
 {
     private static readonly (StickBone Bone, StickBone Parent, float Mass, float Limit)[] Joints =
     {
-        (StickBone.Head, StickBone.Torso, 0.8f, 35f),
-        (StickBone.FrontUpperArm, StickBone.Torso, 0.5f, 120f),
-        (StickBone.BackUpperArm, StickBone.Torso, 0.5f, 120f),
-        (StickBone.FrontForearm, StickBone.FrontUpperArm, 0.4f, 100f),
-        (StickBone.BackForearm, StickBone.BackUpperArm, 0.4f, 100f),
-        (StickBone.FrontThigh, StickBone.Torso, 1f, 80f),
-        (StickBone.BackThigh, StickBone.Torso, 1f, 80f),
-        (StickBone.FrontShin, StickBone.FrontThigh, 0.8f, 90f),
-        (StickBone.BackShin, StickBone.BackThigh, 0.8f, 90f),
+        (StickBone.Head, StickBone.Torso, 1.2f, 35f),
+        (StickBone.FrontUpperArm, StickBone.Torso, 0.7f, 120f),
+        (StickBone.BackUpperArm, StickBone.Torso, 0.7f, 120f),
+        (StickBone.FrontForearm, StickBone.FrontUpperArm, 0.6f, 100f),
+        (StickBone.BackForearm, StickBone.BackUpperArm, 0.6f, 100f),
+        (StickBone.FrontThigh, StickBone.Torso, 1.5f, 80f),
+        (StickBone.BackThigh, StickBone.Torso, 1.5f, 80f),
+        (StickBone.FrontShin, StickBone.FrontThigh, 1.2f, 90f),
+        (StickBone.BackShin, StickBone.BackThigh, 1.2f, 90f),
     };
 
-    public const float TorsoMass = 4f;
+    /// <summary>The torso takes the killing blow; with the limbs the body weighs about 15, so it is tossed a little way.</summary>
+    public const float TorsoMass = 6f;
 
     /// <summary>Builds the ragdoll under a fighter, copying the pose and look of its animated figure when shown.</summary>
     public static DeadScript Build(Transform fighter, StickFigure source, FighterLook sourceLook, Color color, int order)

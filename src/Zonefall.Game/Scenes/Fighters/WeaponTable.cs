@@ -27,10 +27,10 @@ public static class WeaponTable
     public static readonly IReadOnlyList<WeaponStats> All = new WeaponStats[]
     {
         new(Bat, 0, BatDamageMin, BatDamageMax, 0.5f, 0, false, 0, 0f, 0, Vector2.Zero),
-        new(Pistol, 1, 9, 14, 0.3f, 12, false, 5, 1.2f, 24, new Vector2(-0.5f, 0.06f)),
-        new(Shotgun, 2, 7, 11, 0.9f, 6, false, 5, 2f, 12, new Vector2(-1.05f, 0.05f)),
-        new(Ak47, 2, 8, 12, 0.14f, 30, true, 10, 1.8f, 60, new Vector2(-1.1f, 0.05f)),
-        new(Sniper, 2, 55, 76, 1.6f, 5, false, 25, 2.5f, 10, new Vector2(-1.45f, 0.05f)),
+        new(Pistol, 1, 9, 14, 0.3f, 12, false, 5, 1.2f, 24, new Vector2(-0.6f, 0.08f)),
+        new(Shotgun, 2, 7, 11, 0.9f, 6, false, 5, 2f, 12, new Vector2(-1.2f, 0.07f)),
+        new(Ak47, 2, 8, 12, 0.14f, 30, true, 10, 1.8f, 60, new Vector2(-1.25f, 0.1f)),
+        new(Sniper, 2, 55, 76, 1.6f, 5, false, 25, 2.5f, 10, new Vector2(-1.6f, 0.04f)),
     };
 
     /// <summary>The stats of a kind by name.</summary>

@@ -13,9 +13,9 @@ namespace Zonefall.Game.Scenes.Hud;
 /// <summary>
 /// The fighter's controls on the match screen, sized for thumbs on a 1920 × 1080 canvas: the movement joystick
 /// bottom left and the attack joystick bottom right, with jump, crouch, pick-up, reload and heal (its kit count,
-/// and the progress ring over the fighter while healing) around the attack stick; the weapon tiles and the bag at
-/// the bottom centre with health and armour above them; the player's flag and name at the top left; the red flash
-/// of a wound. Wires the player's controller and keyboard input, and the match controller's control groups.
+/// and the progress ring over the fighter while healing) around the attack stick; the weapon tiles and the bag
+/// under the wave timer at the top; the player's flag and name with health and armour at the top left; the red
+/// flash of a wound. The bottom middle stays clear, where the fighter stands. Wires the player's controller and keyboard input, and the match controller's control groups.
 /// </summary>
 public static class FighterControls
 {
@@ -24,7 +24,7 @@ public static class FighterControls
 
     private static readonly Vector2 BottomLeft = new(0f, 0f);
     private static readonly Vector2 BottomRight = new(1f, 0f);
-    private static readonly Vector2 BottomCentre = new(0.5f, 0f);
+    private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color ButtonFace = new(0.12f, 0.13f, 0.2f, 0.55f);
@@ -62,9 +62,9 @@ public static class FighterControls
         controller.ReloadButton = reload.GameObject;
         var heal = HealButton(group, controller);
 
-        controller.WeaponsCasesUI = WeaponTilesBuilder.Build(group, new Vector2(0f, 95f), controller, out var change);
+        controller.WeaponsCasesUI = WeaponTilesBuilder.Build(group, TopCentre, new Vector2(0f, -195f), controller, out var change);
         controller.ButtonsChangeWeapon = new GameObject?[] { change[0].GameObject, change[1].GameObject };
-        var bag = UiFactory.Picture(group, "Bag", BottomCentre, new Vector2(330f, 95f), new Vector2(100f, 100f), ControlIcons.Bag[0]);
+        var bag = UiFactory.Picture(group, "Bag", TopCentre, new Vector2(330f, -195f), new Vector2(100f, 100f), ControlIcons.Bag[0]);
         controller.BagImage = bag;
         controller.BagSprites = ControlIcons.Bag;
         HealProgress(root, controller);
@@ -91,6 +91,10 @@ public static class FighterControls
         var popUp = new GameObject("Pick-up pop-up").AddComponent<RectTransform>();
         popUp.SizeDelta = new Vector2(200f, 90f);
         popUp.GameObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var pill = popUp.GameObject.AddComponent<Image>();
+        pill.Sprite = UiArt.RoundedBox(200f, 90f, 45f);
+        pill.Color = UiArt.Ink.WithAlpha(0.6f);
+        pill.RaycastTarget = false;
         var picture = UiFactory.Picture(popUp.Transform, "Picture", Middle, new Vector2(-40f, 0f), new Vector2(80f, 70f), ItemArt.Kit);
         picture.Transform.LocalPosition = new Vector3(-40f, 0f, 0f);
         var text = UiFactory.Label(popUp.Transform, "Text", "", Middle, new Vector2(45f, 0f), new Vector2(110f, 70f), 44f, UiArt.Accent);
@@ -146,7 +150,7 @@ public static class FighterControls
     /// <summary>The player's flag and name at the top left, under the kill feed; pop-ups appear two levels up from the flag.</summary>
     private static void Badge(Transform root, PlayerController controller)
     {
-        var badge = UiFactory.Panel(root, "Player", TopLeft, new Vector2(220f, -180f), new Vector2(360f, 80f), UiArt.Ink.WithAlpha(0.7f), 30f);
+        var badge = UiFactory.Panel(root, "Player", TopLeft, new Vector2(240f, -180f), new Vector2(400f, 80f), UiArt.Ink.WithAlpha(0.7f), 30f);
         badge.RaycastTarget = false;
         controller.FlagMainUI = UiFactory.Picture(badge.Transform, "Flag", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(66f, 44f), Flags.Find("us"));
         var name = UiFactory.Label(badge.Transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(215f, 0f), new Vector2(220f, 60f), 38f, UiArt.TextLight, HorizontalAlignment.Left);
@@ -154,10 +158,10 @@ public static class FighterControls
         controller.TextMainUI = name;
     }
 
-    /// <summary>Health and armour, side by side above the weapon tiles.</summary>
+    /// <summary>Health and armour, side by side under the player's name.</summary>
     private static void Status(Transform root, PlayerController controller)
     {
-        var panel = UiFactory.Panel(root, "Status", BottomCentre, new Vector2(0f, 215f), new Vector2(400f, 76f), UiArt.Ink.WithAlpha(0.7f), 34f);
+        var panel = UiFactory.Panel(root, "Status", TopLeft, new Vector2(240f, -275f), new Vector2(400f, 76f), UiArt.Ink.WithAlpha(0.7f), 34f);
         panel.RaycastTarget = false;
         var heart = UiFactory.Picture(panel.Transform, "Health icon", new Vector2(0f, 0.5f), new Vector2(45f, 0f), new Vector2(48f, 48f), ControlIcons.Heart);
         heart.Color = UiArt.Danger;

@@ -17,11 +17,13 @@ namespace Zonefall.Game.Scenes.Hud;
 public static class WeaponTilesBuilder
 {
     public static readonly Vector2 TileSize = new(230f, 120f);
+    public const float IconWidth = 160f;
+    public const float IconHeight = 62f;
 
-    /// <summary>Builds the row centred at a point above the bottom of the parent; returns the tiles.</summary>
-    public static GameObject[] Build(Transform parent, Vector2 centre, PlayerController player, out Button[] changeButtons)
+    /// <summary>Builds the row centred at a point from an anchor of the parent; returns the tiles.</summary>
+    public static GameObject[] Build(Transform parent, Vector2 anchor, Vector2 centre, PlayerController player, out Button[] changeButtons)
     {
-        var row = UiFactory.Rect(parent, "Weapon cases", new Vector2(0.5f, 0f), centre, new Vector2(TileSize.X * 2f + 20f, TileSize.Y));
+        var row = UiFactory.Rect(parent, "Weapon cases", anchor, centre, new Vector2(TileSize.X * 2f + 20f, TileSize.Y));
         var layout = row.GameObject.AddComponent<WeaponTileRow>();
         layout.Spacing = TileSize.X + 20f;
         layout.FirstX = -layout.Spacing / 2f;
@@ -34,14 +36,14 @@ public static class WeaponTilesBuilder
         {
             var kind = WeaponTable.All[i].Name;
             var size = WeaponArt.Size(kind);
-            tiles[i + 1] = Tile(row.Transform, kind, WeaponArt.Of(kind), size / size.X * 150f);
+            tiles[i + 1] = Tile(row.Transform, kind, WeaponArt.Of(kind), size * MathF.Min(IconWidth / size.X, IconHeight / size.Y));
             tiles[i + 1].SetActive(false);
         }
 
         changeButtons = new Button[2];
         for (var slot = 0; slot < 2; slot++)
         {
-            var button = UiFactory.Rect(parent, "Change weapon " + slot, new Vector2(0.5f, 0f), centre + new Vector2(layout.FirstX + slot * layout.Spacing, 0f), TileSize);
+            var button = UiFactory.Rect(parent, "Change weapon " + slot, anchor, centre + new Vector2(layout.FirstX + slot * layout.Spacing, 0f), TileSize);
             var target = button.GameObject.AddComponent<Image>();
             target.Color = Color.Clear;
             var press = button.GameObject.AddComponent<Button>();
