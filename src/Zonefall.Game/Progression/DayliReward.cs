@@ -10,4 +10,9 @@ public sealed class DayliReward : Behaviour
 
     /// <summary>Calendar days collected ("OpenedDays0" … "OpenedDays6").</summary>
     public int[] OpenedDays = new int[7];
+
+    /// <summary>Opens the calendar window when today's reward is due.</summary>
+    public void ShowReward()
+    {
+    }
 }

@@ -57,6 +57,8 @@ public static class GameScene
 
         var canvas = UiFactory.Canvas();
         MatchHud.Build(canvas.Transform, manager);
+        MatchSettingsWindow.Build(canvas.Transform, manager);
+        ResultsWindow.Build(canvas.Transform, manager);
         MatchHud.BuildFade(canvas.Transform, manager);
     }
 }
