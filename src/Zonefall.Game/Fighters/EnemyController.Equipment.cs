@@ -64,6 +64,7 @@ public sealed partial class EnemyController
         gManager?.AllWeapons.Remove(obj);
         obj.SetActive(false);
         GameObject.Destroy(obj);
+        PlaySound(SoundClips.PickupWeapon);
         TargetWeapon = null;
         Target = null;
     }

@@ -70,6 +70,7 @@ public sealed partial class EnemyController
             gManager.SpawnDeadInfo(FlagImage?.Sprite ?? Flags.All[0], PlayerName?.Text ?? Name);
         }
         DropLoot();
+        PlaySound(SoundClips.Death);
         Enabled = false;
         GameObject.Destroy(GameObject, RemoveAfter);
     }

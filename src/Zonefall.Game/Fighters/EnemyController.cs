@@ -49,6 +49,9 @@ public sealed partial class EnemyController : Behaviour
     public Prefab? ParticleBlood;
     public Prefab? ParticleExtraBlood;
 
+    /// <summary>Sounds of the bot's own doings: taking up a weapon, dying.</summary>
+    public AudioSource? ActionSound;
+
     /// <summary>The name tag above the head, its name and its flag.</summary>
     public Transform? CanvasTransform;
     public TextRenderer? PlayerName;
@@ -127,6 +130,14 @@ public sealed partial class EnemyController : Behaviour
     }
 
     protected override void FixedUpdate() => DetectWeaponManager();
+
+    private void PlaySound(string clip)
+    {
+        if (ActionSound is null)
+            return;
+        ActionSound.Clip = clip;
+        ActionSound.Play();
+    }
 
     private void Face(bool left)
     {

@@ -1,4 +1,5 @@
 using Zonefall.Engine;
+using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 
@@ -31,6 +32,7 @@ public static class BotPrefab
         controller.CanvasTransform = FighterBuilder.NameTag(bot, order, out var name, out var flag, out _);
         controller.PlayerName = name;
         controller.FlagImage = flag;
+        controller.ActionSound = bot.AddComponent<AudioSource>();
 
         foreach (var stats in WeaponTable.All)
         {
@@ -45,9 +47,9 @@ public static class BotPrefab
         controller.Bullet = EffectPrefabs.Bullet;
         controller.BulletShotgun = EffectPrefabs.Shell;
         controller.HitCollider = FighterBuilder.HitVolume(bot, "Fist", FighterBuilder.FistCentre, FighterBuilder.FistSize,
-            WeaponTable.FistDamageMin, WeaponTable.FistDamageMax, isPlayer: false, "punch");
+            WeaponTable.FistDamageMin, WeaponTable.FistDamageMax, isPlayer: false, SoundClips.PunchHit);
         controller.HitWeaponCollider = FighterBuilder.HitVolume(bot, "Bat swing", FighterBuilder.BatCentre, FighterBuilder.BatSize,
-            WeaponTable.BatDamageMin, WeaponTable.BatDamageMax, isPlayer: false, "bat hit");
+            WeaponTable.BatDamageMin, WeaponTable.BatDamageMax, isPlayer: false, SoundClips.BatHit);
         controller.ParticleBlood = EffectPrefabs.ParticleBlood;
         controller.ParticleExtraBlood = EffectPrefabs.ParticleExtraBlood;
 
