@@ -10,7 +10,7 @@ namespace Zonefall.Game.Fighters;
 /// by the bots' own rules and works the fighter's controls as a player would: it holds the movement and attack
 /// joysticks and presses jump, pick-up, reload, heal and the weapon tiles. It closes in on its rival, keeps a gun's
 /// distance, fights within its weapon's reach (crouching to a crouching rival), re-arms a single-shot gun at random trigger decisions, heals when
-/// hurt and out of danger, fetches pickups worth having, climbs to what lies above, and otherwise roams the level.
+/// hurt and out of danger, fetches weapons and items worth having, climbs to what lies above, and otherwise roams the level.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -24,11 +24,25 @@ public sealed class Autopilot : Behaviour
     public const float StuckTurnAfter = 2f;
     public const float GiveUpPickupAfter = 10f;
 
+    /// <summary>Armour below this is worth replacing with a vest lying around.</summary>
+    public const float WornArmor = 50f;
+
+    /// <summary>A jump is pressed once; the next press waits until the fighter is surely back on the ground.</summary>
+    public const float JumpPause = 0.8f;
+
+    /// <summary>Seconds of a hop spent rising straight up before pushing on over an obstacle.</summary>
+    public const float HopRise = 0.3f;
+
+    /// <summary>A shotgun's pellets reach 10.5: it fights closer than other guns.</summary>
+    public const float ShotgunRange = 9f;
+    public const float ShotgunBackOff = 4f;
+
     /// <summary>Roaming turns back this far beyond the level's edge exits.</summary>
     public const float EdgeMargin = 2.5f;
 
     public GameObject? TargetEnemy;
-    public GameObject? TargetWeapon;
+    /// <summary>The pickup to fetch: a weapon, or an item lying at one of the level's loot points.</summary>
+    public GameObject? TargetPickup;
     public GameObject? Target;
     public bool isAttack;
     public float randomShootDelay;
@@ -44,6 +58,9 @@ public sealed class Autopilot : Behaviour
     private bool holdingAttack;
     private float stuckTime;
     private float fetchTime;
+    private float jumpWait;
+    private float hopRise;
+    private float lastX;
 
     protected override void Awake()
     {
@@ -63,13 +80,15 @@ public sealed class Autopilot : Behaviour
             LetGoAttack();
             return;
         }
+        if (jumpWait > 0f)
+            jumpWait -= Time.DeltaTime;
         ChooseTargets();
         if (Heal())
             return;
         TakeBetterWeapon();
         if (Target is null)
             Roam();
-        else if (Target == TargetWeapon)
+        else if (Target == TargetPickup)
             Fetch(Target);
         else
             Fight(Target);
@@ -79,16 +98,17 @@ public sealed class Autopilot : Behaviour
     {
         var at = Transform.Position2D;
         TargetEnemy = TargetRules.NearestActive(gManager!.AllBots, at);
-        if (TargetWeapon is not null && (!gManager.AllWeapons.Contains(TargetWeapon) || !TargetWeapon.ActiveInHierarchy))
-            TargetWeapon = null;
-        if (TargetWeapon is null)
+        // whoever takes a pickup switches it off at once
+        if (TargetPickup is not null && (TargetPickup.IsDestroyed || !TargetPickup.ActiveInHierarchy))
+            TargetPickup = null;
+        if (TargetPickup is null)
         {
             fetchTime = 0f;
-            TargetWeapon = NearestWanted(at);
+            TargetPickup = NearestWanted(at);
         }
-        Target = TargetEnemy is not null && TargetWeapon is not null
-            ? TargetRules.Decide(at, TargetEnemy, TargetWeapon, Target, player!.wManager)
-            : TargetWeapon ?? TargetEnemy;
+        Target = TargetEnemy is not null && TargetPickup is not null
+            ? TargetRules.Decide(at, TargetEnemy, TargetPickup, Target, player!.wManager)
+            : TargetPickup ?? TargetEnemy;
     }
 
     /// <summary>Out of danger and hurt, with a kit: stands still and heals.</summary>
@@ -125,7 +145,7 @@ public sealed class Autopilot : Behaviour
         if (fetchTime > GiveUpPickupAfter)
         {
             unreachable.Add(pickup);
-            TargetWeapon = null;
+            TargetPickup = null;
             return;
         }
         // the weapon probe finds it: walking over takes a new kind, the pick-up button swaps for one
@@ -145,15 +165,21 @@ public sealed class Autopilot : Behaviour
         var bot = rival.GetComponent<EnemyController>();
         var kind = bot?.typeWeapon ?? 0;
         var range = Engagement.AttackRange(player!.numberTypeWeapon, player.wManager is not null, kind);
+        // a bot counts a pistol holder as in reach of its bat from 8; the player's bat has to get close to hit
+        if (range == Engagement.BatRangeAtPistol)
+            range = Engagement.BatRange;
+        var backOff = Engagement.GunBackOff;
+        if (player.CurrentWeapon?.Name == "Shotgun")
+            (range, backOff) = (ShotgunRange, ShotgunBackOff);
         var sameFloor = MathF.Abs(offset.Y) < SameFloor;
         isAttack = sameFloor && distance < range;
         if (!sameFloor)
             Head(rival.Transform.Position2D);
         else if (Engagement.IsGun(player.numberTypeWeapon))
         {
-            if (distance > Engagement.GunRange)
+            if (distance > range)
                 Move(MathF.Sign(offset.X));
-            else if (distance < Engagement.GunBackOff)
+            else if (distance < backOff)
                 Move(-MathF.Sign(offset.X));
             else
                 LetGoMove();
@@ -219,25 +245,52 @@ public sealed class Autopilot : Behaviour
     private void Head(Vector2 point)
     {
         var offset = point - Transform.Position2D;
-        Move(offset.X >= 0f ? 1f : -1f);
         if (offset.Y > ClimbHeight && MathF.Abs(offset.X) < ClimbReach)
-            Press(input!.JumpButton);
+            Hop();
+        Move(offset.X >= 0f ? 1f : -1f);
     }
 
-    /// <summary>Holds the movement stick one way; held but not moving for a while, it jumps over what is in the way.</summary>
+    /// <summary>
+    /// Holds the movement stick one way. Held without getting anywhere for a while, it hops: jumps straight up and
+    /// only pushes on once its feet are above what is in the way.
+    /// </summary>
     private void Move(float direction)
     {
+        // against a wall the stick still asks for full speed; only the distance covered tells
+        var x = Transform.Position.X;
+        var covered = MathF.Abs(x - lastX);
+        lastX = x;
+        stuckTime = covered < StuckSpeed * Time.DeltaTime ? stuckTime + Time.DeltaTime : 0f;
+        if (stuckTime > StuckJumpAfter)
+            Hop();
+        if (hopRise > 0f)
+        {
+            hopRise -= Time.DeltaTime;
+            ReleaseMove();
+            return;
+        }
         input!.MoveStick?.Hold(direction);
         holdingMove = true;
-        var speed = MathF.Abs(player!.rBody?.Velocity.X ?? 0f);
-        stuckTime = speed < StuckSpeed && player.isGround ? stuckTime + Time.DeltaTime : 0f;
-        if (stuckTime > StuckJumpAfter)
-            Press(input.JumpButton);
+    }
+
+    private void Hop()
+    {
+        if (jumpWait > 0f || !player!.isGround)
+            return;
+        ReleaseMove();
+        Press(input!.JumpButton);
+        jumpWait = JumpPause;
+        hopRise = HopRise;
     }
 
     private void LetGoMove()
     {
         stuckTime = 0f;
+        ReleaseMove();
+    }
+
+    private void ReleaseMove()
+    {
         if (!holdingMove)
             return;
         input!.MoveStick?.Release();
@@ -252,24 +305,67 @@ public sealed class Autopilot : Behaviour
         holdingAttack = false;
     }
 
-    /// <summary>The nearest pickup in the active level worth having: a kind the fighter can take, a stronger one, or rounds for a carried gun.</summary>
+    /// <summary>
+    /// The nearest pickup in the active level worth having: a weapon the fighter can take, a stronger one, or rounds
+    /// for a carried gun; or an item lying at one of the level's loot points that the fighter can use.
+    /// </summary>
     private GameObject? NearestWanted(Vector2 from)
     {
         GameObject? nearest = null;
         var nearestDistance = float.MaxValue;
         foreach (var pickup in gManager!.AllWeapons)
+            if (pickup.GetComponent<WeaponManager>() is { } offered && Wanted(offered))
+                Consider(pickup, from, ref nearest, ref nearestDistance);
+        if (gManager.currentLevels?.Transform is { ChildCount: > 0 } level)
         {
-            if (pickup.IsDestroyed || !pickup.ActiveInHierarchy || unreachable.Contains(pickup)
-                || pickup.GetComponent<WeaponManager>() is not { } offered || !Wanted(offered))
-                continue;
-            var distance = Vector2.Distance(from, pickup.Transform.Position2D);
-            if (distance < nearestDistance)
+            var spawns = level.GetChild(0);
+            var loot = spawns.GetChild(spawns.ChildCount - 1);
+            for (var i = 0; i < loot.ChildCount; i++)
             {
-                nearest = pickup;
-                nearestDistance = distance;
+                var point = loot.GetChild(i);
+                for (var j = 0; j < point.ChildCount; j++)
+                {
+                    var item = point.GetChild(j).GameObject;
+                    if (item.Layer == Layers.Items && WantedItem(item.Name))
+                        Consider(item, from, ref nearest, ref nearestDistance);
+                }
             }
         }
         return nearest;
+    }
+
+    private void Consider(GameObject pickup, Vector2 from, ref GameObject? nearest, ref float nearestDistance)
+    {
+        if (pickup.IsDestroyed || !pickup.ActiveInHierarchy || unreachable.Contains(pickup))
+            return;
+        var distance = Vector2.Distance(from, pickup.Transform.Position2D);
+        if (distance < nearestDistance)
+        {
+            nearest = pickup;
+            nearestDistance = distance;
+        }
+    }
+
+    private bool WantedItem(string name) => name switch
+    {
+        "Kit" => player!.KitCount < PlayerController.MaxKits,
+        "Armor" => player!.Armor < WornArmor,
+        "pistol ammo" => AmmoFor("Pistol"),
+        "shotgun ammo" => AmmoFor("Shotgun"),
+        "AK47 ammo" => AmmoFor("Ak47"),
+        "sniper ammo" => AmmoFor("Sniper"),
+        _ => false,
+    };
+
+    /// <summary>Rounds are worth fetching for a gun carried in a slot while the bag has room.</summary>
+    private bool AmmoFor(string kind)
+    {
+        if (player!.InvectoryLengh >= PlayerController.FullBag)
+            return false;
+        foreach (var carried in player.WeaponsEqipid)
+            if (carried?.Name == kind)
+                return true;
+        return false;
     }
 
     private bool Wanted(WeaponManager offered)

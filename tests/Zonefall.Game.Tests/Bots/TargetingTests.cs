@@ -141,6 +141,7 @@ public class TargetingTests
 
         fixture.Player.Damage(1000, 1f, Vector2.Zero);
         Assert.False(fixture.Player.Enabled);
+        var start = bot.Transform.Position.X;
         for (var frame = 0; frame < 120; frame++)
         {
             fixture.Frames(1);
@@ -149,7 +150,7 @@ public class TargetingTests
         Assert.Same(fixture.PlayerObject, bot.TargetEnemy);
         Assert.False(bot.isAttack);
         Assert.Equal(EnemyController.RunSpeed, bot.rBody!.Velocity.X, 3);
-        Assert.True(bot.Transform.Position.X > -2f);
+        Assert.True(bot.Transform.Position.X > start + 1f);
     }
 
     [Fact]
