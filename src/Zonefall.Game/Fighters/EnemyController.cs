@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
@@ -16,6 +17,8 @@ namespace Zonefall.Game.Fighters;
 /// </summary>
 public sealed partial class EnemyController : Behaviour
 {
+    public const float SpawnStep = 1f;
+
     public float Health = 100f;
     public float Armor;
 
@@ -108,6 +111,8 @@ public sealed partial class EnemyController : Behaviour
         PlayerObj = GameObject.FindWithTag("Player");
         playerController = PlayerObj?.GetComponent<PlayerController>();
         anim?.SetBool(FighterClips.IsGround, isGround);
+        // bots made at the same spawn point would walk on as one figure with one garbled name: each steps aside a little
+        Transform.Position += new Vector3(GameRandom.Range(-SpawnStep, SpawnStep), 0f, 0f);
         randomWeapon = GameRandom.Range(0, 3);
         StartingWeapon();
         NameAndFlag();

@@ -8,7 +8,7 @@ namespace Zonefall.Game.Scenes.Fighters;
 /// <summary>
 /// The bot template, built like the player's fighter from the same parts: a body and capsule tagged "Enemy", the
 /// animated figure with its own five weapons in its hand and a holster on its back, the ragdoll, the weapon probe,
-/// fist and bat volumes that strike for a bot, the name tag with name and flag, and the controller wired to all of
+/// fist and bat volumes that strike for a bot, the name tag with name (in the danger colour) and flag, and the controller wired to all of
 /// it. The whole bot is this one object; it is removed with everything on it.
 /// </summary>
 public static class BotPrefab
@@ -30,6 +30,8 @@ public static class BotPrefab
         controller.anim = animator;
         controller.TriggerWeapon = FighterBuilder.Point(bot.Transform, "Weapon probe", FighterBuilder.WeaponProbePoint);
         controller.CanvasTransform = FighterBuilder.NameTag(bot, order, out var name, out var flag, out _);
+        // a rival's name reads in the danger colour, the player's own in white
+        name.Color = UiArt.Danger;
         controller.PlayerName = name;
         controller.FlagImage = flag;
         controller.ActionSound = bot.AddComponent<AudioSource>();
