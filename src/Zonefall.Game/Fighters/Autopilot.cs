@@ -8,9 +8,10 @@ namespace Zonefall.Game.Fighters;
 /// <summary>
 /// Plays the player's fighter unattended (the executable's --autoplay). Every frame it chooses a rival and a pickup
 /// by the bots' own rules and works the fighter's controls as a player would: it holds the movement and attack
-/// joysticks and presses jump, pick-up, reload, heal and the weapon tiles. It closes in on its rival, keeps a gun's
-/// distance, fights within its weapon's reach (crouching to a crouching rival), re-arms a single-shot gun at random trigger decisions, heals when
-/// hurt and out of danger, fetches weapons and items worth having, climbs to what lies above, and otherwise roams the level.
+/// joysticks and presses jump, crouch, pick-up, reload, heal and the weapon tiles. It closes in on its rival, keeps
+/// a gun's distance, fights within its weapon's reach (crouching to a crouching rival), re-arms a single-shot gun
+/// at random trigger decisions, heals when hurt and out of danger, fetches weapons and items worth having, hops
+/// onto what lies above, and otherwise roams the level.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -41,6 +42,7 @@ public sealed class Autopilot : Behaviour
     public const float EdgeMargin = 2.5f;
 
     public GameObject? TargetEnemy;
+
     /// <summary>The pickup to fetch: a weapon, or an item lying at one of the level's loot points.</summary>
     public GameObject? TargetPickup;
     public GameObject? Target;
@@ -316,9 +318,9 @@ public sealed class Autopilot : Behaviour
         foreach (var pickup in gManager!.AllWeapons)
             if (pickup.GetComponent<WeaponManager>() is { } offered && Wanted(offered))
                 Consider(pickup, from, ref nearest, ref nearestDistance);
-        if (gManager.currentLevels?.Transform is { ChildCount: > 0 } level)
+        // a zone level's first child is its spawn group, whose last child holds the loot points; a house has none
+        if (!gManager.isHouse && gManager.currentLevels?.Transform is { ChildCount: > 0 } level && level.GetChild(0) is { ChildCount: > 0 } spawns)
         {
-            var spawns = level.GetChild(0);
             var loot = spawns.GetChild(spawns.ChildCount - 1);
             for (var i = 0; i < loot.ChildCount; i++)
             {

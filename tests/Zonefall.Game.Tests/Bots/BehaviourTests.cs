@@ -120,6 +120,7 @@ public class BehaviourTests
         Assert.True(bot.isAttack);
         Assert.True(bot.Transform.Position.X > 7f);
         Assert.Equal(100f, fixture.Player.Health);
+        Assert.Contains("Attack", fixture.Log.Lines);
     }
 
     [Theory]

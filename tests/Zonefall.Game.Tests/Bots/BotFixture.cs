@@ -28,7 +28,7 @@ internal sealed class BotFixture : IDisposable
 
     public BotFixture(int seed = 1, int tutorialStep = 2, bool controls = false, bool autoplay = false)
     {
-        Host = new GameHost(new HostServices { Seed = seed, Autoplay = autoplay });
+        Host = new GameHost(new HostServices { Seed = seed, Autoplay = autoplay, LogSink = Log });
         GlobalData.Record.Tutorial_step = tutorialStep;
         GlobalData.Record.LevelPlayer = 5;
         GlobalData.Record.SelectedSkin = -1;
@@ -58,6 +58,8 @@ internal sealed class BotFixture : IDisposable
     }
 
     public GameHost Host { get; }
+
+    public ListLogSink Log { get; } = new();
 
     public GameManager Manager { get; private set; } = null!;
 
