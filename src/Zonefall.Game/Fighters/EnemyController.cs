@@ -17,6 +17,7 @@ namespace Zonefall.Game.Fighters;
 /// </summary>
 public sealed partial class EnemyController : Behaviour
 {
+    /// <summary>How far a bot starting on another steps aside.</summary>
     public const float SpawnStep = 1f;
 
     public float Health = 100f;
@@ -111,8 +112,7 @@ public sealed partial class EnemyController : Behaviour
         PlayerObj = GameObject.FindWithTag("Player");
         playerController = PlayerObj?.GetComponent<PlayerController>();
         anim?.SetBool(FighterClips.IsGround, isGround);
-        // bots made at the same spawn point would walk on as one figure with one garbled name: each steps aside a little
-        Transform.Position += new Vector3(GameRandom.Range(-SpawnStep, SpawnStep), 0f, 0f);
+        StepAside();
         randomWeapon = GameRandom.Range(0, 3);
         StartingWeapon();
         NameAndFlag();
@@ -135,6 +135,25 @@ public sealed partial class EnemyController : Behaviour
     }
 
     protected override void FixedUpdate() => DetectWeaponManager();
+
+    /// <summary>
+    /// Two bots made at one spawn point would walk on as one figure under one garbled name: a bot that starts on
+    /// another steps a little to one side.
+    /// </summary>
+    private void StepAside()
+    {
+        if (gManager is null)
+            return;
+        var at = Transform.Position2D;
+        foreach (var other in gManager.AllBots)
+        {
+            if (other == GameObject || Vector2.Distance(at, other.Transform.Position2D) >= SpawnStep)
+                continue;
+            var side = GameRandom.Range(0, 2) == 0 ? -SpawnStep : SpawnStep;
+            Transform.Position += new Vector3(side, 0f, 0f);
+            return;
+        }
+    }
 
     private void PlaySound(string clip)
     {

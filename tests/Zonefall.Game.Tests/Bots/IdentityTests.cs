@@ -143,6 +143,18 @@ public class IdentityTests
     }
 
     [Fact]
+    public void ABotStartingOnAnotherStepsAside()
+    {
+        using var fixture = new BotFixture();
+        var first = fixture.Bot(20f);
+        var second = fixture.Bot(20f);
+        var alone = fixture.Bot(40f);
+        fixture.Frames(1);
+        Assert.Equal(EnemyController.SpawnStep, MathF.Abs(first.Transform.Position.X - second.Transform.Position.X), 2);
+        Assert.Equal(40f, alone.Transform.Position.X, 2);
+    }
+
+    [Fact]
     public void TutorialBotsAreArmedByTheTutorialStep()
     {
         foreach (var (step, kind) in new[] { (4, "Pistol"), (8, "Shotgun"), (3, ""), (0, "") })
