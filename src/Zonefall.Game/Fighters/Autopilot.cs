@@ -11,7 +11,7 @@ namespace Zonefall.Game.Fighters;
 /// joysticks and presses jump, crouch, pick-up, reload, heal and the weapon tiles. It closes in on its rival, keeps
 /// a gun's distance, fights within its weapon's reach (crouching to a crouching rival), re-arms a single-shot gun
 /// at random trigger decisions, heals when hurt and out of danger, fetches weapons and items worth having, hops
-/// onto what lies above, and otherwise roams the level.
+/// onto what lies above, and otherwise (and out of a closed zone) roams the level from exit to exit.
 /// </summary>
 public sealed class Autopilot : Behaviour
 {
@@ -63,6 +63,7 @@ public sealed class Autopilot : Behaviour
     private float jumpWait;
     private float hopRise;
     private float lastX;
+    private bool sameFloor;
 
     protected override void Awake()
     {
@@ -88,7 +89,8 @@ public sealed class Autopilot : Behaviour
         if (Heal())
             return;
         TakeBetterWeapon();
-        if (Target is null)
+        // a closed zone wears the fighter down: it leaves, whatever is about
+        if (Target is null || gManager.isFatic)
             Roam();
         else if (Target == TargetPickup)
             Fetch(Target);
@@ -128,13 +130,23 @@ public sealed class Autopilot : Behaviour
         return true;
     }
 
-    /// <summary>Takes the other slot in hand when it holds a stronger kind, or when the gun in hand has no rounds left.</summary>
+    /// <summary>
+    /// Takes the other slot in hand when it holds a stronger kind, or when the gun in hand has no rounds left (an
+    /// empty slot then gives bare hands).
+    /// </summary>
     private void TakeBetterWeapon()
     {
         var other = 1 - player!.targetWeaponNumber;
-        if (player.WeaponsEqipid[other] is not { } stored || !Usable(stored))
-            return;
         var inHand = player.wManager;
+        // a gun without rounds is no use: even bare hands are better
+        if (player.WeaponsEqipid[other] is not { } stored)
+        {
+            if (inHand is not null && !Usable(inHand))
+                Press(input!.ChangeButtons[other]);
+            return;
+        }
+        if (!Usable(stored))
+            return;
         if (inHand is null || stored.WeaponType > inHand.WeaponType || !Usable(inHand))
             Press(input!.ChangeButtons[other]);
     }
@@ -173,7 +185,9 @@ public sealed class Autopilot : Behaviour
         var backOff = Engagement.GunBackOff;
         if (player.CurrentWeapon?.Name == "Shotgun")
             (range, backOff) = (ShotgunRange, ShotgunBackOff);
-        var sameFloor = MathF.Abs(offset.Y) < SameFloor;
+        // heights are only compared standing: a hop towards a rival above must not count as reaching his floor
+        if (player.isGround)
+            sameFloor = MathF.Abs(offset.Y) < SameFloor;
         isAttack = sameFloor && distance < range;
         if (!sameFloor)
             Head(rival.Transform.Position2D);
@@ -182,7 +196,7 @@ public sealed class Autopilot : Behaviour
             if (distance > range)
                 Move(MathF.Sign(offset.X));
             else if (distance < backOff)
-                Move(-MathF.Sign(offset.X));
+                Retreat(-MathF.Sign(offset.X));
             else
                 LetGoMove();
         }
@@ -271,6 +285,21 @@ public sealed class Autopilot : Behaviour
             ReleaseMove();
             return;
         }
+        input!.MoveStick?.Hold(direction);
+        holdingMove = true;
+    }
+
+    /// <summary>Backs away; with a wall or the level's end behind, it stands its ground instead of hopping.</summary>
+    private void Retreat(float direction)
+    {
+        if (stuckTime > StuckJumpAfter)
+        {
+            ReleaseMove();
+            return;
+        }
+        var x = Transform.Position.X;
+        stuckTime = MathF.Abs(x - lastX) < StuckSpeed * Time.DeltaTime ? stuckTime + Time.DeltaTime : 0f;
+        lastX = x;
         input!.MoveStick?.Hold(direction);
         holdingMove = true;
     }
