@@ -76,17 +76,20 @@ public static class RewardIcons
         .Circle(0.5f, 0.5f, 0.26f, Color.White.WithAlpha(0.22f));
 
     /// <summary>Sun rays behind a prize.</summary>
-    public static readonly Sprite Rays = BuildRays();
+    public static readonly Sprite Rays = BuildRays("rays", 0.22f);
 
-    private static Sprite BuildRays()
+    /// <summary>Bolder rays, for an effect that draws the eye on its own.</summary>
+    public static readonly Sprite BrightRays = BuildRays("bright rays", 0.6f);
+
+    private static Sprite BuildRays(string name, float alpha)
     {
-        var rays = new Sprite("rays");
+        var rays = new Sprite(name);
         var centre = new Vector2(0.5f, 0.5f);
         for (var i = 0; i < 12; i++)
         {
             var a = i * MathF.PI / 6f;
             var b = a + MathF.PI / 14f;
-            rays.Polygon(Color.White.WithAlpha(0.09f), centre,
+            rays.Polygon(Color.White.WithAlpha(alpha), centre,
                 centre + 0.5f * new Vector2(MathF.Cos(a), MathF.Sin(a)),
                 centre + 0.5f * new Vector2(MathF.Cos(b), MathF.Sin(b)));
         }

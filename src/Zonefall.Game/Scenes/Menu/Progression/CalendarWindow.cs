@@ -54,7 +54,7 @@ public static class CalendarWindow
     /// </summary>
     public static GameObject BuildButtonEffect(Transform parent, Vector2 anchor, Vector2 position, DayliReward reward, float size = 320f)
     {
-        var rays = UiFactory.Picture(parent, "Reward sparkle", anchor, position, new Vector2(size, size), RewardIcons.Rays);
+        var rays = UiFactory.Picture(parent, "Reward sparkle", anchor, position, new Vector2(size, size), RewardIcons.BrightRays);
         rays.Color = Color.FromHex(0xFFE27A);
         rays.GameObject.AddComponent<Spinner>().DegreesPerSecond = 30f;
         reward.ButtonEffect = rays.GameObject;

@@ -37,7 +37,7 @@ public static class ChestOpeningPanel
         place.SmallSpriteReward = new[] { RewardIcons.Coin, RewardIcons.Diamond };
 
         var rays = UiFactory.Picture(root.Transform, "Rays", UiKit.Middle, new Vector2(0f, 10f), new Vector2(1100f, 1100f), RewardIcons.Rays);
-        rays.Color = Color.FromHex(0xFFE27A);
+        rays.Color = Color.FromHex(0xFFE27A, 0.3f);
         rays.GameObject.AddComponent<Spinner>();
         UiFactory.Picture(root.Transform, "Glow", UiKit.Middle, new Vector2(0f, 10f), new Vector2(760f, 760f), RewardIcons.Glow).Color = Color.FromHex(0xFFE9A8);
         var title = UiKit.Light(root.Transform, "Title", "Tap the chest to open it!", UiKit.Middle, new Vector2(0f, 380f), new Vector2(1400f, 100f), 60f);

@@ -71,7 +71,7 @@ public static class TimedRewardWindows
     private static void Prize(Transform body, string caption)
     {
         var rays = UiFactory.Picture(body, "Rays", UiKit.Middle, new Vector2(0f, 40f), new Vector2(520f, 520f), RewardIcons.Rays);
-        rays.Color = Color.FromHex(0xFFE27A);
+        rays.Color = Color.FromHex(0xFFE27A, 0.45f);
         rays.GameObject.AddComponent<Spinner>();
         UiFactory.Picture(body, "Chest", UiKit.Middle, new Vector2(0f, 40f), new Vector2(320f, 256f), ChestArt.ClosedOf(0));
         UiKit.Light(body, "Caption", caption, UiKit.Middle, new Vector2(0f, -130f), new Vector2(860f, 60f), 40f);
