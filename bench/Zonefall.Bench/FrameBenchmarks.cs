@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Zonefall.Engine;
 using Zonefall.Game;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Bench;
 
@@ -22,6 +23,8 @@ public class FrameBenchmarks
         host = new GameHost();
         GameScenes.Register(host);
         host.Scenes.Register("Empty", static () => { });
+        // a profile past the tutorial, so "Game" is a normal match landed in a zone
+        GlobalData.Record.Tutorial_step = 2;
         host.LoadScene(Scene);
         // settle into the steady state: first-frame set-ups done, effects at their running particle count
         for (var i = 0; i < WarmUpFrames; i++)

@@ -1,6 +1,6 @@
 using Zonefall.Engine;
-using Zonefall.Game.Scenes;
 using Zonefall.Game.Scenes.Game;
+using Zonefall.Game.Scenes.Menu;
 
 namespace Zonefall.Game;
 
@@ -9,7 +9,7 @@ public static class GameScenes
 {
     public static void Register(GameHost host)
     {
-        host.Scenes.Register("Main", PlaceholderScenes.BuildMain);
+        host.Scenes.Register(MenuScene.Name, MenuScene.Build);
         host.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 }

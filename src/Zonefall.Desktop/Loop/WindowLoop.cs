@@ -2,16 +2,19 @@ using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Zonefall.Desktop.Audio;
+using Zonefall.Desktop.Audio.Effects;
 using Zonefall.Desktop.Cli;
 using Zonefall.Desktop.Input;
 using Zonefall.Desktop.Rendering;
 using Zonefall.Engine;
+using Zonefall.Engine.Platform;
 
 namespace Zonefall.Desktop.Loop;
 
 /// <summary>
 /// Runs the game in a resizable window: each frame reads the window's input into the host, steps the host by the
-/// real frame time, and draws. F11 switches between the window and full screen.
+/// real frame time, and draws. Sound plays when the machine has an audio device. F11 switches between the window
+/// and full screen.
 /// </summary>
 internal static class WindowLoop
 {
@@ -37,8 +40,11 @@ internal static class WindowLoop
             host.Ui.TextMeasure = new RaylibTextMeasure(font);
             try
             {
-                using var audio = AudioDevice.Open();
-                RunFrames(host, firstScene, options, stop, new FrameDrawer(font, options.Debug));
+                using var device = AudioDevice.Open();
+                using var sound = device.IsReady ? new SoundMixer(new RaylibSoundOutput(), SoundBank.All) : null;
+                if (sound is not null)
+                    host.Set<IAudio>(sound);
+                RunFrames(host, firstScene, options, stop, new FrameDrawer(font, options.Debug), sound);
             }
             finally
             {
@@ -51,7 +57,7 @@ internal static class WindowLoop
         }
     }
 
-    private static void RunFrames(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, FrameDrawer drawer)
+    private static void RunFrames(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, FrameDrawer drawer, SoundMixer? sound)
     {
         var input = new RaylibInput();
         UpdateScreenSize(host);
@@ -64,6 +70,7 @@ internal static class WindowLoop
             UpdateScreenSize(host);
             input.Read(host.Input, PixelScale());
             host.Tick(Raylib.GetFrameTime());
+            sound?.Update();
             if (host.Time.TargetFrameRate != targetFrameRate)
             {
                 targetFrameRate = host.Time.TargetFrameRate;

@@ -52,7 +52,9 @@ public sealed class Sequence
             var top = stack.Peek();
             if (!top.MoveNext())
             {
-                stack.Pop();
+                // a step may have stopped the sequence (hiding its own object) and emptied the stack
+                if (stack.Count > 0)
+                    stack.Pop();
                 continue;
             }
             switch (top.Current)

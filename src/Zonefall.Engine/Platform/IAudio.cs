@@ -8,6 +8,12 @@ namespace Zonefall.Engine.Platform;
 /// </summary>
 public interface IAudio
 {
+    /// <summary>Loudness of everything, from 0 (silent) to 1 (full); values outside are clamped.</summary>
+    float MasterVolume { get; set; }
+
+    /// <summary>Loudness of the sound effects, from 0 (silent) to 1 (full), on top of the master volume.</summary>
+    float EffectsVolume { get; set; }
+
     /// <summary>Starts a clip and returns its voice, or 0 when nothing will sound.</summary>
     int Play(string clip, float volume, Vector2 position, bool loop = false);
 

@@ -10,18 +10,31 @@ public sealed class SystemNetworkReachability : INetworkReachability
 {
     private const long RefreshMilliseconds = 1000;
 
+    private readonly Func<NetworkReachability> read;
     private NetworkReachability current;
-    private long readAt = long.MinValue;
+    private bool hasRead;
+    private long readAt;
+
+    public SystemNetworkReachability()
+        : this(ReadInterfaces)
+    {
+    }
+
+    internal SystemNetworkReachability(Func<NetworkReachability> read)
+    {
+        this.read = read;
+    }
 
     public NetworkReachability Current
     {
         get
         {
             long now = Environment.TickCount64;
-            if (now - readAt >= RefreshMilliseconds)
+            if (!hasRead || now - readAt >= RefreshMilliseconds)
             {
-                current = ReadInterfaces();
+                current = read();
                 readAt = now;
+                hasRead = true;
             }
 
             return current;

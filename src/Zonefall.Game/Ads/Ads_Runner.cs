@@ -1,6 +1,6 @@
 using System.Collections;
 using Zonefall.Engine;
-using Zonefall.Engine.UI;
+using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Progression;
 
@@ -33,10 +33,8 @@ public sealed class Ads_Runner : Behaviour
     public DayliReward? dayRewardManager;
     public bool isRewardActive;
 
-    /// <summary>The match's bonus (the match controller's <c>isRewardedVideoADS</c>), bound by the match scene.</summary>
-    public UiEvent MatchReward { get; } = new();
-
     private VideoProviders providers = null!;
+    private GameManager? matchController;
     private bool attached;
 
     /// <summary>The primary provider's last load failed; kept for the whole run of the game.</summary>
@@ -85,9 +83,9 @@ public sealed class Ads_Runner : Behaviour
     }
 
     /// <summary>
-    /// Starts the providers. The daily reward is looked up and the fallback provider started even when the
-    /// fallback flag is set, since the menu's grants and every request then depend on them; only the primary
-    /// provider stays untouched in that case.
+    /// Starts the providers and finds the grants' receivers (the daily reward in the menu, the match controller in
+    /// a match). The daily reward is looked up and the fallback provider started even when the fallback flag is set,
+    /// since the menu's grants and every request then depend on them; only the primary provider stays untouched.
     /// </summary>
     protected override void Start()
     {
@@ -96,6 +94,7 @@ public sealed class Ads_Runner : Behaviour
         if (isTesting)
             _videoId = primary.TestRewardedUnitId;
         dayRewardManager = GameObject.Scene.FindObjectOfType<DayliReward>(includeInactive: true);
+        matchController = GameObject.Scene.FindObjectOfType<GameManager>(includeInactive: true);
         InitFallbackAds();
         if (GlobalData.isFallbackAdsReady)
             return;
@@ -151,7 +150,7 @@ public sealed class Ads_Runner : Behaviour
                 targetCard.Transform.Parent?.Parent?.GameObject.GetComponent<PlaceOfChestManager>()?.OpenVideoCard();
                 break;
             case MatchScene:
-                MatchReward.Invoke();
+                matchController?.isRewardedVideoADS();
                 break;
         }
     }

@@ -1,15 +1,239 @@
+using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Animation;
+using Zonefall.Engine.Physics;
+using Zonefall.Engine.Rendering;
+using Zonefall.Engine.UI;
+using Zonefall.Game.Art;
+using Zonefall.Game.Match;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Fighters;
 
-/// <summary>The player's fighter: input, movement, health and what it carries.</summary>
-public sealed class PlayerController : Behaviour
+/// <summary>
+/// The player's fighter: reads the two on-screen joysticks and the jump and crouch buttons, moves and faces the
+/// body (horizontal scale +1 faces left, −1 right), detects the ground and drives the animator. The arsenal
+/// (pickups, slots, firing) and health (damage, healing, death, skin) are the other parts of this controller.
+/// </summary>
+public sealed partial class PlayerController : Behaviour
 {
-    public float Health = 100f;
+    public const float RunSpeed = 4.5f;
+    public const float BackwardsSpeed = 2f;
+    public const float WalkBackThreshold = 0.1f;
+    public const float CrouchBreakSpeed = 0.5f;
+    public const float RunningShotSpeed = 2.1f;
+    public const float GroundProbeRadius = 0.05f;
 
-    /// <summary>The weapon in hand, if any.</summary>
-    public GameObject? CurrentWeapon;
+    /// <summary>Coming down faster than this makes a landing heard.</summary>
+    public const float LandingSpeed = 3f;
+    public static readonly Vector2 JumpForce = new(0f, 800f);
+    public static readonly Vector2 StandingOffset = new(0f, -0.12f);
+    public static readonly Vector2 StandingSize = new(0.5f, 2.76f);
+    public static readonly Vector2 CrouchingOffset = new(0f, -0.59f);
+    public static readonly Vector2 CrouchingSize = new(0.5f, 1.77f);
+    public static readonly Vector3 NameCanvasScale = new(0.05f, 0.05f, 1f);
 
-    /// <summary>The heal button, shown while the player carries a kit.</summary>
-    public GameObject? ButtonHealth;
+    public float MaxMoveSpeed = RunSpeed;
+    public Vector2 InputMobileVectorMove;
+    public Vector2 InputMobileVectorAttack;
+    public bool isMobileInput;
+    public bool isAttackMobile;
+    public bool isGround;
+    public bool isSit;
+    public bool isWalkBack;
+
+    /// <summary>Feeds "isFire"; nothing raises it.</summary>
+    public bool isShooting;
+
+    public float maqX;
+    public float waitAnimShoot;
+    public int numberTypeWeapon;
+    public Transform? TriggerGround;
+    public int WatsIsGround = Layers.GroundMask;
+    public CapsuleCollider2D? MainCollider;
+    public Transform? CanvasTransform;
+    public TextRenderer? PlayerName;
+    public SpriteRenderer? FlagImage;
+    public Text? TextMainUI;
+    public Image? FlagMainUI;
+    public Rigidbody2D? rBody;
+    public Animator? anim;
+    public Camera? mainCam;
+    public GameManager? gManager;
+
+    /// <summary>Sounds of the fighter's own doings: jumps and landings, pickups, reloads, heals, death.</summary>
+    public AudioSource? ActionSound;
+
+    /// <summary>The second weapon-change button shows only once the first slot holds a weapon.</summary>
+    public GameObject?[] ButtonsChangeWeapon = new GameObject?[2];
+
+    /// <summary>Facing left (the art's own direction).</summary>
+    public bool FacesLeft => Transform.LocalScale.X > 0f;
+
+    protected override void Start()
+    {
+        rBody = GetComponent<Rigidbody2D>();
+        anim = GetComponent<Animator>();
+        MainCollider = GetComponent<CapsuleCollider2D>();
+        mainCam = Camera.Main;
+        gManager = GameObject.Scene.FindObjectOfType<GameManager>();
+        if (mainCam is not null)
+            CameraShake.Install(mainCam);
+
+        var flag = FindFlag(GlobalData.nameFlag);
+        if (PlayerName is not null)
+            PlayerName.Text = GlobalData.Nickname;
+        if (FlagImage is not null)
+            FlagImage.Sprite = flag;
+        if (FlagMainUI is not null)
+            FlagMainUI.Sprite = flag;
+        if (TextMainUI is not null)
+            TextMainUI.Value = GlobalData.Nickname;
+        if (WeaponsCasesUI.Length > 0)
+            UICasesWeapon[0] = WeaponsCasesUI[0];
+        SkinManager();
+    }
+
+    protected override void Update()
+    {
+        InputPlayer();
+        MuzzleFlashManager();
+        InventoryManager();
+        HeathManager();
+        UICasesManager();
+        ButtonsChangeManager();
+        AutomaticlyEqipidWeapon();
+        ReloadButtonManager();
+    }
+
+    protected override void FixedUpdate()
+    {
+        DetectWeaponManager();
+        DetectGround();
+        DetectWeapon();
+        DragButtonManager();
+    }
+
+    /// <summary>The jump button: an upward push of one physics step, on the ground only; it ends a reload.</summary>
+    public void Jump()
+    {
+        if (!isGround)
+            return;
+        rBody?.AddForce(JumpForce, ForceMode2D.Force);
+        PlaySound(SoundClips.Jump);
+        if (wManager is { isReload: true })
+        {
+            wManager.isReload = false;
+            wManager.EndReload();
+        }
+    }
+
+    /// <summary>The crouch button: toggles crouching while nearly standing still.</summary>
+    public void SitButton()
+    {
+        if (maqX < CrouchBreakSpeed)
+            isSit = !isSit;
+    }
+
+    private void InputPlayer()
+    {
+        HealthDisplay();
+        var velocity = rBody?.Velocity ?? Vector2.Zero;
+        maqX = MathF.Abs(velocity.X);
+        if (isSit && maqX > CrouchBreakSpeed)
+            isSit = false;
+        if (MainCollider is not null)
+        {
+            MainCollider.Offset = isSit ? CrouchingOffset : StandingOffset;
+            MainCollider.Size = isSit ? CrouchingSize : StandingSize;
+        }
+        if (wManager is not null && numberTypeWeapon != 0)
+            wManager.Velocity = maqX >= RunningShotSpeed;
+        MaxMoveSpeed = isWalkBack ? BackwardsSpeed : RunSpeed;
+        if (waitAnimShoot > 0f)
+            waitAnimShoot -= Time.DeltaTime;
+        if (anim is not null)
+        {
+            anim.SetFloat(FighterClips.SpeedMove, maqX);
+            anim.SetBool(FighterClips.IsBack, isWalkBack);
+            anim.SetBool(FighterClips.IsFire, isShooting);
+            anim.SetInteger(FighterClips.WeaponTypeParameter, numberTypeWeapon);
+            anim.SetBool(FighterClips.Wait, waitAnimShoot > 0f);
+            anim.SetBool(FighterClips.IsSit, isSit);
+            anim.SetBool(FighterClips.IsGround, isGround);
+        }
+        if (gManager is { isPlayerDead: true })
+        {
+            if (rBody is not null)
+                rBody.Velocity = Vector2.Zero;
+            return;
+        }
+
+        if (isAttackMobile && InputMobileVectorAttack.X < 0f)
+        {
+            Face(left: true);
+            isWalkBack = velocity.X > WalkBackThreshold;
+        }
+        else if (isAttackMobile && InputMobileVectorAttack.X > 0f)
+        {
+            Face(left: false);
+            isWalkBack = velocity.X < -WalkBackThreshold;
+        }
+        else
+        {
+            if (velocity.X > WalkBackThreshold)
+                Face(left: false);
+            else if (velocity.X < -WalkBackThreshold)
+                Face(left: true);
+            isWalkBack = false;
+        }
+
+        if (isMobileInput && rBody is not null)
+            rBody.Velocity = new Vector2(InputMobileVectorMove.X * MaxMoveSpeed, velocity.Y);
+        // airborne, the body passes up through platforms; it stands on whatever the feet then touch
+        if (MainCollider is not null)
+            MainCollider.IsTrigger = !isGround;
+        Shoot(isAttackMobile);
+    }
+
+    private void Face(bool left)
+    {
+        var scale = Transform.LocalScale;
+        var x = left ? MathF.Abs(scale.X) : -MathF.Abs(scale.X);
+        if (x != scale.X)
+            Transform.LocalScale = scale with { X = x };
+    }
+
+    private void DetectGround()
+    {
+        var point = TriggerGround?.Position2D ?? Transform.Position2D;
+        var wasGround = isGround;
+        isGround = Physics2D.OverlapCircle(point, GroundProbeRadius, WatsIsGround) is not null;
+        if (isGround && !wasGround && (rBody?.Velocity.Y ?? 0f) < -LandingSpeed)
+            PlaySound(SoundClips.Land);
+    }
+
+    /// <summary>Plays one of the fighter's own sounds.</summary>
+    public void PlaySound(string clip)
+    {
+        if (ActionSound is null)
+            return;
+        ActionSound.Clip = clip;
+        ActionSound.Play();
+    }
+
+    private void ButtonsChangeManager()
+    {
+        if (ButtonsChangeWeapon.Length > 1 && ButtonsChangeWeapon[1] is { } second)
+            second.SetActive(WeaponsEqipid[0] is not null);
+    }
+
+    private Sprite FindFlag(string name)
+    {
+        if (gManager is not null)
+            foreach (var flag in gManager.AllFlags)
+                if (flag.Name == name)
+                    return flag;
+        return Flags.Find(name);
+    }
 }

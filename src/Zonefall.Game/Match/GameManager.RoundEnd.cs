@@ -1,37 +1,203 @@
 using System.Collections;
+using System.Globalization;
 using Zonefall.Engine;
+using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Match;
 
-/// <summary>The round's end: results, rewards, the kill feed and slow motion.</summary>
+/// <summary>The round's end: results, rewards, the buttons that leave the match, the kill feed and slow motion.</summary>
 public sealed partial class GameManager
 {
-    public void GameOver()
+    public const string LossTitle = "Better luck next time";
+    public const string TopTenTitle = "You were in the TOP 10!";
+    public const string WinTitle = "Winner winner stickman dinner!";
+    public const int TopTen = 10;
+    public const int WinCoins = 80;
+    public const int LossCoinsCeiling = 10;
+    public const int CoinsPerKill = 2;
+    public const int RoundCoinsMission = 5;
+    public const int LevelOfSlowExperience = 5;
+    public const float EarlyRoundExperience = 1.2f;
+    public const float RoundExperience = 0.1f;
+    public const float KillExperience = 0.01f;
+    public const float ResultsDelay = 0.5f;
+    public const float LeaveFade = 0.5f;
+    public const float SettingsCloseTime = 0.25f;
+    public const float KillFeedSeconds = 3f;
+    public const float SlowMotionScale = 0.45f;
+    public const string ToMenu = "Main";
+    public const string Replay = "Replay";
+    public const string CloseSetting = "Close setting";
+    public const string Reward = "Reward";
+
+    // the results are being given: a second round end (the win test after the player's own death, a simulated death
+    // during the wait) must not pay the round again
+    private bool isRoundEnding;
+
+    /// <summary>Ends the round: results, kills, experience and coins at once, the results window half a second later.</summary>
+    public void GameOver() => StartSequence(RoundEnd());
+
+    /// <summary>Pays the rewarded video's bonus, twice the round's coins, once a match.</summary>
+    public void isRewardedVideoADS()
     {
+        if (isRewarded)
+            return;
+        GlobalData.Coin += IsRewardedCoin;
+        AddToMission(RoundCoinsMission, IsRewardedCoin);
+        if (RewardCoin is not null)
+            RewardCoin.Value = IsRewardedCoin.ToString(CultureInfo.InvariantCulture);
+        VideoRewardedButton?.SetActive(false);
+        isRewarded = true;
+    }
+
+    /// <summary>The results and settings windows' buttons: "Main", "Replay", "Close setting"; other names do nothing.</summary>
+    public void Buttons(string name)
+    {
+        switch (name)
+        {
+            case ToMenu:
+                StartSequence(LeaveMatch(replay: false));
+                break;
+            case Replay:
+                StartSequence(LeaveMatch(replay: true));
+                break;
+            case CloseSetting:
+                StartSequence(CloseSettings());
+                break;
+        }
     }
 
     /// <summary>Shows a death in the kill feed for 3 s; a death while the feed shows another is not shown.</summary>
     public void SpawnDeadInfo(Sprite flag, string nickName)
     {
-        if (DeadInfoObj is null || DeadInfoObj.ActiveSelf)
-            return;
-        DeadInfoObj.SetActive(true);
-        var entry = DeadInfoObj.Transform.GetChild(0);
-        var image = entry.GetChild(0).GameObject.GetComponent<Image>();
-        if (image is not null)
-            image.Sprite = flag;
-        var text = entry.GetChild(1).GameObject.GetComponent<Text>();
-        if (text is not null)
-            text.Value = nickName;
-        StartSequence(HideDeadInfo());
+        if (DeadInfoObj is not null && !DeadInfoObj.ActiveSelf)
+        {
+            DeadInfoObj.SetActive(true);
+            var entry = DeadInfoObj.Transform.GetChild(0);
+            var image = entry.GetChild(0).GameObject.GetComponent<Image>();
+            if (image is not null)
+                image.Sprite = flag;
+            var text = entry.GetChild(1).GameObject.GetComponent<Text>();
+            if (text is not null)
+                text.Value = nickName;
+            StartSequence(HideDeadInfo());
+        }
+        if (IsTutorialMatch && tManager?.step == 9)
+            tManager.ShowMessage("Congratulations, you've learned the basics. Let's move on.", 0.01f);
+    }
+
+    /// <summary>Slows the game to 0.45 of its speed for a time in seconds of game time; ignored while already slow.</summary>
+    public void SlowMotion(float time)
+    {
+        if (!isSlowMotion)
+            StartSequence(SlowDown(time));
+    }
+
+    /// <summary>Leaving the match leaves normal time behind, whatever slowed or paused it.</summary>
+    protected override void OnDestroy() => Time.TimeScale = 1f;
+
+    /// <summary>The results title for the fighters left when the round ended.</summary>
+    public static string ResultsTitle(int playersLeft) =>
+        playersLeft > TopTen ? LossTitle : playersLeft >= 2 ? TopTenTitle : WinTitle;
+
+    private IEnumerator RoundEnd()
+    {
+        if (isPlayerDead || isRoundEnding)
+            yield break;
+        isRoundEnding = true;
+        InputPlayer?.SetActive(false);
+        AllButtonsUi?.SetActive(false);
+        if (Title is not null)
+            Title.Value = ResultsTitle(GeneralCountPlayers);
+        if (NumberTop is not null)
+            NumberTop.Value = "#" + GeneralCountPlayers.ToString(CultureInfo.InvariantCulture);
+        if (CountKillsGameOver is not null)
+            CountKillsGameOver.Value = "Kills " + CountKill.ToString(CultureInfo.InvariantCulture);
+        GlobalData.LeadboardKills += CountKill;
+        GainExperience();
+
+        var coins = (isWinner ? WinCoins : GameRandom.Range(0, LossCoinsCeiling)) + CoinsPerKill * CountKill;
+        IsRewardedCoin = 2 * coins;
+        GlobalData.Coin += coins;
+        AddToMission(RoundCoinsMission, coins);
+        if (RewardCoin is not null)
+            RewardCoin.Value = coins.ToString(CultureInfo.InvariantCulture);
+
+        yield return new Wait(ResultsDelay);
+        GameOverWindow?.SetActive(true);
+        isPlayerDead = true;
+        foreach (var bot in AllBots)
+            GameObject.Destroy(bot);
+        Log.Info("----------GameOver----------");
+    }
+
+    /// <summary>Every round gives experience; at most one level is gained per round, and it waits as a reward in the menu.</summary>
+    private void GainExperience()
+    {
+        var experience = GlobalData.ExpPlayer + (GlobalData.LevelPlayer < LevelOfSlowExperience
+            ? EarlyRoundExperience
+            : CountKill * KillExperience + RoundExperience);
+        if (experience >= 1f)
+        {
+            GlobalData.LevelPlayer++;
+            GlobalData.isReadyShowLevelUp = 1;
+            experience -= 1f;
+        }
+        GlobalData.ExpPlayer = experience;
+    }
+
+    private static void AddToMission(int index, int amount) => GlobalData.SetMissionValue(index, GlobalData.MissionValue[index] + amount);
+
+    private IEnumerator LeaveMatch(bool replay)
+    {
+        BlackPanel?.Play("Close");
+        yield return RealTime(LeaveFade);
+        if (replay)
+            GlobalData.isLoading = true;
+        Engine.Scenes.Load(ToMenu);
+    }
+
+    private IEnumerator CloseSettings()
+    {
+        SettingWindows?.GetComponent<Animator>()?.Play("Close");
+        yield return RealTime(SettingsCloseTime);
+        SettingWindows?.SetActive(false);
     }
 
     private IEnumerator HideDeadInfo()
     {
-        yield return new Wait(3f);
+        yield return new Wait(KillFeedSeconds);
         DeadInfoObj?.SetActive(false);
     }
-}
 
+    private IEnumerator SlowDown(float time)
+    {
+        isSlowMotion = true;
+        SetTimeScale(SlowMotionScale);
+        yield return new Wait(time);
+        SetTimeScale(1f);
+        isSlowMotion = false;
+    }
+
+    /// <summary>Slow motion and the pause share the time scale: while paused, the pause keeps the new scale for later.</summary>
+    private void SetTimeScale(float scale)
+    {
+        if (SettingWindows?.GetComponent<MatchPause>() is { } pause)
+            pause.SetTimeScale(scale);
+        else
+            Time.TimeScale = scale;
+    }
+
+    /// <summary>
+    /// A wait in real time: the buttons work from the settings window, where the game is paused and waits in game
+    /// time would never end.
+    /// </summary>
+    private static IEnumerator RealTime(float seconds)
+    {
+        for (var left = seconds; left > 1e-4f; left -= Time.UnscaledDeltaTime)
+            yield return null;
+    }
+}

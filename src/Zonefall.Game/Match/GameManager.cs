@@ -158,7 +158,8 @@ public sealed partial class GameManager : Behaviour
         if (isHouse)
             ClampToHouseView();
         RemoveInactiveBots();
-        if (GeneralCountPlayers == 1 && !isWinner)
+        // the last one left wins only if that is the player: a player who died as one of the last two has lost
+        if (GeneralCountPlayers == 1 && !isWinner && !PlayerHasDied())
         {
             isWinner = true;
             GlobalData.SetMissionValue(4, 1);
@@ -287,6 +288,8 @@ public sealed partial class GameManager : Behaviour
             GameObject.Destroy(bot);
         }
     }
+
+    private bool PlayerHasDied() => isPlayerDead || (player?.GetComponent<PlayerController>()?.isDead ?? false);
 
     private void ShowHouseHint()
     {

@@ -2,9 +2,10 @@ using System.Collections;
 using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
+using Zonefall.Engine.Platform;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Progression;
@@ -42,7 +43,7 @@ public sealed class DayliReward : Behaviour
     public int[] OpenedDays = new int[7];
 
     /// <summary>The windows' bursts: 0 when a calendar day is collected, 1 when the timed reward is.</summary>
-    public UiBurst?[] Particles = new UiBurst?[2];
+    public CoinBurst?[] Particles = new CoinBurst?[2];
     public GameObject? RewardWindow;
     public GameObject? ButtonEffect;
     public DateTime currentDate;
@@ -237,7 +238,7 @@ public sealed class DayliReward : Behaviour
 
     private static void Store(string key, int value) => Prefs.Store.SetInt(key, value);
 
-    private static void Load(Engine.Platform.IPreferenceStore store, string key, ref int field)
+    private static void Load(IPreferenceStore store, string key, ref int field)
     {
         if (store.HasKey(key))
             field = store.GetInt(key);

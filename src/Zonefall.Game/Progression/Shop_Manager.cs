@@ -145,6 +145,9 @@ public sealed class Shop_Manager : Behaviour
 
     protected override void Start() => InitSkinStart();
 
+    /// <summary>The shop opens on its first tab.</summary>
+    protected override void OnEnable() => SelectWindow(0);
+
     protected override void Update()
     {
         coinsShown.Show(Coin, GlobalData.Coin);

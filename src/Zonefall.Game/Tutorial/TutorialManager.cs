@@ -15,4 +15,9 @@ public sealed class TutorialManager : Behaviour
     public void ShowMessage(string text, float delay)
     {
     }
+
+    /// <summary>The message panel's button; the loading screen also calls it to continue the menu tour.</summary>
+    public void CloseTutorial()
+    {
+    }
 }

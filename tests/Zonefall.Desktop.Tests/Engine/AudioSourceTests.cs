@@ -61,6 +61,10 @@ public class AudioSourceTests
 
         public List<string> Calls { get; } = new();
 
+        public float MasterVolume { get; set; } = 1f;
+
+        public float EffectsVolume { get; set; } = 1f;
+
         public int Play(string clip, float volume, Vector2 position, bool loop = false)
         {
             Calls.Add($"play {clip} {volume} ({position.X}, {position.Y}){(loop ? " loop" : "")}");

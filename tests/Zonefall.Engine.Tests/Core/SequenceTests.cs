@@ -73,6 +73,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void SequenceThatHidesItsOwnObjectAndEndsStopsCleanly()
+    {
+        using var host = new GameHost();
+        var window = new GameObject("window");
+        var owner = window.AddComponent<Probe>();
+        System.Collections.IEnumerator HideAndEnd()
+        {
+            yield return new Wait(0.1f);
+            window.SetActive(false);
+        }
+        var sequence = owner.StartSequence(HideAndEnd());
+        for (var i = 0; i < 3; i++)
+            host.Tick(0.1f);
+        Assert.True(sequence.IsFinished);
+        Assert.False(window.ActiveSelf);
+    }
+
+    [Fact]
     public void StartingASequenceOnAnInactiveObjectRunsNothing()
     {
         using var host = new GameHost();

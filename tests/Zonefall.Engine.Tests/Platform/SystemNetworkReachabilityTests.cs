@@ -37,6 +37,21 @@ public class SystemNetworkReachabilityTests
         Assert.Equal(reachability.Current, reachability.Current);
     }
 
+    [Fact]
+    public void TheFirstQueryReadsTheInterfacesAndLaterOnesWithinASecondReuseTheAnswer()
+    {
+        var reads = 0;
+        var reachability = new SystemNetworkReachability(() =>
+        {
+            reads++;
+            return NetworkReachability.ReachableViaLocalAreaNetwork;
+        });
+
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, reachability.Current);
+        Assert.Equal(NetworkReachability.ReachableViaLocalAreaNetwork, reachability.Current);
+        Assert.Equal(1, reads);
+    }
+
     private sealed class FakeInterface : NetworkInterface
     {
         public FakeInterface(NetworkInterfaceType type, OperationalStatus status)

@@ -1,5 +1,6 @@
 using Zonefall.Engine;
 using Zonefall.Game.Ads;
+using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Tests.Progression;
 
@@ -52,16 +53,21 @@ public class AdsRunnerTests
     {
         var primary = new FakePrimarySdk();
         using var menu = new MenuFixture(providers: new VideoProviders(primary, new FakeFallbackSdk()));
-        var (ads, probe) = LoadScene(menu, Ads_Runner.MatchScene);
+        var (ads, match) = LoadScene(menu, Ads_Runner.MatchScene);
+        match.IsRewardedCoin = 50;
+        var coins = GlobalData.Coin;
         var log = new ListLogSink();
         Log.ThreadSink = log;
         ads.ShowRewardedVideo(new GameObject(Ads_Runner.NoCard));
         primary.Watch();
         primary.Watch();
-        Assert.Equal(0, probe.Grants);
+        Assert.False(match.isRewarded);
         menu.Frames(1);
+        // the bonus pays once a match anyway: let it pay again to see that no second grant is pending
+        match.isRewarded = false;
         menu.Frames(1);
-        Assert.Equal(1, probe.Grants);
+        Assert.Equal(coins + 50, GlobalData.Coin);
+        Assert.False(match.isRewarded);
         Assert.Equal(new[] { Ads_Runner.RewardLog, Ads_Runner.ClosedLog, Ads_Runner.RewardLog, Ads_Runner.ClosedLog }, log.Lines);
         Assert.Equal(4, primary.Loads);
     }
@@ -105,7 +111,7 @@ public class AdsRunnerTests
     {
         var fallback = new FakeFallbackSdk { Ready = false };
         using var menu = new MenuFixture(providers: new VideoProviders(new FakePrimarySdk(), fallback), fallbackAds: true);
-        var (ads, probe) = LoadScene(menu, Ads_Runner.MatchScene);
+        var (ads, match) = LoadScene(menu, Ads_Runner.MatchScene);
         ads.ShowFallbackRewarded();
         menu.Seconds(1f);
         Assert.Equal(0, fallback.Shows);
@@ -116,16 +122,16 @@ public class AdsRunnerTests
         Assert.Equal(1, fallback.Shows);
         fallback.End(ShowResult.Skipped);
         menu.Seconds(1f);
-        Assert.Equal((1, 0), (fallback.Shows, probe.Grants));
+        Assert.Equal((1, false), (fallback.Shows, match.isRewarded));
 
         ads.ShowRewardedVideo(null);
         fallback.End(ShowResult.Failed);
         menu.Frames(1);
-        Assert.Equal(0, probe.Grants);
+        Assert.False(match.isRewarded);
         ads.ShowRewardedVideo(null);
         fallback.End(ShowResult.Finished);
         menu.Frames(1);
-        Assert.Equal(1, probe.Grants);
+        Assert.True(match.isRewarded);
     }
 
     [Fact]
@@ -154,19 +160,18 @@ public class AdsRunnerTests
         Assert.Equal("test-unit", primary.LastUnit);
     }
 
-    /// <summary>Loads a scene of the given name holding a gateway; in a match, a stand-in for the controller's bonus.</summary>
-    private static (Ads_Runner Ads, GrantProbe Probe) LoadScene(MenuFixture menu, string name)
+    /// <summary>Loads a scene of the given name holding a gateway and a bare match controller.</summary>
+    private static (Ads_Runner Ads, GameManager Match) LoadScene(MenuFixture menu, string name)
     {
         Ads_Runner ads = null!;
-        GrantProbe probe = null!;
+        GameManager match = null!;
         menu.Host.Scenes.Register(name, () =>
         {
+            match = new GameObject("GameManager").AddComponent<GameManager>();
             ads = new GameObject("Ads_Runner").AddComponent<Ads_Runner>();
-            probe = new GameObject("GameManager").AddComponent<GrantProbe>();
-            ads.MatchReward.Add(probe, nameof(GrantProbe.isRewardedVideoADS));
         });
         menu.Host.Scenes.LoadScene(name);
         menu.Frames(2);
-        return (ads, probe);
+        return (ads, match);
     }
 }

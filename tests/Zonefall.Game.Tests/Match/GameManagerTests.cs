@@ -121,6 +121,20 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void APlayerWhoDiedAsOneOfTheLastTwoDoesNotWin()
+    {
+        using var match = new MatchFixture();
+        var manager = match.Manager;
+        match.Frames(1);
+        manager.GeneralCountPlayers = 1;
+        manager.player!.GetComponent<Zonefall.Game.Fighters.PlayerController>()!.isDead = true;
+        match.Frames(1);
+
+        Assert.False(manager.isWinner);
+        Assert.Equal(0, GlobalData.MissionValue[4]);
+    }
+
+    [Fact]
     public void PlayersLeftBelowOneIsSetBackToOneAtTheEndOfTheFrame()
     {
         using var match = new MatchFixture();

@@ -115,7 +115,7 @@ public class DailyCalendarTests
 
     private static void Collect(MenuFixture menu)
     {
-        var collect = menu.Daily.RewardWindow!.Transform.Find("Frame")!.Find("Collect")!.GameObject;
+        var collect = menu.Daily.RewardWindow!.Transform.GetChild(0).Find("Collect button")!.GameObject;
         menu.Frames(20);
         menu.Tap(collect);
         menu.Tap(collect);

@@ -1,21 +1,22 @@
-using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Platform;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
+using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Progression;
+using Zonefall.Game.Scenes.Menu;
 using Zonefall.Game.Scenes.Menu.Progression;
 using Zonefall.Game.Scenes.Ui;
 
 namespace Zonefall.Game.Tests.Progression;
 
 /// <summary>
-/// A menu scene "Main" holding only what progression needs: a stand-in main window with the timed-reward button
-/// and alert badges, the video gateway and every progression window, on a fake clock. Building the scene loads the
-/// stored profile the way the menu does, so reloading the scene is a menu start.
+/// A menu scene "Main" holding the menu controller (without its logo and loading screen), its main window and the
+/// progression built into it, on a fake clock. The controller loads the stored profile when the scene is created,
+/// so reloading the scene is a menu start.
 /// </summary>
 internal sealed class MenuFixture : IDisposable
 {
@@ -26,12 +27,14 @@ internal sealed class MenuFixture : IDisposable
     {
         Clock = new FakeClock(now ?? Monday);
         Store = store ?? new MemoryPreferenceStore();
-        Host = new GameHost(new HostServices { Preferences = Store, Clock = Clock, Seed = seed, Debug = debug });
+        Host = new GameHost(new HostServices
+        {
+            Preferences = Store, Clock = Clock, Seed = seed, Debug = debug, StoragePlugin = new SettingStoragePlugin(fallbackAds),
+        });
         if (providers is not null)
             Host.Set(providers);
         if (tutorialStep is int step)
             GlobalData.Tutorial_step = step;
-        GlobalData.isFallbackAdsReady = fallbackAds;
         Host.Scenes.Register(Ads_Runner.MenuScene, BuildMenu);
         Host.LoadScene(Ads_Runner.MenuScene);
         Frames(1);
@@ -45,11 +48,13 @@ internal sealed class MenuFixture : IDisposable
 
     public ProgressionMenu Menu { get; private set; } = null!;
 
-    public Ads_Runner Ads { get; private set; } = null!;
+    public Main Main { get; private set; } = null!;
 
-    public GameObject MainWindow { get; private set; } = null!;
+    public Ads_Runner Ads => Menu.Ads;
 
-    public Button TimedRewardButton { get; private set; } = null!;
+    public GameObject MainWindow => Main.MainWindow!;
+
+    public GameObject TimedRewardButton => MainWindow.Transform.Find("Timed reward button")!.GameObject;
 
     public MissionManager Missions => Menu.Missions;
 
@@ -101,16 +106,17 @@ internal sealed class MenuFixture : IDisposable
 
     private void BuildMenu()
     {
-        Ads = new GameObject("Ads_Runner").AddComponent<Ads_Runner>();
-        var canvas = UiFactory.Canvas();
-        MainWindow = UiFactory.Cover(canvas.Transform, "MainWindow", UiArt.Ink).GameObject;
-        Menu = ProgressionMenu.Build(canvas.Transform, Ads, Flags.All);
-        Daily.MainWindow = MainWindow;
-        TimedRewardButton = TimedRewardWindows.BuildButton(MainWindow.Transform, new Vector2(0f, 0.5f), new Vector2(200f, 0f), Daily);
-        CalendarWindow.BuildButtonEffect(MainWindow.Transform, new Vector2(1f, 0.5f), new Vector2(-200f, 0f), Daily);
-        Missions.WarningMission = UiKit.AlertBadge(MainWindow.Transform, new Vector2(0.5f, 0.5f), new Vector2(-100f, 0f));
-        Missions.WarningChest = UiKit.AlertBadge(MainWindow.Transform, new Vector2(0.5f, 0.5f), new Vector2(100f, 0f));
-        var avatar = 0;
-        ProfileLoader.Load(Store, GlobalData.Record, Daily.savedDate, Daily.OpenedDays, ref avatar);
+        var controller = new GameObject("Main");
+        Main = controller.AddComponent<Main>();
+        Main.isTest = true;
+        Main.FPM = controller.AddComponent<FinderPluginManager>();
+        Main.dayliReward = new GameObject("Daily reward").AddComponent<DayliReward>();
+        Main.AllFalgSprite.AddRange(Flags.All);
+        Main.AllAvatars.AddRange(Avatars.All);
+        var canvas = UiFactory.Canvas().Transform;
+        MainWindowView.Build(canvas, Main);
+        Menu = ProgressionMenu.Build(canvas, Main);
+        // the loading screen shows the main window; this menu has none
+        Main.MainWindow!.SetActive(true);
     }
 }

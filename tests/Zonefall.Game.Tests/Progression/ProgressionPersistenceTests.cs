@@ -36,7 +36,7 @@ public class ProgressionPersistenceTests
 
                 menu.Daily.ShowReward();
                 menu.Frames(20);
-                menu.Tap(menu.Daily.RewardWindow!.Transform.Find("Frame")!.Find("Collect")!.GameObject);
+                menu.Tap(menu.Daily.RewardWindow!.Transform.GetChild(0).Find("Collect button")!.GameObject);
                 menu.Seconds(1f);
 
                 menu.Shop.GameObject.SetActive(true);

@@ -49,13 +49,13 @@ public class TimedRewardTests
         menu.Tap(menu.TimedRewardButton);
         Assert.True(menu.Daily.RewardedVideoWindow.ActiveSelf);
         menu.Frames(20);
-        menu.Tap(menu.Daily.RewardedVideoWindow.Transform.GetChild(0).Find("Watch")!.GameObject);
+        menu.Tap(menu.Daily.RewardedVideoWindow.Transform.GetChild(0).Find("Watch button")!.GameObject);
         menu.Seconds(6f);
         Assert.False(menu.Daily.RewardedVideoWindow.ActiveSelf);
         Assert.True(menu.Daily.RewardedWindow!.ActiveSelf);
 
         menu.Frames(20);
-        var collect = menu.Daily.RewardedWindow.Transform.GetChild(0).Find("Collect")!.GameObject;
+        var collect = menu.Daily.RewardedWindow.Transform.GetChild(0).Find("Collect button")!.GameObject;
         menu.Tap(collect);
         menu.Tap(collect);
         menu.Seconds(1.1f);

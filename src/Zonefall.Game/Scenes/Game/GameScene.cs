@@ -53,10 +53,13 @@ public static class GameScene
         manager.BotObj = BotPrefab.Build();
         manager.AllFlags.AddRange(Flags.All);
 
-        PlayerPrefab.Build(LandingPosition, manager);
+        var player = PlayerPrefab.Build(LandingPosition, manager);
 
         var canvas = UiFactory.Canvas();
         MatchHud.Build(canvas.Transform, manager);
+        FighterControls.Build(canvas.Transform, manager, player);
+        MatchSettingsWindow.Build(canvas.Transform, manager);
+        ResultsWindow.Build(canvas.Transform, manager);
         MatchHud.BuildFade(canvas.Transform, manager);
     }
 }

@@ -3,6 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Scenes.Island;
 
 namespace Zonefall.Game.Scenes.Game;
@@ -128,6 +129,7 @@ public static class LevelBuilder
     private static void Solid(Transform parent, SolidLayout solid, ZonePalette palette)
     {
         var body = Point(parent, solid.Name, solid.Rect.Center);
+        body.Layer = Layers.Ground;
         if (solid.Tag is string tag)
             body.Tag = tag;
         var box = body.AddComponent<BoxCollider2D>();

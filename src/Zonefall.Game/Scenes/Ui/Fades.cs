@@ -4,7 +4,8 @@ using Zonefall.Engine.UI;
 namespace Zonefall.Game.Scenes.Ui;
 
 /// <summary>
-/// Animations of the full-window fade panel: "Close" darkens the screen, "Open" clears it, each in half a second.
+/// Animations of the full-window fade panel: "Close" darkens the screen, "Open" clears it, each in half a second of
+/// real time, so a fade also runs while the game is paused.
 /// </summary>
 public static class Fades
 {
@@ -13,6 +14,7 @@ public static class Fades
     public static Animator AddFade(Image panel)
     {
         var animator = panel.GameObject.AddComponent<Animator>();
+        animator.UseUnscaledTime = true;
         animator.Controller = new AnimatorController("fade")
             .State("Idle", new AnimationClip("idle", 1f, loop: true, (a, _) => SetAlpha(a, 0f)))
             .State("Close", new AnimationClip("close", Duration, loop: false, (a, t) => SetAlpha(a, t / Duration)))

@@ -11,7 +11,7 @@ namespace Zonefall.Game.Scenes.Menu.Progression;
 /// <summary>
 /// Builds the daily reward calendar: seven day cells with their rewards (the seventh, a skin, larger), today's cell
 /// lit with a glow and a "TODAY" ribbon, collected ones greyed and ticked, and the collect button. The window's
-/// first child is the panel holding exactly the seven cells, in day order.
+/// first child is its panel, whose first seven children are the day cells in day order.
 /// </summary>
 public static class CalendarWindow
 {
@@ -24,28 +24,24 @@ public static class CalendarWindow
 
     public static void Build(Transform canvas, DayliReward reward)
     {
-        var root = WindowFrame.Dim(canvas, "DailyRewardWindow");
-        var days = WindowFrame.PanelOf(root.Transform, "Days", Size).Transform;
+        var panel = Windows.Dialog(canvas, "Daily reward window", "DAILY REWARDS", Size, out var window).Transform;
         var left = -(6f * CellSize.X + LastCellSize.X + 6f * Gap) / 2f;
         for (var day = 0; day < DayliReward.CalendarDays; day++)
         {
             var size = day == DayliReward.CalendarDays - 1 ? LastCellSize : CellSize;
-            Cell(days, day, new Vector2(left + size.X / 2f, 90f), size);
+            Cell(panel, day, new Vector2(left + size.X / 2f, 90f), size);
             left += size.X + Gap;
         }
+        // the title comes after the cells, which the calendar counts from the panel's first child
+        panel.Find("Title band")?.SetAsLastSibling();
 
-        var frame = UiFactory.Rect(root.Transform, "Frame", UiKit.Middle, Vector2.Zero, Size).Transform;
-        WindowFrame.Header(frame, "DAILY REWARDS", RewardIcons.Star, Size.X);
-        UiFactory.Label(frame, "Hint", "Come back every day for a bigger prize. Miss a day and the calendar starts over!", UiKit.Middle,
+        UiFactory.Label(panel, "Hint", "Come back every day for a bigger prize. Miss a day and the calendar starts over!", Windows.Middle,
             new Vector2(0f, -125f), new Vector2(1500f, 60f), 36f, UiArt.TextMuted);
-        var collect = UiKit.Button(frame, "Collect", "COLLECT", UiKit.Middle, new Vector2(0f, -260f), new Vector2(440f, 120f), UiArt.Positive, UiArt.Ink, 54f);
+        var collect = Windows.Button(panel, "Collect button", "COLLECT", Windows.Middle, new Vector2(0f, -260f), new Vector2(480f, 124f), ButtonStyle.Positive);
         collect.OnClick.Add(reward, nameof(DayliReward.GetReward));
-        reward.Particles[0] = UiBurst.Build(frame, "Collect burst", RewardIcons.PlainStar, UiArt.Accent);
+        reward.Particles[0] = UiKit.Burst(panel, "Collect burst", MenuIcons.Star, UiKit.StarGold);
         reward.Particles[0]!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -260f);
-
-        WindowMotion.Add(root);
-        root.SetActive(false);
-        reward.RewardWindow = root;
+        reward.RewardWindow = window;
     }
 
     /// <summary>
@@ -62,24 +58,24 @@ public static class CalendarWindow
     }
 
     /// <summary>A day's cell: 0 the day, 1 the reward's picture, 2 its amount, 3 and 4 today's glow and ribbon, 5 the tick.</summary>
-    private static void Cell(Transform days, int day, Vector2 at, Vector2 size)
+    private static void Cell(Transform panel, int day, Vector2 at, Vector2 size)
     {
-        var cell = UiFactory.Panel(days, "Day " + (day + 1), UiKit.Middle, at, size, WaitingCell, 26f).Transform;
-        UiFactory.Label(cell, "Day", "DAY " + (day + 1), new Vector2(0.5f, 1f), new Vector2(0f, -36f), new Vector2(size.X, 50f), 34f, UiArt.Ink);
+        var cell = UiFactory.Panel(panel, "Day " + (day + 1), Windows.Middle, at, size, WaitingCell, 26f).Transform;
+        UiFactory.Label(cell, "Day", "DAY " + (day + 1), Windows.Top, new Vector2(0f, -36f), new Vector2(size.X, 50f), 34f, UiArt.Ink);
         var (picture, amount) = RewardOf(day);
         var pictureSize = day == DayliReward.CalendarDays - 1 ? new Vector2(110f, 200f) : new Vector2(140f, 120f);
-        UiFactory.Picture(cell, "Reward", UiKit.Middle, new Vector2(0f, 5f), pictureSize, picture);
-        UiFactory.Label(cell, "Amount", amount, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(size.X, 50f), 36f, UiArt.Ink);
+        UiFactory.Picture(cell, "Reward", Windows.Middle, new Vector2(0f, 5f), pictureSize, picture);
+        UiFactory.Label(cell, "Amount", amount, Windows.Bottom, new Vector2(0f, 40f), new Vector2(size.X, 50f), 36f, UiArt.Ink);
 
-        var glow = UiFactory.Rect(cell, "Glow", UiKit.Middle, Vector2.Zero, size + new Vector2(16f, 16f)).GameObject.AddComponent<Image>();
+        var glow = UiFactory.Rect(cell, "Glow", Windows.Middle, Vector2.Zero, size + new Vector2(16f, 16f)).GameObject.AddComponent<Image>();
         glow.Sprite = Outline(size + new Vector2(16f, 16f));
         glow.Color = UiArt.Accent;
         glow.RaycastTarget = false;
         glow.GameObject.SetActive(false);
-        var ribbon = UiFactory.Panel(cell, "Today", new Vector2(0.5f, 1f), new Vector2(0f, 6f), new Vector2(150f, 44f), UiArt.Accent, 22f);
-        UiFactory.Label(ribbon.Transform, "Label", "TODAY", UiKit.Middle, Vector2.Zero, new Vector2(150f, 44f), 28f, UiArt.Ink);
+        var ribbon = UiFactory.Panel(cell, "Today", Windows.Top, new Vector2(0f, 6f), new Vector2(150f, 44f), UiArt.Accent, 22f);
+        UiFactory.Label(ribbon.Transform, "Label", "TODAY", Windows.Middle, Vector2.Zero, new Vector2(150f, 44f), 28f, UiArt.Ink);
         ribbon.GameObject.SetActive(false);
-        var tick = UiFactory.Picture(cell, "Collected", new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(64f, 64f), RewardIcons.Check);
+        var tick = UiFactory.Picture(cell, "Collected", Windows.BottomRight, new Vector2(-36f, 36f), new Vector2(64f, 64f), RewardIcons.Check);
         tick.GameObject.SetActive(false);
     }
 
@@ -87,9 +83,9 @@ public static class CalendarWindow
     {
         0 => (ChestArt.ClosedOf(0), "×1"),
         1 => (ChestArt.ClosedOf(0), "×2"),
-        2 => (RewardIcons.Coin, "350"),
+        2 => (MenuIcons.Coin, "350"),
         3 => (ChestArt.ClosedOf(2), "×1"),
-        4 => (RewardIcons.Diamond, "10"),
+        4 => (MenuIcons.Gem, "10"),
         5 => (ChestArt.ClosedOf(4), "×1"),
         _ => (SkinPortraits.Figure(DayliReward.SkinOfLastDay), SkinArt.All[DayliReward.SkinOfLastDay].Name + " skin"),
     };

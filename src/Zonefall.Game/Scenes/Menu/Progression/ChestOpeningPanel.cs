@@ -26,23 +26,23 @@ public static class ChestOpeningPanel
 
     public static PlaceOfChestManager Build(Transform window, bool isMissionWindow, Ads_Runner? ads)
     {
-        var root = UiFactory.Stretch(window, isMissionWindow ? "Gift chest panel" : "Chest panel", -WindowFrame.DimReach).GameObject;
-        root.AddComponent<Image>().Color = new Color(0.02f, 0.03f, 0.07f, 0.86f);
+        var root = UiFactory.Cover(window, isMissionWindow ? "Gift chest panel" : "Chest panel", new Color(0.02f, 0.03f, 0.07f, 0.86f)).GameObject;
         var place = root.AddComponent<PlaceOfChestManager>();
         place.isMissionWindow = isMissionWindow;
         place.AdsRunner = ads;
         place.ChestSprite = ChestArt.Closed();
         place.OpenedChestSprite = ChestArt.Open();
-        place.BigSpriteReward = new[] { RewardIcons.Coin, RewardIcons.Diamond };
-        place.SmallSpriteReward = new[] { RewardIcons.Coin, RewardIcons.Diamond };
+        place.BigSpriteReward = new[] { MenuIcons.Coin, MenuIcons.Gem };
+        place.SmallSpriteReward = new[] { MenuIcons.Coin, MenuIcons.Gem };
 
-        var rays = UiFactory.Picture(root.Transform, "Rays", UiKit.Middle, new Vector2(0f, 10f), new Vector2(1100f, 1100f), RewardIcons.Rays);
+        var rays = UiFactory.Picture(root.Transform, "Rays", Windows.Middle, new Vector2(0f, 10f), new Vector2(1100f, 1100f), RewardIcons.Rays);
         rays.Color = Color.FromHex(0xFFE27A, 0.3f);
         rays.GameObject.AddComponent<Spinner>();
-        UiFactory.Picture(root.Transform, "Glow", UiKit.Middle, new Vector2(0f, 10f), new Vector2(760f, 760f), RewardIcons.Glow).Color = Color.FromHex(0xFFE9A8);
-        var title = UiKit.Light(root.Transform, "Title", "Tap the chest to open it!", UiKit.Middle, new Vector2(0f, 380f), new Vector2(1400f, 100f), 60f);
+        UiFactory.Picture(root.Transform, "Glow", Windows.Middle, new Vector2(0f, 10f), new Vector2(760f, 760f), RewardIcons.Glow).Color = Color.FromHex(0xFFE9A8);
+        var title = UiFactory.Label(root.Transform, "Title", "Tap the chest to open it!", Windows.Middle, new Vector2(0f, 380f), new Vector2(1400f, 100f), 60f,
+            UiArt.TextLight);
 
-        var chest = UiFactory.Rect(root.Transform, "Chest", UiKit.Middle, new Vector2(0f, 0f), ChestSize).GameObject;
+        var chest = UiFactory.Rect(root.Transform, "Chest", Windows.Middle, new Vector2(0f, 0f), ChestSize).GameObject;
         var chestGroup = chest.AddComponent<CanvasGroup>();
         var chestImage = chest.AddComponent<Image>();
         chestImage.PreserveAspect = true;
@@ -50,14 +50,14 @@ public static class ChestOpeningPanel
         place.ChestImage = chestImage;
 
         var cards = UiFactory.Stretch(root.Transform, "Cards").GameObject;
-        UiKit.Light(cards.Transform, "Hint", "Pick your rewards! The fourth card opens after a video.", UiKit.Middle, new Vector2(0f, -330f),
-            new Vector2(1500f, 70f), 38f).Color = UiArt.TextMuted;
+        UiFactory.Label(cards.Transform, "Hint", "Pick your rewards! The fourth card opens after a video.", Windows.Middle, new Vector2(0f, -330f),
+            new Vector2(1500f, 70f), 38f, UiArt.TextMuted);
         for (var i = 0; i < place.Cards.Length; i++)
             place.Cards[i] = Card(cards.Transform, place, i);
         cards.SetActive(false);
         place.CardPanel = cards;
 
-        var back = UiKit.Button(root.Transform, "Back", "BACK", UiKit.Middle, new Vector2(0f, -420f), new Vector2(380f, 110f), UiArt.Accent, UiArt.Ink, 50f);
+        var back = Windows.Button(root.Transform, "Back", "BACK", Windows.Middle, new Vector2(0f, -420f), new Vector2(400f, 116f), ButtonStyle.Primary, MenuIcons.Back);
         back.OnClick.Add(place, nameof(PlaceOfChestManager.BackButton));
         back.GameObject.SetActive(false);
         place.BackButtonObj = back.GameObject;
@@ -100,29 +100,29 @@ public static class ChestOpeningPanel
     private static GameObject Card(Transform cards, PlaceOfChestManager place, int number)
     {
         var x = (number - 1.5f) * (CardSize.X + 50f);
-        var card = UiFactory.Rect(cards, "Card " + number, UiKit.Middle, new Vector2(x, 10f), CardSize).GameObject;
+        var card = UiFactory.Rect(cards, "Card " + number, Windows.Middle, new Vector2(x, 10f), CardSize).GameObject;
         card.AddComponent<Image>().Color = Color.Clear;
         card.AddComponent<Button>().OnClick.Add(place, nameof(PlaceOfChestManager.OpenCard), number);
 
-        var face = UiFactory.Picture(card.Transform, "Face", UiKit.Middle, Vector2.Zero, CardSize, CardArt.Face).GameObject;
+        var face = UiFactory.Picture(card.Transform, "Face", Windows.Middle, Vector2.Zero, CardSize, CardArt.Face).GameObject;
         face.GetComponent<Image>()!.PreserveAspect = false;
-        UiFactory.Picture(face.Transform, "Reward", UiKit.Middle, new Vector2(0f, 50f), new Vector2(190f, 190f), RewardIcons.Coin);
-        var amount = UiFactory.Rect(face.Transform, "Amount", UiKit.Middle, new Vector2(0f, -120f), new Vector2(260f, 80f)).GameObject;
-        UiFactory.Label(amount.Transform, "Value", "0", UiKit.Middle, new Vector2(50f, 0f), new Vector2(170f, 80f), 64f, UiArt.Ink, HorizontalAlignment.Left);
-        UiFactory.Picture(amount.Transform, "Icon", UiKit.Middle, new Vector2(-80f, 0f), new Vector2(60f, 60f), RewardIcons.Coin);
+        UiFactory.Picture(face.Transform, "Reward", Windows.Middle, new Vector2(0f, 50f), new Vector2(190f, 190f), MenuIcons.Coin);
+        var amount = UiFactory.Rect(face.Transform, "Amount", Windows.Middle, new Vector2(0f, -120f), new Vector2(260f, 80f)).GameObject;
+        UiFactory.Label(amount.Transform, "Value", "0", Windows.Middle, new Vector2(50f, 0f), new Vector2(170f, 80f), 64f, UiArt.Ink, HorizontalAlignment.Left);
+        UiFactory.Picture(amount.Transform, "Icon", Windows.Middle, new Vector2(-80f, 0f), new Vector2(60f, 60f), MenuIcons.Coin);
 
         var isVideo = number == PlaceOfChestManager.VideoCard;
-        var back = UiFactory.Picture(card.Transform, "Back", UiKit.Middle, Vector2.Zero, CardSize, isVideo ? CardArt.VideoBack : CardArt.FreeBack).GameObject;
+        var back = UiFactory.Picture(card.Transform, "Back", Windows.Middle, Vector2.Zero, CardSize, isVideo ? CardArt.VideoBack : CardArt.FreeBack).GameObject;
         back.GetComponent<Image>()!.PreserveAspect = false;
-        var mark = UiFactory.Rect(back.Transform, "Mark", UiKit.Middle, Vector2.Zero, CardSize).GameObject;
+        var mark = UiFactory.Rect(back.Transform, "Mark", Windows.Middle, Vector2.Zero, CardSize).GameObject;
         if (isVideo)
         {
-            UiFactory.Picture(mark.Transform, "Video", UiKit.Middle, new Vector2(0f, 10f), new Vector2(130f, 100f), RewardIcons.Video);
-            UiKit.Light(mark.Transform, "Watch", "WATCH", UiKit.Middle, new Vector2(0f, -140f), new Vector2(260f, 60f), 40f);
+            UiFactory.Picture(mark.Transform, "Video", Windows.Middle, new Vector2(0f, 10f), new Vector2(140f, 140f), MenuIcons.Video);
+            UiFactory.Label(mark.Transform, "Watch", "WATCH", Windows.Middle, new Vector2(0f, -140f), new Vector2(260f, 60f), 40f, UiArt.TextLight);
         }
         else
         {
-            UiKit.Light(mark.Transform, "Free", "FREE", UiKit.Middle, new Vector2(0f, -140f), new Vector2(260f, 60f), 40f).Color = UiArt.Accent;
+            UiFactory.Label(mark.Transform, "Free", "FREE", Windows.Middle, new Vector2(0f, -140f), new Vector2(260f, 60f), 40f, UiArt.Accent);
         }
 
         var animator = card.AddComponent<Animator>();

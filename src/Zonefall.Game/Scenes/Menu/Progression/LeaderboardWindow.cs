@@ -23,16 +23,15 @@ public static class LeaderboardWindow
 
     /// <param name="canvas">The menu's canvas.</param>
     /// <param name="flags">The menu's flag list, searched by name.</param>
-    /// <param name="close">The window's close button, for the menu to bind.</param>
-    public static Leaderboard_manager Build(Transform canvas, IReadOnlyList<Sprite> flags, out Button close)
+    /// <param name="back">The window's back button, for the menu to bind.</param>
+    public static Leaderboard_manager Build(Transform canvas, IReadOnlyList<Sprite> flags, out Button back)
     {
-        var frame = WindowFrame.Build(canvas, "LeaderboardWindow", "LEADERBOARD", MissionIcons.Medal, Size);
-        close = frame.Close!;
-        var board = frame.Root.AddComponent<Leaderboard_manager>();
+        var body = Windows.Dialog(canvas, "Leaderboard window", "LEADERBOARD", Size, out var window).Transform;
+        back = UiKit.BackButton(body);
+        var board = window.AddComponent<Leaderboard_manager>();
         board.AllFalgSprite = flags;
-        var body = frame.Body;
 
-        var top = new Vector2(0.5f, 1f);
+        var top = Windows.Top;
         UiFactory.Label(body, "Rank header", "#", top, new Vector2(-560f, -160f), new Vector2(80f, 40f), 30f, UiArt.TextMuted);
         UiFactory.Label(body, "Player header", "PLAYER", top, new Vector2(-260f, -160f), new Vector2(300f, 40f), 30f, UiArt.TextMuted, HorizontalAlignment.Left);
         UiFactory.Label(body, "Kills header", "KILLS", top, new Vector2(520f, -160f), new Vector2(200f, 40f), 30f, UiArt.TextMuted);
@@ -55,35 +54,36 @@ public static class LeaderboardWindow
 
     private static GameObject RivalRow(Transform content, LeaderboardRivals.Rival rival, IReadOnlyList<Sprite> flags)
     {
-        var row = UiFactory.Panel(content, rival.Name, new Vector2(0.5f, 1f), Vector2.Zero, RowSize, UiArt.PanelLight, 24f);
+        var row = UiFactory.Panel(content, rival.Name, Windows.Top, Vector2.Zero, RowSize, UiArt.PanelLight, 24f);
         row.RaycastTarget = false;
         var t = row.Transform;
-        UiKit.Light(t, "Rank", "", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(100f, 70f), 40f);
-        UiFactory.Picture(t, "Avatar", new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(72f, 72f), SkinPortraits.Head(rival.Skin, rival.Backing));
-        UiKit.Light(t, "Name", rival.Name, new Vector2(0f, 0.5f), new Vector2(420f, 0f), new Vector2(380f, 70f), 40f, HorizontalAlignment.Left);
+        UiFactory.Label(t, "Rank", "", Windows.Left, new Vector2(60f, 0f), new Vector2(100f, 70f), 40f, UiArt.TextLight);
+        UiFactory.Picture(t, "Avatar", Windows.Left, new Vector2(170f, 0f), new Vector2(72f, 72f), SkinPortraits.Head(rival.Skin, rival.Backing));
+        UiFactory.Label(t, "Name", rival.Name, Windows.Left, new Vector2(420f, 0f), new Vector2(380f, 70f), 40f, UiArt.TextLight, HorizontalAlignment.Left);
         Flag(t, new Vector2(700f, 0f), new Vector2(72f, 48f), FlagNamed(flags, rival.Flag));
-        UiKit.Light(t, "Kills", rival.Kills.ToString(CultureInfo.InvariantCulture), new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(200f, 70f), 40f);
+        UiFactory.Label(t, "Kills", rival.Kills.ToString(CultureInfo.InvariantCulture), Windows.Right, new Vector2(-120f, 0f), new Vector2(200f, 70f), 40f,
+            UiArt.TextLight);
         return row.GameObject;
     }
 
     private static GameObject PlayerRow(Transform body, IReadOnlyList<Sprite> flags)
     {
         var size = RowSize + new Vector2(40f, 20f);
-        var row = UiFactory.Panel(body, "Player", new Vector2(0.5f, 0f), new Vector2(0f, 90f), size, UiArt.AccentDark, 28f);
+        var row = UiFactory.Panel(body, "Player", Windows.Bottom, new Vector2(0f, 90f), size, UiArt.AccentDark, 28f);
         var t = row.Transform;
-        UiFactory.Panel(t, "Inner", UiKit.Middle, Vector2.Zero, size - new Vector2(10f, 10f), UiArt.Panel, 24f).RaycastTarget = false;
-        UiKit.Light(t, "Place", "", new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(140f, 80f), 44f).Color = UiArt.Accent;
-        UiFactory.Picture(t, "Avatar", new Vector2(0f, 0.5f), new Vector2(190f, 0f), new Vector2(80f, 80f), SkinPortraits.Head(SkinPortraits.Plain, PlayerBacking));
-        UiKit.Light(t, "Nickname", "", new Vector2(0f, 0.5f), new Vector2(440f, 0f), new Vector2(380f, 80f), 44f, HorizontalAlignment.Left);
+        UiFactory.Panel(t, "Inner", Windows.Middle, Vector2.Zero, size - new Vector2(10f, 10f), UiArt.Panel, 24f).RaycastTarget = false;
+        UiFactory.Label(t, "Place", "", Windows.Left, new Vector2(80f, 0f), new Vector2(140f, 80f), 44f, UiArt.Accent);
+        UiFactory.Picture(t, "Avatar", Windows.Left, new Vector2(190f, 0f), new Vector2(80f, 80f), SkinPortraits.Head(SkinPortraits.Plain, PlayerBacking));
+        UiFactory.Label(t, "Nickname", "", Windows.Left, new Vector2(440f, 0f), new Vector2(380f, 80f), 44f, UiArt.TextLight, HorizontalAlignment.Left);
         Flag(t, new Vector2(720f, 0f), new Vector2(78f, 52f), FlagNamed(flags, "us"));
-        UiKit.Light(t, "Kills", "", new Vector2(1f, 0.5f), new Vector2(-140f, 0f), new Vector2(200f, 80f), 44f);
+        UiFactory.Label(t, "Kills", "", Windows.Right, new Vector2(-140f, 0f), new Vector2(200f, 80f), 44f, UiArt.TextLight);
         return row.GameObject;
     }
 
     /// <summary>A flag's place in a row; a flag the list lacks leaves it empty.</summary>
     private static void Flag(Transform row, Vector2 at, Vector2 size, Sprite? flag)
     {
-        var image = UiFactory.Rect(row, "Flag", new Vector2(0f, 0.5f), at, size).GameObject.AddComponent<Image>();
+        var image = UiFactory.Rect(row, "Flag", Windows.Left, at, size).GameObject.AddComponent<Image>();
         image.Sprite = flag;
         image.PreserveAspect = true;
         image.RaycastTarget = false;

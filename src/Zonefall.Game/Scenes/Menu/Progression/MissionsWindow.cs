@@ -22,76 +22,72 @@ public static class MissionsWindow
 
     /// <param name="canvas">The menu's canvas.</param>
     /// <param name="ads">The menu's video gateway, for the chest panel's video card.</param>
-    /// <param name="close">The window's close button, for the menu to bind.</param>
-    public static MissionManager Build(Transform canvas, Ads_Runner? ads, out Button close)
+    /// <param name="back">The window's back button, for the menu to bind.</param>
+    public static MissionManager Build(Transform canvas, Ads_Runner? ads, out Button back)
     {
-        var frame = WindowFrame.Build(canvas, "MissionWindow", "MISSIONS", RewardIcons.Star, Size);
-        close = frame.Close!;
-        var manager = new GameObject("MissionManager", canvas).AddComponent<MissionManager>();
-        manager.MissionWindow = frame.Root;
+        var panel = Windows.Dialog(canvas, "Mission window", "MISSIONS", Size, out var window).Transform;
+        back = UiKit.BackButton(panel);
+        var manager = new GameObject("Missions", canvas).AddComponent<MissionManager>();
+        manager.MissionWindow = window;
         manager.IconMission = MissionIcons.All();
         manager.ChestSprite = ChestArt.Open();
-        var body = frame.Body;
 
-        UiFactory.Label(body, "Daily missions", "Today's missions", new Vector2(0f, 1f), new Vector2(380f, -165f), new Vector2(600f, 60f), 40f,
+        UiFactory.Label(panel, "Daily missions", "Today's missions", Windows.TopLeft, new Vector2(380f, -165f), new Vector2(600f, 60f), 40f,
             UiArt.TextMuted, HorizontalAlignment.Left);
-        var list = UiFactory.Rect(body, "Missions", new Vector2(0f, 1f), new Vector2(590f, -560f), new Vector2(MissionCardPrefab.Size.X, 710f));
+        var list = UiFactory.Rect(panel, "Missions", Windows.TopLeft, new Vector2(590f, -560f), new Vector2(MissionCardPrefab.Size.X, 710f));
         list.GameObject.AddComponent<VerticalLayout>().Step = 142f;
         manager.MissionList = list.Transform;
         manager.CaseMission = MissionCardPrefab.Build(manager);
 
-        Stars(body, manager);
+        Stars(panel, manager);
 
-        var chest = UiFactory.Picture(frame.Root.Transform, "Flying chest", UiKit.Middle, Vector2.Zero, new Vector2(560f, 448f), ChestArt.ClosedOf(0));
+        var chest = UiFactory.Picture(window.Transform, "Flying chest", Windows.Middle, Vector2.Zero, new Vector2(560f, 448f), ChestArt.ClosedOf(0));
         chest.GameObject.SetActive(false);
         manager.ChestObj = chest;
-        var panel = ChestOpeningPanel.Build(frame.Root.Transform, isMissionWindow: true, ads);
-        manager.PlaceManager = panel;
-        manager.ChestOpenPanel = panel.GameObject;
+        var opening = ChestOpeningPanel.Build(window.Transform, isMissionWindow: true, ads);
+        manager.PlaceManager = opening;
+        manager.ChestOpenPanel = opening.GameObject;
         return manager;
     }
 
-    private static void Stars(Transform body, MissionManager manager)
+    private static void Stars(Transform panel, MissionManager manager)
     {
-        var box = UiFactory.Panel(body, "Stars", new Vector2(1f, 0.5f), new Vector2(-290f, -60f), new Vector2(500f, 740f), UiArt.Ink.WithAlpha(0.55f), 32f).Transform;
-        var top = new Vector2(0.5f, 1f);
+        var box = UiFactory.Panel(panel, "Stars", Windows.Right, new Vector2(-290f, -60f), new Vector2(500f, 740f), UiArt.Ink.WithAlpha(0.55f), 32f).Transform;
+        var top = Windows.Top;
         UiFactory.Label(box, "Daily", "Daily stars", top, new Vector2(0f, -50f), new Vector2(440f, 50f), 36f, UiArt.TextMuted);
-        manager.DayliStarText = Count(box, "Daily", top, -115f);
+        manager.DayliStarText = Count(box, "Daily", -115f);
 
-        var track = UiFactory.Panel(box, "Daily bar", top, new Vector2(0f, -300f), new Vector2(420f, 30f), UiArt.Ink, 15f);
-        var fill = UiFactory.Panel(track.Transform, "Fill", UiKit.Middle, Vector2.Zero, new Vector2(420f, 30f), UiArt.Accent, 15f);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        manager.DayliSliderImage = fill;
+        manager.DayliSliderImage = Windows.Bar(box, "Daily bar", top, new Vector2(0f, -300f), new Vector2(432f, 40f), UiArt.Accent);
         for (var k = 0; k < 3; k++)
         {
             var along = (k == 2 ? 1f : (k + 1) * 0.3f) * 420f - 210f;
-            manager.IconChest[k] = ChestIcon(box, k, top, new Vector2(along, -235f), new Vector2(along, -345f));
+            manager.IconChest[k] = ChestIcon(box, k, new Vector2(along, -235f), new Vector2(along, -350f));
         }
 
         UiFactory.Panel(box, "Divider", top, new Vector2(0f, -400f), new Vector2(420f, 4f), UiArt.PanelLight, 2f);
         UiFactory.Label(box, "Weekly", "Weekly stars", top, new Vector2(0f, -450f), new Vector2(440f, 50f), 36f, UiArt.TextMuted);
-        manager.WeekStarText = Count(box, "Weekly", top, -515f);
+        manager.WeekStarText = Count(box, "Weekly", -515f);
         for (var k = 3; k < 5; k++)
         {
             var x = k == 3 ? -110f : 110f;
-            manager.IconChest[k] = ChestIcon(box, k, top, new Vector2(x, -615f), new Vector2(x, -690f));
+            manager.IconChest[k] = ChestIcon(box, k, new Vector2(x, -615f), new Vector2(x, -690f));
         }
     }
 
     /// <summary>A star count with its star before it; returns the count's text.</summary>
-    private static Text Count(Transform box, string name, Vector2 anchor, float y)
+    private static Text Count(Transform box, string name, float y)
     {
-        UiFactory.Picture(box, name + " star", anchor, new Vector2(-55f, y), new Vector2(72f, 72f), RewardIcons.Star);
-        return UiKit.Light(box, name + " count", "0", anchor, new Vector2(85f, y), new Vector2(180f, 80f), 62f, HorizontalAlignment.Left);
+        UiKit.Star(box, name + " star", Windows.Top, new Vector2(-55f, y), 72f);
+        return UiFactory.Label(box, name + " count", "0", Windows.Top, new Vector2(85f, y), new Vector2(180f, 80f), 62f, UiArt.TextLight,
+            HorizontalAlignment.Left);
     }
 
     /// <summary>A gift chest's icon with the star count that releases it below.</summary>
-    private static Image ChestIcon(Transform box, int chest, Vector2 anchor, Vector2 at, Vector2 label)
+    private static Image ChestIcon(Transform box, int chest, Vector2 at, Vector2 label)
     {
-        var icon = UiFactory.Picture(box, "Gift chest " + chest, anchor, at, new Vector2(chest < 3 ? 100f : 130f, chest < 3 ? 80f : 104f), ChestArt.ClosedOf(chest));
-        var text = UiFactory.Label(box, "Needs " + chest, Thresholds[chest], anchor, label, new Vector2(120f, 40f), 30f, UiArt.TextLight);
-        text.RaycastTarget = false;
+        var size = chest < 3 ? new Vector2(100f, 80f) : new Vector2(130f, 104f);
+        var icon = UiFactory.Picture(box, "Gift chest " + chest, Windows.Top, at, size, ChestArt.ClosedOf(chest));
+        UiFactory.Label(box, "Needs " + chest, Thresholds[chest], Windows.Top, label, new Vector2(120f, 40f), 30f, UiArt.TextLight);
         return icon;
     }
 }

@@ -1,0 +1,10 @@
+namespace Zonefall.Desktop.Audio.Synthesis;
+
+/// <summary>Which part of a layer's spectrum its filter keeps.</summary>
+internal enum FilterKind
+{
+    None,
+    LowPass,
+    BandPass,
+    HighPass,
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Zonefall.Engine;
+using Zonefall.Engine.Physics;
+
+namespace Zonefall.Game.Fighters;
+
+/// <summary>
+/// One bullet (or shotgun pellet): flies straight at its velocity and, on meeting a fighter, deals its damage to
+/// that fighter and is gone; walls and everything else it passes through. Each physics step it looks ahead along
+/// its path for a fighter's shape, so it cannot jump over a thin fighter at full speed.
+/// </summary>
+public sealed class BulletManager : Behaviour
+{
+    public int Damage;
+
+    /// <summary>Fired by the player: a kill counts for the player.</summary>
+    public bool isPlayer;
+
+    /// <summary>Where the bullet started; a victim to its right is hit towards the right.</summary>
+    public Vector2 startPos;
+
+    /// <summary>World units per second.</summary>
+    public Vector2 Velocity;
+
+    private bool spent;
+
+    /// <summary>The object's own rightward axis in the world.</summary>
+    public static Vector2 RightAxis(Transform transform)
+    {
+        var radians = transform.Rotation * (MathF.PI / 180f);
+        return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+    }
+
+    protected override void Start() => startPos = Transform.Position2D;
+
+    protected override void FixedUpdate()
+    {
+        if (spent)
+            return;
+        var from = Transform.Position2D;
+        var step = Velocity * Time.DeltaTime;
+        var hit = Physics2D.Raycast(from, Velocity, step.Length(), Layers.FighterMask);
+        if (hit is { } contact && Strike(contact.Collider, contact.Point))
+            return;
+        Transform.Position = new Vector3(from + step, Transform.Position.Z);
+    }
+
+    /// <summary>Deals the bullet's damage to a fighter's shape; false for anything else.</summary>
+    private bool Strike(Collider2D shape, Vector2 at)
+    {
+        var victim = shape.GameObject;
+        var dir = startPos.X - victim.Transform.Position.X < 0f ? 1f : -1f;
+        if (victim.CompareTag("Enemy"))
+            victim.GetComponent<EnemyController>()?.Damage(Damage, dir, at, isPlayer);
+        else if (victim.CompareTag("Player"))
+            victim.GetComponent<PlayerController>()?.Damage(Damage, dir, at);
+        else
+            return false;
+        spent = true;
+        Transform.Position = new Vector3(at, Transform.Position.Z);
+        GameObject.SetActive(false);
+        GameObject.Destroy(GameObject);
+        return true;
+    }
+}

@@ -1,0 +1,549 @@
+using System.Globalization;
+using System.Numerics;
+using Zonefall.Engine;
+using Zonefall.Engine.Physics;
+using Zonefall.Engine.Rendering;
+using Zonefall.Engine.UI;
+using Zonefall.Game.Art;
+using Zonefall.Game.Profile;
+
+namespace Zonefall.Game.Fighters;
+
+/// <summary>
+/// The arsenal of the player's fighter: two weapon slots and the weapon in hand, pickups found by probes and taken
+/// by walking over them or by the pick-up button, duplicate guns merged into ammunition, swaps that throw the old
+/// weapon away, ammunition, armour and kits with their pop-up, the bag gauge, the weapon tiles, reloading and
+/// firing.
+/// </summary>
+public sealed partial class PlayerController
+{
+    public const float WeaponProbeRadius = 0.5f;
+    public const float ItemProbeRadius = 0.2f;
+    public const float MeleeCooldown = 0.5f;
+    public const float PunchWait = 2f;
+    public const float PlayerMeleeWindow = 0.02f;
+    public const float ShotWait = 1.5f;
+    public const float ThrowForce = 200f;
+    public const float PopUpSeconds = 5f;
+
+    /// <summary>The pop-up starts this far above the fighter's middle, over his name.</summary>
+    public static readonly Vector2 PopUpLift = new(0f, 3.1f);
+    public const int PistolAmmoRounds = 30;
+    public const int OtherAmmoRounds = 15;
+    public const int MaxKits = 6;
+    public const int FullBag = 100;
+    public static readonly Color HolsteredTile = new(0.55f, 0.57f, 0.62f);
+
+    /// <summary>The carried weapon objects: bat, pistol, shotgun, assault rifle, sniper rifle.</summary>
+    public WeaponManager[] WeaponsCase = Array.Empty<WeaponManager>();
+
+    /// <summary>Templates of the world pickups, found by name.</summary>
+    public List<Prefab> WeaponTemplates = new();
+
+    /// <summary>The two weapon slots; an empty slot holds nothing.</summary>
+    public WeaponManager?[] WeaponsEqipid = new WeaponManager?[2];
+
+    /// <summary>The three weapons the bag gauge counts.</summary>
+    public WeaponManager?[] Weapons = new WeaponManager?[3];
+
+    /// <summary>Holster nodes; their children are copies named like the weapon kinds, shown while holstered.</summary>
+    public Transform[] Bags = Array.Empty<Transform>();
+
+    /// <summary>The weapon in hand, if any.</summary>
+    public GameObject? CurrentWeapon;
+
+    public WeaponManager? wManager;
+    public int targetWeaponNumber;
+    public GameObject? targetWeapon;
+    public GameObject? targetAmmo;
+    public bool isWeapon;
+    public Transform? TriggerWeapon;
+    public int WatsIsWeapon = Layers.WeaponMask;
+    public int WatsIsAmmo = Layers.ItemMask;
+    public GameObject? DragButton;
+    public GameObject? ReloadButton;
+    public GameObject? ReloadPanel;
+
+    /// <summary>Weapon tiles: empty hands, then bat, pistol, shotgun, assault rifle, sniper rifle.</summary>
+    public GameObject[] WeaponsCasesUI = Array.Empty<GameObject>();
+
+    public GameObject?[] UICasesWeapon = new GameObject?[2];
+
+    /// <summary>Pop-up pictures: pistol, shotgun, assault-rifle and sniper ammunition, armour, kit.</summary>
+    public Sprite[] ammoSprite = Array.Empty<Sprite>();
+
+    public Prefab? UIEqipAmmoObj;
+    public int InvectoryLengh;
+    public float InventoryLenghMax = 200f;
+    public Image? BagImage;
+    public Sprite[] BagSprites = Array.Empty<Sprite>();
+    public Text? ArmorText;
+    public int KitCount;
+    public float Armor;
+    public Prefab? Bullet;
+    public Prefab? BulletShotgun;
+    public HitManager? HitCollider;
+    public HitManager? HitWeaponCollider;
+    public float timeHit;
+
+    private readonly ShownText armorShown = new();
+    private readonly ShownText[] casesShown = { new(), new() };
+
+    /// <summary>The pick-up button: takes the weapon under the probe, then the item under the feet.</summary>
+    public void EquipObjButton()
+    {
+        if (targetWeapon is not null)
+            NewEquipWeapon(targetWeapon);
+        if (targetAmmo is not null)
+            EquipAmmo(targetAmmo);
+    }
+
+    /// <summary>The reload button.</summary>
+    public void ReloadWeapon()
+    {
+        if (wManager is not null && numberTypeWeapon != 0)
+            wManager.ReloadWeapon();
+    }
+
+    /// <summary>A weapon tile: takes the weapon of slot n in hand, or bare hands for an empty slot.</summary>
+    public void ChangeWeapon(int n)
+    {
+        if (n == targetWeaponNumber)
+            return;
+        foreach (var slot in WeaponsEqipid)
+            slot?.EndReload();
+        CurrentWeapon?.SetActive(false);
+        if (WeaponsEqipid[n] is not { } weapon)
+        {
+            numberTypeWeapon = 0;
+            CurrentWeapon = null;
+            wManager = null;
+        }
+        else
+        {
+            CurrentWeapon = weapon.GameObject;
+            wManager = weapon;
+            weapon.GameObject.SetActive(true);
+            numberTypeWeapon = weapon.WeaponType;
+        }
+        targetWeaponNumber = n;
+        ShowHolstered();
+    }
+
+    /// <summary>Takes a world weapon: merges a duplicate gun into ammunition, or fills a slot, or swaps.</summary>
+    public void NewEquipWeapon(GameObject obj)
+    {
+        var picked = obj.GetComponent<WeaponManager>();
+        if (obj.Layer == Layers.Weapons && picked is not null)
+        {
+            for (var slot = 0; slot < WeaponsEqipid.Length; slot++)
+            {
+                if (WeaponsEqipid[slot] is not { } carried || carried.Name != obj.Name)
+                    continue;
+                if (carried.WeaponType == 0)
+                    return;
+                var half = GameMath.RoundToInt(picked.AmmoCount / 2f);
+                carried.AmmoCount += half;
+                SpawnUIAmmo(AmmoPicture(obj.Name), "+" + half.ToString(CultureInfo.InvariantCulture));
+                PlaySound(SoundClips.PickupAmmo);
+                Take(obj);
+                return;
+            }
+            EquipNewKind(obj, picked);
+            PlaySound(SoundClips.PickupWeapon);
+        }
+        if (wManager is { isReload: true })
+            wManager.EndReload();
+        ReloadPanel?.SetActive(false);
+        Take(obj);
+        if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { } tutorial)
+        {
+            if (tutorial.step == 4)
+            {
+                tutorial.ShowMessage("Now you have a real weapon and ammunition. Let’s heal and move on.", 0.1f);
+                tutorial.step = 5;
+            }
+            else if (tutorial.step == 3)
+            {
+                tutorial.ShowMessage("An excellent melee weapon. It will help you to fight with the enemies.", 0.1f);
+                if (tutorial.OtherObj.Count > 4)
+                    tutorial.OtherObj[4].SetActive(true);
+            }
+        }
+    }
+
+    /// <summary>Takes a loose item by its name, unless the bag is full (ammunition) or six kits are carried.</summary>
+    public void EquipAmmo(GameObject obj)
+    {
+        switch (obj.Name)
+        {
+            case "pistol ammo":
+            case "shotgun ammo":
+            case "AK47 ammo":
+            case "sniper ammo":
+                if (InvectoryLengh == FullBag)
+                    return;
+                var (kind, rounds, picture) = obj.Name switch
+                {
+                    "pistol ammo" => (1, PistolAmmoRounds, 0),
+                    "shotgun ammo" => (2, OtherAmmoRounds, 1),
+                    "AK47 ammo" => (3, OtherAmmoRounds, 2),
+                    _ => (4, OtherAmmoRounds, 3),
+                };
+                if (kind < WeaponsCase.Length)
+                    WeaponsCase[kind].AmmoCount += rounds;
+                SpawnUIAmmo(Picture(picture), "+" + rounds.ToString(CultureInfo.InvariantCulture));
+                PlaySound(SoundClips.PickupAmmo);
+                break;
+            case "Armor":
+                Armor = 100f;
+                GlobalData.SetMissionValue(7, 1);
+                SpawnUIAmmo(Picture(4), "");
+                PlaySound(SoundClips.PickupArmour);
+                break;
+            case "Kit":
+                if (KitCount > MaxKits - 1)
+                    return;
+                KitCount++;
+                SpawnUIAmmo(Picture(5), "");
+                PlaySound(SoundClips.PickupKit);
+                break;
+        }
+        Take(obj);
+    }
+
+    /// <summary>A pop-up above the fighter showing what was taken; it goes after five seconds.</summary>
+    public void SpawnUIAmmo(Sprite? sprite, string text)
+    {
+        if (UIEqipAmmoObj is null || FlagMainUI?.Transform.Parent?.Parent is not { } panel)
+            return;
+        var popUp = UIEqipAmmoObj.Instantiate(Vector3.Zero, parent: panel);
+        if (mainCam is not null && panel.GameObject.GetComponent<RectTransform>() is { } area
+            && area.ScreenPointToLocalPoint(mainCam.WorldToScreenPoint(Transform.Position2D + PopUpLift), out var local))
+        {
+            popUp.Transform.LocalPosition = new Vector3(local, 0f);
+        }
+        if (popUp.Transform.ChildCount > 1)
+        {
+            if (popUp.Transform.GetChild(0).GameObject.GetComponent<Image>() is { } image)
+                image.Sprite = sprite;
+            if (popUp.Transform.GetChild(1).GameObject.GetComponent<Text>() is { } label)
+                label.Value = text;
+        }
+        GameObject.Destroy(popUp, PopUpSeconds);
+    }
+
+    /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
+    public void ShootEffect()
+    {
+        if (CurrentWeapon is null || CurrentWeapon.Name == "Bat")
+        {
+            var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
+            volume?.Swing(PlayerMeleeWindow);
+            CurrentWeapon?.GetComponent<AudioSource>()?.Play();
+            return;
+        }
+        if (wManager is null)
+            return;
+        ShotProcedure.Fire(wManager, FacesLeft, Bullet, BulletShotgun, isPlayer: true);
+        waitAnimShoot = ShotWait;
+        CameraShake.Play(mainCam);
+    }
+
+    /// <summary>The firing step: fire held asks the weapon in hand to shoot, or swings the bat or a fist.</summary>
+    private void Shoot(bool start)
+    {
+        if (!isGround)
+            return;
+        if (wManager is not null && numberTypeWeapon != 0)
+        {
+            if (start)
+                wManager.Shoot();
+            else
+                wManager.StopShoot();
+        }
+        else if (wManager is not null)
+        {
+            if (start && timeHit <= 0f)
+            {
+                anim?.Play(FighterClips.HitWeapon);
+                timeHit = MeleeCooldown;
+            }
+        }
+        else if (start && timeHit <= 0f)
+        {
+            anim?.Play(FighterClips.Hit);
+            waitAnimShoot = PunchWait;
+            timeHit = MeleeCooldown;
+        }
+        if (timeHit > 0f)
+            timeHit -= Time.DeltaTime;
+    }
+
+    private void DetectWeaponManager()
+    {
+        var point = TriggerWeapon?.Position2D ?? Transform.Position2D;
+        var found = Physics2D.OverlapCircle(point, WeaponProbeRadius, WatsIsWeapon);
+        isWeapon = found is not null;
+        targetWeapon = found?.GameObject;
+    }
+
+    private void DetectWeapon()
+    {
+        var point = TriggerGround?.Position2D ?? Transform.Position2D;
+        targetAmmo = Physics2D.OverlapCircle(point, ItemProbeRadius, WatsIsAmmo)?.GameObject;
+        if (targetAmmo is not null)
+            EquipAmmo(targetAmmo);
+    }
+
+    private void DragButtonManager()
+    {
+        if (DragButton is null)
+            return;
+        if (!isWeapon)
+        {
+            DragButton.SetActive(targetAmmo is not null);
+            return;
+        }
+        var meleeUnder = targetWeapon?.GetComponent<WeaponManager>() is { WeaponType: 0 };
+        DragButton.SetActive(!(meleeUnder && wManager is { WeaponType: 0 }));
+    }
+
+    private void MuzzleFlashManager()
+    {
+        if (CanvasTransform is not null)
+        {
+            var scale = FacesLeft ? NameCanvasScale : NameCanvasScale with { X = -NameCanvasScale.X };
+            if (CanvasTransform.LocalScale != scale)
+                CanvasTransform.LocalScale = scale;
+        }
+        if (CurrentWeapon is not null)
+            MuzzleFlash.Fade(CurrentWeapon);
+    }
+
+    private void InventoryManager()
+    {
+        var sum = 0;
+        for (var i = 0; i < 3 && i < Weapons.Length; i++)
+        {
+            if (Weapons[i] is not { } weapon)
+                continue;
+            sum += 10;
+            if (i > 0)
+                sum += weapon.AmmoCount;
+        }
+        InvectoryLengh = GameMath.RoundToInt(sum * 100f / InventoryLenghMax);
+        if (BagImage is not null && BagSprites.Length > 2)
+            BagImage.Sprite = InvectoryLengh <= 24 ? BagSprites[0] : InvectoryLengh > 84 ? BagSprites[2] : BagSprites[1];
+        armorShown.Number(ArmorText, Armor);
+    }
+
+    private void UICasesManager()
+    {
+        for (var slot = 0; slot < 2; slot++)
+        {
+            if (UICasesWeapon[slot] is not { } tile)
+                continue;
+            if (WeaponsEqipid[slot] is { WeaponType: not 0 } weapon && tile.Transform.ChildCount > 1)
+                casesShown[slot].Pair(tile.Transform.GetChild(1).GameObject.GetComponent<Text>(), weapon.AmmoCaseCount, weapon.AmmoCount);
+            if (tile.GetComponent<Image>() is { } image)
+                image.Color = slot == targetWeaponNumber ? Color.White : HolsteredTile;
+        }
+    }
+
+    private void AutomaticlyEqipidWeapon()
+    {
+        for (var slot = 0; slot < 2; slot++)
+        {
+            if (targetWeapon is null)
+                return;
+            if (WeaponsEqipid[slot] is { } carried)
+            {
+                if (carried.Name != targetWeapon.Name)
+                    continue;
+                if (targetWeapon.GetComponent<WeaponManager>() is { WeaponType: 0 })
+                    return;
+                NewEquipWeapon(targetWeapon);
+                return;
+            }
+            NewEquipWeapon(targetWeapon);
+            return;
+        }
+    }
+
+    private void ReloadButtonManager()
+    {
+        ReloadButton?.SetActive(wManager is { WeaponType: not 0, AmmoCount: not 0 } weapon && weapon.AmmoCaseCount < weapon.MaxAmmoCase);
+    }
+
+    private void EquipNewKind(GameObject obj, WeaponManager picked)
+    {
+        var reserve = picked.AmmoCount;
+        var weapon = Carried(obj.Name);
+        if (weapon is null)
+            return;
+        if (WeaponsEqipid[0] is null)
+        {
+            numberTypeWeapon = picked.WeaponType;
+            weapon.GameObject.SetActive(true);
+            weapon.AmmoCount += reserve;
+            WeaponsEqipid[0] = weapon;
+            Hold(weapon);
+            targetWeaponNumber = 0;
+        }
+        else if (WeaponsEqipid[1] is null)
+        {
+            weapon.AmmoCount += reserve;
+            WeaponsEqipid[1] = weapon;
+        }
+        else
+        {
+            numberTypeWeapon = picked.WeaponType;
+            if (WeaponsEqipid[targetWeaponNumber] is { } given)
+                Throw(given);
+            CurrentWeapon?.SetActive(false);
+            weapon.GameObject.SetActive(true);
+            weapon.AmmoCount += reserve;
+            WeaponsEqipid[targetWeaponNumber] = weapon;
+            Hold(weapon);
+        }
+        ShowTiles();
+        foreach (var bag in Bags)
+        {
+            foreach (var slot in WeaponsEqipid)
+            {
+                if (slot is null)
+                    continue;
+                slot.AmmoCaseCount = slot.MaxAmmoCase;
+                ShowCopies(bag, slot);
+            }
+        }
+    }
+
+    /// <summary>The weapon given away in a swap flies forward and up as a pickup carrying its reserve.</summary>
+    private void Throw(WeaponManager given)
+    {
+        var template = Template(given.Name);
+        if (template is null)
+            return;
+        // the pickup belongs to the level it lands in, so it stays behind when the player travels on
+        var thrown = template.Instantiate(Transform.Position, parent: gManager?.LevelIsCurrent?.Transform);
+        thrown.Name = given.Name;
+        if (thrown.GetComponent<WeaponManager>() is { } pickup)
+            pickup.AmmoCount = given.AmmoCount;
+        var up = MathF.Cos(Transform.Rotation * (MathF.PI / 180f));
+        thrown.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Transform.LocalScale.X * -ThrowForce, up * ThrowForce), ForceMode2D.Force);
+    }
+
+    private void ShowTiles()
+    {
+        foreach (var tile in WeaponsCasesUI)
+            tile.SetActive(false);
+        var emptyShown = false;
+        for (var slot = 0; slot < 2; slot++)
+        {
+            if (WeaponsEqipid[slot] is { } weapon)
+            {
+                if (CaseIndex(weapon.Name) is var index && index < WeaponsCasesUI.Length)
+                {
+                    var tile = WeaponsCasesUI[index];
+                    tile.SetActive(true);
+                    UICasesWeapon[slot] = tile;
+                }
+                if (UICasesWeapon[targetWeaponNumber] is { } inHand)
+                {
+                    if (targetWeaponNumber == 0)
+                        inHand.Transform.SetAsFirstSibling();
+                    else
+                        inHand.Transform.SetAsLastSibling();
+                }
+            }
+            else if (!emptyShown && WeaponsCasesUI.Length > 0)
+            {
+                var empty = WeaponsCasesUI[0];
+                empty.SetActive(true);
+                emptyShown = true;
+                UICasesWeapon[slot] = empty;
+                empty.Transform.SetAsLastSibling();
+            }
+        }
+    }
+
+    private void ShowHolstered()
+    {
+        foreach (var bag in Bags)
+            foreach (var slot in WeaponsEqipid)
+                if (slot is not null)
+                    ShowCopies(bag, slot);
+    }
+
+    /// <summary>A holster shows its copy of a weapon exactly while the weapon itself is put away.</summary>
+    private static void ShowCopies(Transform bag, WeaponManager weapon)
+    {
+        for (var i = 0; i < bag.ChildCount; i++)
+        {
+            var copy = bag.GetChild(i).GameObject;
+            if (copy.Name == weapon.Name)
+                copy.SetActive(!weapon.GameObject.ActiveSelf);
+        }
+    }
+
+    private void Hold(WeaponManager weapon)
+    {
+        CurrentWeapon = weapon.GameObject;
+        wManager = weapon;
+    }
+
+    /// <summary>
+    /// A taken pickup leaves the world at once: it is switched off before it is destroyed at the end of the frame,
+    /// so a second probe in the same frame cannot take it again.
+    /// </summary>
+    private void Take(GameObject obj)
+    {
+        gManager?.AllWeapons.Remove(obj);
+        obj.SetActive(false);
+        GameObject.Destroy(obj);
+        if (targetWeapon == obj)
+            targetWeapon = null;
+        if (targetAmmo == obj)
+            targetAmmo = null;
+    }
+
+    private WeaponManager? Carried(string name)
+    {
+        foreach (var weapon in WeaponsCase)
+            if (weapon.Name == name)
+                return weapon;
+        return null;
+    }
+
+    private Prefab? Template(string name)
+    {
+        foreach (var template in WeaponTemplates)
+            if (template.Name == name)
+                return template;
+        return null;
+    }
+
+    private Sprite? Picture(int index) => index < ammoSprite.Length ? ammoSprite[index] : null;
+
+    /// <summary>The pop-up picture of a gun's ammunition: pistol, shotgun, assault rifle, anything else the sniper's.</summary>
+    private Sprite? AmmoPicture(string kind) => Picture(kind switch
+    {
+        "Pistol" => 0,
+        "Shotgun" => 1,
+        "Ak47" => 2,
+        _ => 3,
+    });
+
+    /// <summary>The tile index of a kind: 0 is empty hands, then bat, pistol, shotgun, assault rifle, sniper rifle.</summary>
+    private static int CaseIndex(string kind) => kind switch
+    {
+        "Bat" => 1,
+        "Pistol" => 2,
+        "Shotgun" => 3,
+        "Ak47" => 4,
+        "Sniper" => 5,
+        _ => 0,
+    };
+}

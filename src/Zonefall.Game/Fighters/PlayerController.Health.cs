@@ -1,0 +1,221 @@
+using System.Numerics;
+using Zonefall.Engine;
+using Zonefall.Engine.Animation;
+using Zonefall.Engine.Physics;
+using Zonefall.Engine.UI;
+using Zonefall.Game.Art;
+using Zonefall.Game.Profile;
+
+namespace Zonefall.Game.Fighters;
+
+/// <summary>
+/// Health of the player's fighter: the health, armour and kit display, timed healing with a kit, the player's side
+/// of the damage contract (with the reduction for low-level players and the tutorial's protection), death into a
+/// ragdoll, and the skin worn.
+/// </summary>
+public sealed partial class PlayerController
+{
+    public const float FullHealth = 100f;
+    public const float HealSeconds = 5.5f;
+    public const float HealRingPerSecond = 0.18181819f;
+    public const float StillSpeed = 0.00001f;
+    public const float TutorialProtection = 30f;
+    public const int ReducedDamageLevel = 4;
+    public const float ReducedDamageShare = 0.2f;
+    public const float DeathThrow = 1500f;
+    public const float BloodSeconds = 1f;
+    public const string DamageFlash = "damage";
+
+    public float Health = FullHealth;
+    public bool isHealth;
+    public float timerHealth;
+    public bool isDead;
+    public Text? HealthText;
+
+    /// <summary>The heal button, shown while the player carries a kit; its first child is the tutorial's hint.</summary>
+    public GameObject? ButtonHealth;
+
+    public Text? KitCountText;
+    public GameObject? PanelHealth;
+
+    /// <summary>The heal's seconds; the image two levels above it is the progress ring.</summary>
+    public Text? PanelHealthText;
+
+    /// <summary>The full-screen damage flash.</summary>
+    public Animator? DamagePanel;
+
+    public GameObject[] Armors = Array.Empty<GameObject>();
+    public Prefab? ParticleBlood;
+    public Prefab? ParticleExtraBlood;
+
+    /// <summary>The animated body, and the ragdoll (with its <see cref="DeadScript"/>) that replaces it at death.</summary>
+    public GameObject? Body;
+    public GameObject? PhisicsBody;
+
+    public GameObject[] HeadSkin = Array.Empty<GameObject>();
+    public GameObject[] BodySkin = Array.Empty<GameObject>();
+    public GameObject[] RightHandSkin = Array.Empty<GameObject>();
+    public GameObject[] RightHandmSkin = Array.Empty<GameObject>();
+    public GameObject[] LeftHandSkin = Array.Empty<GameObject>();
+    public GameObject[] LeftHandmSkin = Array.Empty<GameObject>();
+    public GameObject[] RightLegSkin = Array.Empty<GameObject>();
+    public GameObject[] RightLegmSkin = Array.Empty<GameObject>();
+    public GameObject[] LeftLegSkin = Array.Empty<GameObject>();
+    public GameObject[] LeftLegmSkin = Array.Empty<GameObject>();
+    public GameObject? EyesObj;
+
+    private readonly ShownText healthShown = new();
+    private readonly ShownText kitsShown = new();
+    private readonly ShownText healShown = new();
+
+    /// <summary>The player's side of the damage contract: armour takes a whole hit while it lasts, else health.</summary>
+    public void Damage(int damage, float dir, Vector2 pos)
+    {
+        if (GlobalData.Tutorial_step == 0 && Health < TutorialProtection)
+            return;
+        if (GlobalData.LevelPlayer <= ReducedDamageLevel)
+            damage = GameMath.RoundToInt(damage * ReducedDamageShare);
+        // a hit the armour takes draws no blood, even when it leaves the armour below zero
+        var wounded = Armor <= 0f;
+        if (!wounded)
+        {
+            Armor -= damage;
+        }
+        else
+        {
+            Health -= damage;
+            PlayIfPresent(DamagePanel, DamageFlash);
+        }
+        PlayIfPresent(anim, FighterClips.Damage);
+        Prefab? effect = null;
+        if (Health <= 0f)
+        {
+            if (HealthText is not null)
+                HealthText.Value = "0";
+            Death(dir);
+            effect = ParticleExtraBlood;
+        }
+        else if (wounded)
+        {
+            effect = ParticleBlood;
+        }
+        if (effect is not null)
+            GameObject.Destroy(effect.Instantiate(new Vector3(pos, 0f), 0f), BloodSeconds);
+    }
+
+    /// <summary>The heal button: starts a heal of 5.5 s below full health; every press counts for the missions.</summary>
+    public void HealthButton()
+    {
+        if (Health == FullHealth)
+            return;
+        GlobalData.SetMissionValue(3, GlobalData.MissionValue[3] + 1);
+        if (timerHealth <= 0f)
+        {
+            timerHealth = HealSeconds;
+            isHealth = true;
+        }
+        if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { step: 5 } && ButtonHealth is { } button && button.Transform.ChildCount > 0)
+            button.Transform.GetChild(0).GameObject.SetActive(false);
+    }
+
+    private void HealthDisplay()
+    {
+        if (GlobalData.Tutorial_step > 0)
+            ButtonHealth?.SetActive(KitCount > 0);
+        if (KitCount > 0)
+            kitsShown.Number(KitCountText, KitCount, "0");
+        healthShown.Number(HealthText, Health);
+        if (GlobalData.SelectedSkin == -1)
+            foreach (var piece in Armors)
+                piece.SetActive(Armor > 0f);
+        if (Armor < 0f)
+            Armor = 0f;
+    }
+
+    private void HeathManager()
+    {
+        PanelHealth?.SetActive(timerHealth > 0f);
+        if (!isHealth)
+            return;
+        if (timerHealth > 0f)
+        {
+            timerHealth -= Time.DeltaTime;
+            healShown.Number(PanelHealthText, timerHealth, "0.0");
+            if (PanelHealthText?.Transform.Parent?.Parent?.GameObject.GetComponent<Image>() is { } ring)
+                ring.FillAmount = timerHealth * HealRingPerSecond;
+            if ((rBody?.Velocity.Length() ?? 0f) >= StillSpeed)
+            {
+                // any movement cancels the heal, and no kit is used
+                isHealth = false;
+                timerHealth = 0f;
+                return;
+            }
+        }
+        if (timerHealth > 0f)
+            return;
+        Health = FullHealth;
+        timerHealth = 0f;
+        isHealth = false;
+        KitCount--;
+        PlaySound(SoundClips.Heal);
+        if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { step: 5 } tutorial)
+        {
+            ButtonHealth?.SetActive(false);
+            tutorial.ShowMessage("Our zone has just turned red. We must leave here until it turns black and starts fighting us.", 0.2f);
+            tutorial.step = 6;
+        }
+    }
+
+    private void Death(float dir)
+    {
+        if (isDead)
+            return;
+        isDead = true;
+        PlaySound(SoundClips.Death);
+        if (gManager is not null)
+        {
+            gManager.GeneralCountPlayers--;
+            gManager.SpawnDeadInfo(FlagImage?.Sprite ?? Flags.Find(GlobalData.nameFlag), PlayerName?.Text ?? GlobalData.Nickname);
+        }
+        Body?.SetActive(false);
+        if (PhisicsBody is not null)
+        {
+            PhisicsBody.SetActive(true);
+            PhisicsBody.GetComponent<DeadScript>()?.Damage(dir * DeathThrow);
+        }
+        if (MainCollider is not null)
+            MainCollider.Enabled = false;
+        if (anim is not null)
+            anim.Enabled = false;
+        if (rBody is not null)
+            rBody.BodyType = BodyType2D.Static;
+        gManager?.GameOver();
+        CanvasTransform?.GameObject.SetActive(false);
+        Enabled = false;
+    }
+
+    /// <summary>Wears the selected skin: its part on every bone, and no default eyes.</summary>
+    private void SkinManager()
+    {
+        var skin = GlobalData.SelectedSkin;
+        if (skin == -1)
+            return;
+        FighterLook.ShowPart(HeadSkin, skin);
+        FighterLook.ShowPart(BodySkin, skin);
+        FighterLook.ShowPart(RightHandSkin, skin);
+        FighterLook.ShowPart(RightHandmSkin, skin);
+        FighterLook.ShowPart(LeftHandSkin, skin);
+        FighterLook.ShowPart(LeftHandmSkin, skin);
+        FighterLook.ShowPart(RightLegSkin, skin);
+        FighterLook.ShowPart(RightLegmSkin, skin);
+        FighterLook.ShowPart(LeftLegSkin, skin);
+        FighterLook.ShowPart(LeftLegmSkin, skin);
+        EyesObj?.SetActive(false);
+    }
+
+    private static void PlayIfPresent(Animator? animator, string state)
+    {
+        if (animator is { Controller: { } controller } && controller.HasState(state))
+            animator.Play(state);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections;
+using System.Globalization;
+using Zonefall.Engine;
+using Zonefall.Engine.Animation;
+using Zonefall.Engine.UI;
+using Zonefall.Game.Profile;
+
+namespace Zonefall.Game.Menu;
+
+/// <summary>
+/// The level-up reward: after a match that raised the player's level the menu shows the new level, and collecting
+/// it pays 150 coins once, however many levels were gained meanwhile.
+/// </summary>
+public sealed class StartMainWindow : Behaviour
+{
+    public const int LevelReward = 150;
+    public const float CloseDelay = 0.5f;
+    public const float CloseTime = 0.3f;
+
+    /// <summary>The reward window: its first child's first child is the badge, whose third child shows the level.</summary>
+    public GameObject? LevelRewardWindow;
+
+    public CoinBurst? ParticleCoin;
+
+    /// <summary>The collect button.</summary>
+    public void GetRewardWindow()
+    {
+        // a second press while the window closes must not pay again
+        if (GlobalData.isReadyShowLevelUp != 1)
+            return;
+        if (ParticleCoin is not null && Badge() is Transform badge)
+        {
+            ParticleCoin.Transform.Position = badge.Position;
+            ParticleCoin.Play();
+        }
+        GlobalData.Coin += LevelReward;
+        GlobalData.isReadyShowLevelUp = 0;
+        StartSequence(CloseReward());
+    }
+
+    protected override void Start()
+    {
+        if (GlobalData.isReadyShowLevelUp != 1 || LevelRewardWindow is null)
+            return;
+        LevelRewardWindow.SetActive(true);
+        if (Badge()?.GetChild(2).GameObject.GetComponent<Text>() is Text level)
+            level.Value = GlobalData.LevelPlayer.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private Transform? Badge() => LevelRewardWindow?.Transform.GetChild(0).GetChild(0);
+
+    private IEnumerator CloseReward()
+    {
+        yield return new Wait(CloseDelay);
+        LevelRewardWindow?.GetComponent<Animator>()?.Play("Close");
+        yield return new Wait(CloseTime);
+        LevelRewardWindow?.SetActive(false);
+    }
+}

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Zonefall.Engine;
+using Zonefall.Engine.Physics;
+using Zonefall.Game.Fighters;
+using Zonefall.Game.Profile;
+using Zonefall.Game.Scenes.Fighters;
+
+namespace Zonefall.Game.Tests.Fighters;
+
+public class ArsenalTests
+{
+    private static readonly Vector2 UnderFeet = new(0f, FighterFixture.FloorTop + 0.5f);
+
+    [Theory]
+    [InlineData(15, 8)]
+    [InlineData(5, 2)]
+    [InlineData(0, 0)]
+    public void ADuplicateGunGivesHalfItsReserveRoundedHalfToEven(int reserve, int added)
+    {
+        using var fixture = new FighterFixture();
+        var pistol = WeaponTests.Equip(fixture, WeaponPrefabs.Pistol);
+        var before = pistol.AmmoCount;
+        var second = fixture.Drop(WeaponPrefabs.Pistol, UnderFeet);
+        second.GetComponent<WeaponManager>()!.AmmoCount = reserve;
+        fixture.Frames(20);
+
+        Assert.True(second.IsDestroyed);
+        Assert.Equal(before + added, pistol.AmmoCount);
+        Assert.Null(fixture.Player.WeaponsEqipid[1]);
+        Assert.DoesNotContain(second, fixture.Manager.AllWeapons);
+    }
+
+    [Fact]
+    public void NewKindsFillSlotZeroInHandThenSlotOneHolsteredAndRefillEveryMagazine()
+    {
+        using var fixture = new FighterFixture();
+        var pistol = WeaponTests.Equip(fixture, WeaponPrefabs.Pistol);
+        Assert.Same(pistol, fixture.Player.WeaponsEqipid[0]);
+        Assert.Equal(1, fixture.Player.numberTypeWeapon);
+        Assert.Equal(WeaponTable.Of(WeaponTable.Pistol).PickupReserve, pistol.AmmoCount);
+        pistol.AmmoCaseCount = 2;
+
+        fixture.Drop(WeaponPrefabs.Sniper, UnderFeet);
+        fixture.Frames(20);
+        var sniper = fixture.Player.WeaponsEqipid[1]!;
+        Assert.Equal(WeaponTable.Sniper, sniper.Name);
+        Assert.False(sniper.GameObject.ActiveSelf);
+        Assert.Same(pistol.GameObject, fixture.Player.CurrentWeapon);
+        Assert.Equal(pistol.MaxAmmoCase, pistol.AmmoCaseCount);
+        // the holster shows the sniper rifle, not the pistol in hand
+        var bag = fixture.Player.Bags[0];
+        Assert.True(bag.Find(WeaponTable.Sniper)!.GameObject.ActiveSelf);
+        Assert.False(bag.Find(WeaponTable.Pistol)!.GameObject.ActiveSelf);
+        // the tiles: pistol first, sniper second, the second change button shown
+        Assert.Equal(new[] { WeaponTable.Pistol, WeaponTable.Sniper }, ShownTiles(fixture));
+        Assert.True(fixture.Player.ButtonsChangeWeapon[1]!.ActiveSelf);
+        Assert.Equal("12/24", TileText(fixture, 0));
+    }
+
+    [Fact]
+    public void WithBothSlotsFullTheButtonSwapsAndThrowsTheOldWeaponWithItsReserve()
+    {
+        using var fixture = new FighterFixture();
+        var pistol = WeaponTests.Equip(fixture, WeaponPrefabs.Pistol);
+        fixture.Drop(WeaponPrefabs.Sniper, UnderFeet);
+        fixture.Frames(20);
+        pistol.AmmoCount = 17;
+
+        var rifle = fixture.Drop(WeaponPrefabs.Ak47, UnderFeet);
+        fixture.Frames(20);
+        Assert.False(rifle.IsDestroyed);
+        Assert.True(fixture.Player.DragButton!.ActiveSelf);
+
+        fixture.Player.EquipObjButton();
+        Assert.True(rifle.IsDestroyed || !rifle.ActiveSelf);
+        var ak = fixture.Player.WeaponsEqipid[0]!;
+        Assert.Equal(WeaponTable.Ak47, ak.Name);
+        Assert.Same(ak.GameObject, fixture.Player.CurrentWeapon);
+        Assert.Equal(2, fixture.Player.numberTypeWeapon);
+        Assert.False(pistol.GameObject.ActiveSelf);
+        // the pistol kept its reserve and a thrown pickup carries it too, flying forward (left) and up
+        Assert.Equal(17, pistol.AmmoCount);
+        var thrown = fixture.Manager.AllWeapons.Single(w => w.Name == WeaponTable.Pistol);
+        Assert.Equal(17, thrown.GetComponent<WeaponManager>()!.AmmoCount);
+        fixture.Frames(2);
+        var flight = thrown.GetComponent<Rigidbody2D>()!.Velocity;
+        Assert.True(flight.X < -1f && flight.Y > 1f, $"thrown at {flight}");
+    }
+
+    [Fact]
+    public void ChangingToAnEmptySlotGoesBareHandedAndBack()
+    {
+        using var fixture = new FighterFixture();
+        var pistol = WeaponTests.Equip(fixture, WeaponPrefabs.Pistol);
+        fixture.Player.ChangeWeapon(1);
+        Assert.Null(fixture.Player.CurrentWeapon);
+        Assert.Equal(0, fixture.Player.numberTypeWeapon);
+        Assert.False(pistol.GameObject.ActiveSelf);
+        Assert.True(fixture.Player.Bags[0].Find(WeaponTable.Pistol)!.GameObject.ActiveSelf);
+        fixture.Player.ChangeWeapon(0);
+        Assert.Same(pistol.GameObject, fixture.Player.CurrentWeapon);
+        Assert.Equal(1, fixture.Player.numberTypeWeapon);
+    }
+
+    [Fact]
+    public void ASecondBatIsNeverTaken()
+    {
+        using var fixture = new FighterFixture();
+        WeaponTests.Equip(fixture, WeaponPrefabs.Bat);
+        var second = fixture.Drop(WeaponPrefabs.Bat, UnderFeet);
+        fixture.Frames(20);
+        fixture.Player.EquipObjButton();
+        fixture.Frames(2);
+        Assert.False(second.IsDestroyed);
+        Assert.Null(fixture.Player.WeaponsEqipid[1]);
+        Assert.False(fixture.Player.DragButton!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(170, false)]
+    [InlineData(172, true)]
+    [InlineData(100, true)]
+    public void AmmunitionIsRefusedOnlyWhenTheBagIsExactlyFull(int reserves, bool taken)
+    {
+        using var fixture = new FighterFixture();
+        // the gauge counts 10 for each of its three weapons and the reserves of the pistol and the rifle
+        fixture.Player.WeaponsCase[1].AmmoCount = reserves;
+        fixture.Frames(1);
+        var box = fixture.Drop(ItemPrefabs.ShotgunAmmo, UnderFeet);
+        fixture.Frames(20);
+        Assert.Equal(taken, box.IsDestroyed);
+        Assert.Equal(taken ? 15 : 0, fixture.Player.WeaponsCase[2].AmmoCount);
+    }
+
+    [Fact]
+    public void TheSeventhKitIsRefused()
+    {
+        using var fixture = new FighterFixture();
+        for (var i = 0; i < 7; i++)
+        {
+            fixture.Drop(ItemPrefabs.Kit, UnderFeet);
+            fixture.Frames(10);
+        }
+        Assert.Equal(6, fixture.Player.KitCount);
+        Assert.True(fixture.Player.DragButton!.ActiveSelf, "the refused kit keeps the pick-up button shown");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(40f)]
+    [InlineData(100f)]
+    public void ArmourIsSetToFullWhateverItWas(float armour)
+    {
+        using var fixture = new FighterFixture();
+        fixture.Player.Armor = armour;
+        fixture.Drop(ItemPrefabs.Armor, UnderFeet);
+        fixture.Frames(30);
+        Assert.Equal(100f, fixture.Player.Armor);
+        Assert.Equal(1, GlobalData.MissionValue[7]);
+    }
+
+    [Fact]
+    public void AnItemIsTakenOnceEvenWhenSeveralPhysicsStepsFallInOneFrame()
+    {
+        using var fixture = new FighterFixture();
+        fixture.Drop(ItemPrefabs.PistolAmmo, UnderFeet);
+        for (var i = 0; i < 10; i++)
+            fixture.Host.Tick(0.1f);
+        Assert.Equal(30, fixture.Player.WeaponsCase[1].AmmoCount);
+    }
+
+    [Fact]
+    public void TheReloadButtonShowsOnlyForAGunWithAReserveAndRoomInItsMagazine()
+    {
+        using var fixture = new FighterFixture();
+        var reload = fixture.Player.ReloadButton!;
+        WeaponTests.Equip(fixture, WeaponPrefabs.Bat);
+        Assert.False(reload.ActiveSelf);
+        var pistolPickup = fixture.Drop(WeaponPrefabs.Pistol, UnderFeet);
+        pistolPickup.GetComponent<WeaponManager>()!.AmmoCount = 0;
+        fixture.Frames(20);
+        fixture.Player.ChangeWeapon(1);
+        var pistol = fixture.Player.wManager!;
+        pistol.AmmoCaseCount = 5;
+        fixture.Frames(1);
+        Assert.False(reload.ActiveSelf);
+        pistol.AmmoCount = 10;
+        fixture.Frames(1);
+        Assert.True(reload.ActiveSelf);
+        pistol.AmmoCaseCount = pistol.MaxAmmoCase;
+        fixture.Frames(1);
+        Assert.False(reload.ActiveSelf);
+    }
+
+    [Fact]
+    public void InTheAirTheAttackDoesNothing()
+    {
+        using var fixture = new FighterFixture();
+        var pistol = WeaponTests.Equip(fixture, WeaponPrefabs.Pistol);
+        var magazine = pistol.AmmoCaseCount;
+        fixture.Player.Jump();
+        fixture.Frames(5);
+        fixture.Aim(true, 1f);
+        fixture.Frames(15);
+        Assert.False(fixture.Player.isGround);
+        Assert.Equal(magazine, pistol.AmmoCaseCount);
+    }
+
+    private static string[] ShownTiles(FighterFixture fixture)
+    {
+        var row = fixture.Player.WeaponsCasesUI[0].Transform.Parent!;
+        return Enumerable.Range(0, row.ChildCount).Select(row.GetChild).Where(t => t.GameObject.ActiveSelf).Select(t => t.GameObject.Name).ToArray();
+    }
+
+    private static string TileText(FighterFixture fixture, int slot) =>
+        fixture.Player.UICasesWeapon[slot]!.Transform.GetChild(1).GameObject.GetComponent<Zonefall.Engine.UI.Text>()!.Value;
+}

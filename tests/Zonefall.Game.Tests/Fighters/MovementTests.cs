@@ -1,0 +1,122 @@
+using System.Numerics;
+using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
+
+namespace Zonefall.Game.Tests.Fighters;
+
+public class MovementTests
+{
+    [Theory]
+    [InlineData(1f, false, 0f, false, false)]
+    [InlineData(-1f, false, 0f, true, false)]
+    [InlineData(1f, true, -1f, true, true)]
+    [InlineData(-1f, true, 1f, false, true)]
+    [InlineData(1f, true, 1f, false, false)]
+    [InlineData(-1f, true, 0f, true, false)]
+    public void FacingFollowsTheAimElseTheMotionAndAimingAgainstItWalksBackwards(float move, bool aimHeld, float aim, bool facesLeft, bool backwards)
+    {
+        using var fixture = new FighterFixture();
+        fixture.Move(move);
+        fixture.Aim(aimHeld, aim);
+        fixture.Frames(30);
+
+        Assert.Equal(facesLeft, fixture.Player.FacesLeft);
+        Assert.Equal(facesLeft ? 1f : -1f, fixture.PlayerObject.Transform.LocalScale.X);
+        Assert.Equal(backwards, fixture.Player.isWalkBack);
+        Assert.Equal(backwards, fixture.Player.anim!.GetBool(FighterClips.IsBack));
+        // walking backwards is slower from the frame after it is seen
+        Assert.Equal(backwards ? PlayerController.BackwardsSpeed : PlayerController.RunSpeed, MathF.Abs(fixture.Body.Velocity.X), 1);
+        // the name tag reads left to right either way
+        Assert.Equal(facesLeft ? 0.05f : -0.05f, fixture.Player.CanvasTransform!.LocalScale.X, 4);
+    }
+
+    [Fact]
+    public void FacingStaysWhenNothingDecidesAndALetGoStickLeavesTheSpeedToFriction()
+    {
+        using var fixture = new FighterFixture();
+        fixture.Move(-1f);
+        fixture.Frames(20);
+        fixture.Move(0f);
+        fixture.Frames(1);
+        Assert.True(fixture.Body.Velocity.X < -2f, "the fighter stopped at once");
+        fixture.Seconds(1f);
+        Assert.Equal(0f, fixture.Body.Velocity.X, 3);
+        Assert.True(fixture.Player.FacesLeft);
+    }
+
+    [Fact]
+    public void CrouchingAtAStandstillShrinksTheCapsuleAndMovingStandsUp()
+    {
+        using var fixture = new FighterFixture();
+        var capsule = fixture.Player.MainCollider!;
+        fixture.Player.SitButton();
+        fixture.Frames(2);
+        Assert.True(fixture.Player.isSit);
+        Assert.Equal(new Vector2(0.5f, 1.77f), capsule.Size);
+        Assert.Equal(new Vector2(0f, -0.59f), capsule.Offset);
+        Assert.True(fixture.Player.anim!.GetBool(FighterClips.IsSit));
+
+        fixture.Move(1f);
+        fixture.Frames(10);
+        Assert.False(fixture.Player.isSit);
+        Assert.Equal(new Vector2(0.5f, 2.76f), capsule.Size);
+        Assert.Equal(new Vector2(0f, -0.12f), capsule.Offset);
+
+        // while moving at 0.5 or more the button does nothing
+        fixture.Player.SitButton();
+        Assert.False(fixture.Player.isSit);
+    }
+
+    [Fact]
+    public void JumpWorksOnlyOnTheGroundAndTheBodyPassesUpOntoAPlatform()
+    {
+        using var fixture = new FighterFixture();
+        var platformTop = FighterFixture.FloorTop + 2.2f;
+        fixture.Floor(new Vector2(3.5f, platformTop - 0.25f), new Vector2(4f, 0.5f));
+        fixture.Frames(2);
+        fixture.Move(1f);
+        fixture.Player.Jump();
+        fixture.Frames(10);
+        Assert.False(fixture.Player.isGround);
+        Assert.True(fixture.Player.MainCollider!.IsTrigger, "airborne, the body must pass through platforms");
+        var rising = fixture.Body.Velocity.Y;
+        fixture.Player.Jump();
+        fixture.Frames(3);
+        Assert.True(fixture.Body.Velocity.Y < rising, "a jump in the air pushed the body");
+
+        fixture.Seconds(0.4f);
+        fixture.Move(0f);
+        fixture.Seconds(1.5f);
+        Assert.True(fixture.Player.isGround);
+        Assert.False(fixture.Player.MainCollider.IsTrigger);
+        Assert.Equal(platformTop + 1.5f, fixture.PlayerObject.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void TheJumpReachesTheHeightTheLevelsAreBuiltFor()
+    {
+        using var fixture = new FighterFixture();
+        var start = fixture.PlayerObject.Transform.Position.Y;
+        fixture.Player.Jump();
+        var top = start;
+        for (var i = 0; i < 90; i++)
+        {
+            fixture.Frames(1);
+            top = MathF.Max(top, fixture.PlayerObject.Transform.Position.Y);
+        }
+        Assert.InRange(top - start, 2.6f, 3.5f);
+    }
+
+    [Fact]
+    public void AfterTheMatchReportsThePlayerDeadInputHasNoEffect()
+    {
+        using var fixture = new FighterFixture();
+        fixture.Manager.isPlayerDead = true;
+        fixture.Move(1f);
+        fixture.Aim(true, -1f);
+        fixture.Frames(30);
+        Assert.Equal(0f, fixture.Body.Velocity.X);
+        Assert.Equal(0f, fixture.PlayerObject.Transform.Position.X, 3);
+        Assert.False(fixture.Player.isWalkBack);
+    }
+}
