@@ -153,8 +153,6 @@ public sealed class PlaceOfChestManager : Behaviour
         isOpenedChestMode = false;
         CaseManager?.InitCountChest();
         GameObject.SetActive(false);
-        // hiding the panel has ended this sequence; it must not run on past this point
-        yield return null;
     }
 
     private void AskForVideo(int roll)
