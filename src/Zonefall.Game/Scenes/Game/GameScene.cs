@@ -7,6 +7,7 @@ using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Loot;
+using Zonefall.Game.Scenes.Map;
 using Zonefall.Game.Scenes.Ui;
 
 namespace Zonefall.Game.Scenes.Game;
@@ -57,8 +58,12 @@ public static class GameScene
 
         var canvas = UiFactory.Canvas();
         MatchHud.Build(canvas.Transform, manager);
+        WarningLooks.Build(manager);
+        NavigatorBuilder.Build(canvas.Transform, manager);
         FighterControls.Build(canvas.Transform, manager, player);
+        TravelButtons.Build(canvas.Transform, manager);
         MatchSettingsWindow.Build(canvas.Transform, manager);
+        MapBuilder.Build(canvas.Transform, manager);
         ResultsWindow.Build(canvas.Transform, manager);
         MatchHud.BuildFade(canvas.Transform, manager);
     }
