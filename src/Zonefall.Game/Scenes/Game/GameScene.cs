@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Fighters;
@@ -37,6 +38,7 @@ public static class GameScene
 
         var managerObject = new GameObject("GameManager");
         var manager = managerObject.AddComponent<GameManager>();
+        new GameObject("Ads_Runner").AddComponent<Ads_Runner>();
         var island = new GameObject("Island");
         foreach (var layout in IslandData.AllLevels)
         {
