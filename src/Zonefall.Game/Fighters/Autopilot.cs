@@ -13,7 +13,7 @@ namespace Zonefall.Game.Fighters;
 /// at random trigger decisions, heals when hurt and out of danger, fetches weapons and items worth having, hops
 /// onto what lies above, and otherwise (and out of a closed zone) roams the level from exit to exit.
 /// </summary>
-public sealed class Autopilot : Behaviour
+public sealed partial class Autopilot : Behaviour
 {
     public const float HealBelow = 60f;
     public const float SafeDistance = 15f;
@@ -237,186 +237,12 @@ public sealed class Autopilot : Behaviour
         holdingAttack = true;
     }
 
-    private void Roam()
-    {
-        LetGoAttack();
-        isAttack = false;
-        var x = Transform.Position.X;
-        if (gManager!.cManager is { } follower && follower.borders[0] is { } left && follower.borders[1] is { } right)
-        {
-            if (x > right.Position.X + EdgeMargin)
-                roamDirection = -1f;
-            else if (x < left.Position.X - EdgeMargin)
-                roamDirection = 1f;
-        }
-        Move(roamDirection);
-        if (stuckTime > StuckTurnAfter)
-        {
-            roamDirection = -roamDirection;
-            stuckTime = 0f;
-        }
-    }
-
-    /// <summary>Walks towards a point, jumping when it lies above and near.</summary>
-    private void Head(Vector2 point)
-    {
-        var offset = point - Transform.Position2D;
-        if (offset.Y > ClimbHeight && MathF.Abs(offset.X) < ClimbReach)
-            Hop();
-        Move(offset.X >= 0f ? 1f : -1f);
-    }
-
-    /// <summary>
-    /// Holds the movement stick one way. Held without getting anywhere for a while, it hops: jumps straight up and
-    /// only pushes on once its feet are above what is in the way.
-    /// </summary>
-    private void Move(float direction)
-    {
-        // against a wall the stick still asks for full speed; only the distance covered tells
-        var x = Transform.Position.X;
-        var covered = MathF.Abs(x - lastX);
-        lastX = x;
-        stuckTime = covered < StuckSpeed * Time.DeltaTime ? stuckTime + Time.DeltaTime : 0f;
-        if (stuckTime > StuckJumpAfter)
-            Hop();
-        if (hopRise > 0f)
-        {
-            hopRise -= Time.DeltaTime;
-            ReleaseMove();
-            return;
-        }
-        input!.MoveStick?.Hold(direction);
-        holdingMove = true;
-    }
-
-    /// <summary>Backs away; with a wall or the level's end behind, it stands its ground instead of hopping.</summary>
-    private void Retreat(float direction)
-    {
-        if (stuckTime > StuckJumpAfter)
-        {
-            ReleaseMove();
-            return;
-        }
-        var x = Transform.Position.X;
-        stuckTime = MathF.Abs(x - lastX) < StuckSpeed * Time.DeltaTime ? stuckTime + Time.DeltaTime : 0f;
-        lastX = x;
-        input!.MoveStick?.Hold(direction);
-        holdingMove = true;
-    }
-
-    private void Hop()
-    {
-        if (jumpWait > 0f || !player!.isGround)
-            return;
-        ReleaseMove();
-        Press(input!.JumpButton);
-        jumpWait = JumpPause;
-        hopRise = HopRise;
-    }
-
-    private void LetGoMove()
-    {
-        stuckTime = 0f;
-        ReleaseMove();
-    }
-
-    private void ReleaseMove()
-    {
-        if (!holdingMove)
-            return;
-        input!.MoveStick?.Release();
-        holdingMove = false;
-    }
-
     private void LetGoAttack()
     {
         if (!holdingAttack)
             return;
         input!.AttackStick?.Release();
         holdingAttack = false;
-    }
-
-    /// <summary>
-    /// The nearest pickup in the active level worth having: a weapon the fighter can take, a stronger one, or rounds
-    /// for a carried gun; or an item lying at one of the level's loot points that the fighter can use.
-    /// </summary>
-    private GameObject? NearestWanted(Vector2 from)
-    {
-        GameObject? nearest = null;
-        var nearestDistance = float.MaxValue;
-        foreach (var pickup in gManager!.AllWeapons)
-            if (pickup.GetComponent<WeaponManager>() is { } offered && Wanted(offered))
-                Consider(pickup, from, ref nearest, ref nearestDistance);
-        // a zone level's first child is its spawn group, whose last child holds the loot points; a house has none
-        if (!gManager.isHouse && gManager.currentLevels?.Transform is { ChildCount: > 0 } level && level.GetChild(0) is { ChildCount: > 0 } spawns)
-        {
-            var loot = spawns.GetChild(spawns.ChildCount - 1);
-            for (var i = 0; i < loot.ChildCount; i++)
-            {
-                var point = loot.GetChild(i);
-                for (var j = 0; j < point.ChildCount; j++)
-                {
-                    var item = point.GetChild(j).GameObject;
-                    if (item.Layer == Layers.Items && WantedItem(item.Name))
-                        Consider(item, from, ref nearest, ref nearestDistance);
-                }
-            }
-        }
-        return nearest;
-    }
-
-    private void Consider(GameObject pickup, Vector2 from, ref GameObject? nearest, ref float nearestDistance)
-    {
-        if (pickup.IsDestroyed || !pickup.ActiveInHierarchy || unreachable.Contains(pickup))
-            return;
-        var distance = Vector2.Distance(from, pickup.Transform.Position2D);
-        if (distance < nearestDistance)
-        {
-            nearest = pickup;
-            nearestDistance = distance;
-        }
-    }
-
-    private bool WantedItem(string name) => name switch
-    {
-        "Kit" => player!.KitCount < PlayerController.MaxKits,
-        "Armor" => player!.Armor < WornArmor,
-        "pistol ammo" => AmmoFor("Pistol"),
-        "shotgun ammo" => AmmoFor("Shotgun"),
-        "AK47 ammo" => AmmoFor("Ak47"),
-        "sniper ammo" => AmmoFor("Sniper"),
-        _ => false,
-    };
-
-    /// <summary>Rounds are worth fetching for a gun carried in a slot while the bag has room.</summary>
-    private bool AmmoFor(string kind)
-    {
-        if (player!.InvectoryLengh >= PlayerController.FullBag)
-            return false;
-        foreach (var carried in player.WeaponsEqipid)
-            if (carried?.Name == kind)
-                return true;
-        return false;
-    }
-
-    private bool Wanted(WeaponManager offered)
-    {
-        var slots = player!.WeaponsEqipid;
-        var free = false;
-        var strongest = -1;
-        foreach (var carried in slots)
-        {
-            if (carried is null)
-            {
-                free = true;
-                continue;
-            }
-            // a second bat is never taken; a carried gun's kind is worth its rounds
-            if (carried.Name == offered.Name)
-                return carried.WeaponType != 0;
-            strongest = Math.Max(strongest, carried.WeaponType);
-        }
-        return free || offered.WeaponType > strongest;
     }
 
     /// <summary>A melee weapon, or a gun with rounds in the magazine or the reserve.</summary>

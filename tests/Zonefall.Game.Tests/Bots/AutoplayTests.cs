@@ -55,8 +55,8 @@ public class AutoplayTests
     }
 
     /// <summary>
-    /// Whole matches played unattended for ten minutes of game time. Bots come only by travel into a zone, so the
-    /// run sends a few into the current zone every half minute the way a travel would.
+    /// Whole matches played unattended for ten minutes of game time. Bots come by travel into a zone; so that every
+    /// run sees fights whichever way the fighter roams, a few more are sent into the current zone every half minute.
     /// </summary>
     [Fact]
     public void TenMinutesOfAutoplayedMatchesSeeBotsKillEachOtherAndThePlayerKillBots()
