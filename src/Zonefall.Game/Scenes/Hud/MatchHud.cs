@@ -72,7 +72,7 @@ public static class MatchHud
         name.RaycastTarget = false;
         var skull = UiFactory.Picture(entry.Transform, "Skull", new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(44f, 44f), HudIcons.Skull);
         skull.Color = UiArt.Danger;
-        UiFactory.Label(entry.Transform, "Eliminated", "eliminated", new Vector2(1f, 0.5f), new Vector2(-65f, 0f), new Vector2(120f, 60f), 26f, UiArt.TextMuted);
+        UiFactory.Label(entry.Transform, "Eliminated", "eliminated", new Vector2(1f, 0.5f), new Vector2(-68f, 0f), new Vector2(130f, 60f), 26f, UiArt.TextMuted).Wrap = false;
         panel.SetActive(false);
         return panel;
     }
