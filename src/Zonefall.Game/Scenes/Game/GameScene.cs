@@ -3,6 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Hud;
@@ -67,6 +68,7 @@ public static class GameScene
         MatchSettingsWindow.Build(canvas.Transform, manager);
         MapBuilder.Build(canvas.Transform, manager);
         ResultsWindow.Build(canvas.Transform, manager);
+        AutoplayPresser.AttachTo(canvas.Transform, "Replay button");
         MatchHud.BuildFade(canvas.Transform, manager);
     }
 }
