@@ -145,10 +145,12 @@ public sealed partial class PlayerController
                 var half = GameMath.RoundToInt(picked.AmmoCount / 2f);
                 carried.AmmoCount += half;
                 SpawnUIAmmo(AmmoPicture(obj.Name), "+" + half.ToString(CultureInfo.InvariantCulture));
+                PlaySound(SoundClips.PickupAmmo);
                 Take(obj);
                 return;
             }
             EquipNewKind(obj, picked);
+            PlaySound(SoundClips.PickupWeapon);
         }
         if (wManager is { isReload: true })
             wManager.EndReload();
@@ -191,17 +193,20 @@ public sealed partial class PlayerController
                 if (kind < WeaponsCase.Length)
                     WeaponsCase[kind].AmmoCount += rounds;
                 SpawnUIAmmo(Picture(picture), "+" + rounds.ToString(CultureInfo.InvariantCulture));
+                PlaySound(SoundClips.PickupAmmo);
                 break;
             case "Armor":
                 Armor = 100f;
                 GlobalData.SetMissionValue(7, 1);
                 SpawnUIAmmo(Picture(4), "");
+                PlaySound(SoundClips.PickupArmour);
                 break;
             case "Kit":
                 if (KitCount > MaxKits - 1)
                     return;
                 KitCount++;
                 SpawnUIAmmo(Picture(5), "");
+                PlaySound(SoundClips.PickupKit);
                 break;
         }
         Take(obj);
@@ -235,6 +240,7 @@ public sealed partial class PlayerController
         {
             var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
             volume?.Swing(PlayerMeleeWindow);
+            CurrentWeapon?.GetComponent<AudioSource>()?.Play();
             return;
         }
         if (wManager is null)

@@ -157,6 +157,7 @@ public sealed partial class PlayerController
         timerHealth = 0f;
         isHealth = false;
         KitCount--;
+        PlaySound(SoundClips.Heal);
         if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { step: 5 } tutorial)
         {
             ButtonHealth?.SetActive(false);
@@ -170,6 +171,7 @@ public sealed partial class PlayerController
         if (isDead)
             return;
         isDead = true;
+        PlaySound(SoundClips.Death);
         if (gManager is not null)
         {
             gManager.GeneralCountPlayers--;

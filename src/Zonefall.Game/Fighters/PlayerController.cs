@@ -23,6 +23,9 @@ public sealed partial class PlayerController : Behaviour
     public const float CrouchBreakSpeed = 0.5f;
     public const float RunningShotSpeed = 2.1f;
     public const float GroundProbeRadius = 0.05f;
+
+    /// <summary>Coming down faster than this makes a landing heard.</summary>
+    public const float LandingSpeed = 3f;
     public static readonly Vector2 JumpForce = new(0f, 800f);
     public static readonly Vector2 StandingOffset = new(0f, -0.12f);
     public static readonly Vector2 StandingSize = new(0.5f, 2.76f);
@@ -57,6 +60,9 @@ public sealed partial class PlayerController : Behaviour
     public Animator? anim;
     public Camera? mainCam;
     public GameManager? gManager;
+
+    /// <summary>Sounds of the fighter's own doings: jumps and landings, pickups, reloads, heals, death.</summary>
+    public AudioSource? ActionSound;
 
     /// <summary>The second weapon-change button shows only once the first slot holds a weapon.</summary>
     public GameObject?[] ButtonsChangeWeapon = new GameObject?[2];
@@ -114,6 +120,7 @@ public sealed partial class PlayerController : Behaviour
         if (!isGround)
             return;
         rBody?.AddForce(JumpForce, ForceMode2D.Force);
+        PlaySound(SoundClips.Jump);
         if (wManager is { isReload: true })
         {
             wManager.isReload = false;
@@ -200,7 +207,19 @@ public sealed partial class PlayerController : Behaviour
     private void DetectGround()
     {
         var point = TriggerGround?.Position2D ?? Transform.Position2D;
+        var wasGround = isGround;
         isGround = Physics2D.OverlapCircle(point, GroundProbeRadius, WatsIsGround) is not null;
+        if (isGround && !wasGround && (rBody?.Velocity.Y ?? 0f) < -LandingSpeed)
+            PlaySound(SoundClips.Land);
+    }
+
+    /// <summary>Plays one of the fighter's own sounds.</summary>
+    public void PlaySound(string clip)
+    {
+        if (ActionSound is null)
+            return;
+        ActionSound.Clip = clip;
+        ActionSound.Play();
     }
 
     private void ButtonsChangeManager()

@@ -31,12 +31,4 @@ public sealed class ShownText
         target = text;
         text.Value = first.ToString(CultureInfo.InvariantCulture) + "/" + second.ToString(CultureInfo.InvariantCulture);
     }
-
-    /// <summary>Forgets what was shown, so the next call writes again (after the text was changed elsewhere).</summary>
-    public void Reset()
-    {
-        shownNumber = float.NaN;
-        shownFirst = int.MinValue;
-        target = null;
-    }
 }

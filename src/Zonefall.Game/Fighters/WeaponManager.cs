@@ -153,6 +153,7 @@ public sealed class WeaponManager : Behaviour
         if (isReload)
             return;
         anim?.Play(ReloadState);
+        pController?.PlaySound(SoundClips.Reload);
         isReload = true;
         _isReloadTime = seconds;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
@@ -46,6 +47,7 @@ public static class PlayerPrefab
         controller.PlayerName = name;
         controller.FlagImage = flag;
         controller.ReloadPanel = reload;
+        controller.ActionSound = player.AddComponent<AudioSource>();
 
         var weapons = new WeaponManager[WeaponTable.All.Count];
         for (var i = 0; i < weapons.Length; i++)
@@ -57,9 +59,9 @@ public static class PlayerPrefab
         controller.Bullet = EffectPrefabs.Bullet;
         controller.BulletShotgun = EffectPrefabs.Shell;
         controller.HitCollider = FighterBuilder.HitVolume(player, "Fist", FighterBuilder.FistCentre, FighterBuilder.FistSize,
-            WeaponTable.FistDamageMin, WeaponTable.FistDamageMax, isPlayer: true, "punch");
+            WeaponTable.FistDamageMin, WeaponTable.FistDamageMax, isPlayer: true, SoundClips.PunchHit);
         controller.HitWeaponCollider = FighterBuilder.HitVolume(player, "Bat swing", FighterBuilder.BatCentre, FighterBuilder.BatSize,
-            WeaponTable.BatDamageMin, WeaponTable.BatDamageMax, isPlayer: true, "bat hit");
+            WeaponTable.BatDamageMin, WeaponTable.BatDamageMax, isPlayer: true, SoundClips.BatHit);
         controller.ParticleBlood = EffectPrefabs.ParticleBlood;
         controller.ParticleExtraBlood = EffectPrefabs.ParticleExtraBlood;
 

@@ -76,10 +76,10 @@ public static class WeaponBuilder
     /// <summary>The sound clip of a weapon's shot or swing.</summary>
     public static string SoundOf(string kind) => kind switch
     {
-        "Pistol" => "pistol shot",
-        "Shotgun" => "shotgun shot",
-        "Ak47" => "rifle shot",
-        "Sniper" => "sniper shot",
-        _ => "swing",
+        "Pistol" => SoundClips.Pistol,
+        "Shotgun" => SoundClips.Shotgun,
+        "Ak47" => SoundClips.Ak47,
+        "Sniper" => SoundClips.Sniper,
+        _ => SoundClips.BatSwing,
     };
 }

@@ -1,12 +1,14 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Loot;
+using Zonefall.Game.Scenes.Map;
 using Zonefall.Game.Scenes.Ui;
 
 namespace Zonefall.Game.Scenes.Game;
@@ -36,6 +38,7 @@ public static class GameScene
 
         var managerObject = new GameObject("GameManager");
         var manager = managerObject.AddComponent<GameManager>();
+        new GameObject("Ads_Runner").AddComponent<Ads_Runner>();
         var island = new GameObject("Island");
         foreach (var layout in IslandData.AllLevels)
         {
@@ -57,8 +60,12 @@ public static class GameScene
 
         var canvas = UiFactory.Canvas();
         MatchHud.Build(canvas.Transform, manager);
+        WarningLooks.Build(manager);
+        NavigatorBuilder.Build(canvas.Transform, manager);
         FighterControls.Build(canvas.Transform, manager, player);
+        TravelButtons.Build(canvas.Transform, manager);
         MatchSettingsWindow.Build(canvas.Transform, manager);
+        MapBuilder.Build(canvas.Transform, manager);
         ResultsWindow.Build(canvas.Transform, manager);
         MatchHud.BuildFade(canvas.Transform, manager);
     }
