@@ -13,8 +13,8 @@ namespace Zonefall.Game.Fighters;
 /// <item>move: the move keys (A/D, the arrow keys, the pad's left and right) or the left stick;</item>
 /// <item>attack: the fire key; a mouse button held over the world aims and fires towards the pointer, another key
 /// fires the way the fighter faces; the right stick aims and fires; the right trigger fires the way he faces;</item>
-/// <item>jump, crouch, pick up, reload, heal, the weapon slots, the map and travel by their keys; the mouse wheel
-/// switches weapons.</item>
+/// <item>jump, crouch, pick up, reload, heal and the weapon slots by their keys; the mouse wheel switches
+/// weapons (the map and travel buttons take their keys themselves).</item>
 /// </list>
 /// A stick counts once it leans past the dead zone of the settings. A joystick is let go as soon as its keys are,
 /// when the window loses focus, and while the match is paused, which takes no input.
@@ -32,9 +32,6 @@ public sealed class PlayerInput : Behaviour
     public Button? ReloadButton;
     public Button? HealButton;
     public Button?[] ChangeButtons = new Button?[2];
-
-    /// <summary>The map's open button, wired by whoever builds the map.</summary>
-    public Button? MapButton;
 
     private PlayerController? player;
     private GameSettings? settings;
@@ -75,22 +72,8 @@ public sealed class PlayerInput : Behaviour
             Press(ChangeButtons[0]);
         if (bindings.WasPressed(input, GameAction.SecondWeapon))
             Press(ChangeButtons[1]);
-        if (bindings.WasPressed(input, GameAction.Map))
-            Press(MapButton);
-        if (bindings.WasPressed(input, GameAction.Travel))
-            Travel();
         if (input.ScrollDelta != 0f && player is not null)
             Press(ChangeButtons[1 - player.targetWeaponNumber]);
-    }
-
-    /// <summary>Presses whichever travel button the match shows: a level's exit or a house's door.</summary>
-    private void Travel()
-    {
-        var manager = player?.gManager;
-        if (manager?.TravelButton is { ActiveInHierarchy: true } exit)
-            Press(exit.GetComponent<Button>());
-        else if (manager?.TravelButtonHouse is { ActiveInHierarchy: true } door)
-            Press(door.GetComponent<Button>());
     }
 
     /// <summary>Holds a stick at a direction (−1 or +1; 0 fires without turning), or lets go of what it held.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Options;
@@ -11,15 +12,19 @@ namespace Zonefall.Game.Scenes.Hud;
 /// <summary>
 /// The match's pause button at the top of the screen and the settings window it opens: the game stands still while
 /// the window is shown; it resumes the match, opens the options over it, or leaves the match for the menu. The
-/// pause keys and losing the window's focus open it too.
+/// pause keys and losing the window's focus open it too. The button is built with the match screen, the window over
+/// everything the match shows but its results.
 /// </summary>
 public static class MatchSettingsWindow
 {
     private static readonly Vector2 Size = new(900f, 760f);
 
-    public static void Build(Transform canvas, GameManager manager)
+    /// <summary>The pause button at the top of the match screen; <see cref="BuildWindow"/> wires it.</summary>
+    public static Button Build(Transform canvas) =>
+        Windows.RoundButton(canvas, "Settings button", MenuIcons.Pause, Windows.Top, new Vector2(-200f, -70f), 90f, UiArt.Ink.WithAlpha(0.75f), UiArt.TextLight);
+
+    public static void BuildWindow(Transform canvas, GameManager manager, Button open)
     {
-        var open = Windows.RoundButton(canvas, "Settings button", MenuIcons.Pause, Windows.Top, new Vector2(-200f, -70f), 90f, UiArt.Ink.WithAlpha(0.75f), UiArt.TextLight);
         var panel = Windows.Dialog(canvas, "Setting window", "PAUSED", Size, out var window).Transform;
         var pause = window.AddComponent<MatchPause>();
         open.OnClick.Add(pause, nameof(MatchPause.Open));
