@@ -6,7 +6,7 @@ namespace Zonefall.Game.Match;
 /// <summary>
 /// The pause keys of a match: a pause key (Esc or the pad's Start unless rebound) opens the in-match settings
 /// window, which stops game time, and, pressed again, resumes; the pad's B resumes too. Losing the window's focus
-/// pauses as well. An options window open over the pause takes its own keys. Nothing pauses once the results show.
+/// pauses as well, except in an autoplay run, which nobody is watching. An options window open over the pause takes its own keys. Nothing pauses once the results show.
 /// The menus' keyboard and gamepad navigation works only while the pause or the results are up, so the keys and
 /// the pad drive the fighter the rest of the time.
 /// </summary>
@@ -41,7 +41,8 @@ public sealed class MatchPauseInput : Behaviour
         var input = GameHost.Current.Input;
         if (!paused)
         {
-            if (!input.HasFocus || settings!.Bindings.WasPressed(input, GameAction.Pause))
+            var focusLost = !input.HasFocus && !GameHost.Current.Services.Autoplay;
+            if (focusLost || settings!.Bindings.WasPressed(input, GameAction.Pause))
                 Pause.Open();
         }
         else if (OptionsWindow is not { ActiveSelf: true } && settings!.Bindings.WasBackPressed(input))
