@@ -10,8 +10,9 @@ namespace Zonefall.Engine.UI;
 /// graphic that takes the pointer, so a dialog's dimmed screen shuts out the window beneath it.
 /// <para>
 /// The focus shows from the first navigation key until a pointer goes down. While it shows, a focused control that
-/// goes away or is covered hands the focus to the default control of what is now on top: the first one marked
-/// <see cref="Button.FocusFirst"/>, else the first in reading order. A focused object with an
+/// goes away or is covered hands the focus on: back to the control that had it before, if that can be pressed again
+/// (closing a dialog returns to the button that opened it), else to the default control of what is now on top: the
+/// first one marked <see cref="Button.FocusFirst"/>, else the first in reading order. A focused object with an
 /// <see cref="IAdjustHandler"/> takes Left and Right itself. Nothing happens while a field is being edited, and a
 /// scene load clears the focus and enables the navigation again.
 /// </para>
@@ -30,10 +31,14 @@ public sealed class Navigation
     /// <summary>Controls whose centres lie within this many pixels of height read as one row.</summary>
     private const float RowHeight = 24f;
 
+    /// <summary>How many controls that lost the focus to a dialog are remembered, to get it back.</summary>
+    private const int RememberedControls = 16;
+
     private readonly EventSystem events;
     private readonly List<GameObject> controls = new();
     private readonly List<Rect> areas = new();
     private readonly List<int> order = new();
+    private readonly List<GameObject> earlier = new();
     private NavigationMove held;
     private float heldFor;
 
@@ -98,6 +103,7 @@ public sealed class Navigation
     internal void Reset()
     {
         Focused = null;
+        earlier.Clear();
         Enabled = true;
         held = NavigationMove.None;
     }
@@ -111,8 +117,11 @@ public sealed class Navigation
             return;
         }
         if (Focused is not null && !IsReachable(Focused))
+        {
+            Remember(Focused);
             Focused = null;
-        if (IsShown && Focused is null)
+        }
+        if (IsShown && Focused is null && !FocusEarlier())
             FocusDefault();
 
         var move = Read(input, deltaSeconds);
@@ -196,6 +205,29 @@ public sealed class Navigation
     }
 
     private static bool Shifted(InputState input) => input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
+
+    private void Remember(GameObject control)
+    {
+        earlier.Remove(control);
+        if (earlier.Count == RememberedControls)
+            earlier.RemoveAt(0);
+        earlier.Add(control);
+    }
+
+    /// <summary>Gives the focus back to the latest control that lost it and can be pressed again, forgetting those after it.</summary>
+    private bool FocusEarlier()
+    {
+        for (var i = earlier.Count - 1; i >= 0; i--)
+        {
+            var control = earlier[i];
+            if (control.IsDestroyed || !IsReachable(control))
+                continue;
+            earlier.RemoveRange(i, earlier.Count - i);
+            Focused = control;
+            return true;
+        }
+        return false;
+    }
 
     private bool FocusDefault()
     {

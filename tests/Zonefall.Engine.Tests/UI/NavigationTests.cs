@@ -125,7 +125,7 @@ public class NavigationTests
     }
 
     [Fact]
-    public void ADialogShutsOutTheWindowBeneathAndTakesAShownFocusUntilItCloses()
+    public void ADialogShutsOutTheWindowBeneathAndTakesAShownFocusUntilItClosesAndGivesItBack()
     {
         using var grid = new Grid();
         grid.Navigation.Focus(grid.Ui.Scene.Find("D"));
@@ -141,6 +141,11 @@ public class NavigationTests
         Assert.Equal("Cancel", grid.Focused);
 
         dim.GameObject.SetActive(false);
+        grid.Ui.Tick();
+        Assert.Equal("D", grid.Focused);
+
+        // a control that went for good leaves the focus to the default
+        grid.Ui.Scene.Find("D")!.SetActive(false);
         grid.Ui.Tick();
         Assert.Equal("A", grid.Focused);
     }

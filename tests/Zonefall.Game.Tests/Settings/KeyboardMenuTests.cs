@@ -38,10 +38,14 @@ public class KeyboardMenuTests
         Key(game, Engine.Input.Key.Enter, "Touch controls");
         Assert.False(GameSettings.Current.TouchControls);
 
+        // closing a window gives the focus back to the button that opened it
         Key(game, Engine.Input.Key.Escape);
-        game.Until(() => navigation.Focused?.Name == "Close button", limit: 1f);
+        game.Until(() => navigation.Focused?.Name == "Options button", limit: 1f);
+        Key(game, Engine.Input.Key.Down, "Back button");
         Key(game, Engine.Input.Key.Enter);
-        game.Until(() => navigation.Focused?.Name == "Play button", limit: 2f);
+        game.Until(() => navigation.Focused?.Name == "Settings button", limit: 2f);
+        Key(game, Engine.Input.Key.Down, "Timed reward button");
+        Key(game, Engine.Input.Key.Down, "Play button");
         Key(game, Engine.Input.Key.Enter);
         game.Until(() => game.Scene == "Game");
 
