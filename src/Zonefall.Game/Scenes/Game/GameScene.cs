@@ -3,6 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Hud;
@@ -68,6 +69,7 @@ public static class GameScene
         MapBuilder.Build(canvas.Transform, manager);
         MatchSettingsWindow.BuildWindow(canvas.Transform, manager, pauseButton);
         ResultsWindow.Build(canvas.Transform, manager);
+        AutoplayPresser.AttachTo(canvas.Transform, "Replay button");
         MatchHud.BuildFade(canvas.Transform, manager);
     }
 }

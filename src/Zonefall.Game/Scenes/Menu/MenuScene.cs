@@ -5,6 +5,8 @@ using Zonefall.Game.Progression;
 using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
 
+using Zonefall.Game.Fighters;
+
 namespace Zonefall.Game.Scenes.Menu;
 
 /// <summary>
@@ -46,5 +48,6 @@ public static class MenuScene
         fade.RaycastTarget = false;
         main.BlackPanel = Fades.AddFade(fade);
         loading.BlackPanel = main.BlackPanel;
+        AutoplayPresser.AttachTo(canvas, "Play button");
     }
 }
