@@ -65,8 +65,9 @@ public static class GameScene
         NavigatorBuilder.Build(canvas.Transform, manager);
         FighterControls.Build(canvas.Transform, manager, player);
         TravelButtons.Build(canvas.Transform, manager);
-        MatchSettingsWindow.Build(canvas.Transform, manager);
+        var pauseButton = MatchSettingsWindow.Build(canvas.Transform);
         MapBuilder.Build(canvas.Transform, manager);
+        MatchSettingsWindow.BuildWindow(canvas.Transform, manager, pauseButton);
         ResultsWindow.Build(canvas.Transform, manager);
         AutoplayPresser.AttachTo(canvas.Transform, "Replay button");
         MatchHud.BuildFade(canvas.Transform, manager);
