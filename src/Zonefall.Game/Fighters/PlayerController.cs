@@ -26,6 +26,7 @@ public sealed partial class PlayerController : Behaviour
 
     /// <summary>Coming down faster than this makes a landing heard.</summary>
     public const float LandingSpeed = 3f;
+    public const float RisingSpeed = 0.5f;
     public static readonly Vector2 JumpForce = new(0f, 800f);
     public static readonly Vector2 StandingOffset = new(0f, -0.12f);
     public static readonly Vector2 StandingSize = new(0.5f, 2.76f);
@@ -120,6 +121,8 @@ public sealed partial class PlayerController : Behaviour
         if (!isGround)
             return;
         rBody?.AddForce(JumpForce, ForceMode2D.Force);
+        // the probe sees the ground again only at the next physics step; a second press before it would stack
+        isGround = false;
         PlaySound(SoundClips.Jump);
         if (wManager is { isReload: true })
         {
@@ -166,6 +169,9 @@ public sealed partial class PlayerController : Behaviour
         {
             if (rBody is not null)
                 rBody.Velocity = Vector2.Zero;
+            // a round that ends in mid-air must not leave the capsule a trigger, or the fighter sinks through the floor
+            if (MainCollider is not null)
+                MainCollider.IsTrigger = false;
             return;
         }
 
@@ -208,7 +214,10 @@ public sealed partial class PlayerController : Behaviour
     {
         var point = TriggerGround?.Position2D ?? Transform.Position2D;
         var wasGround = isGround;
-        isGround = Physics2D.OverlapCircle(point, GroundProbeRadius, WatsIsGround) is not null;
+        // while rising, the feet passing through a platform or the edge of a step are no ground: turning solid
+        // inside it would throw the fighter back down
+        var rising = (rBody?.Velocity.Y ?? 0f) > RisingSpeed;
+        isGround = !rising && Physics2D.OverlapCircle(point, GroundProbeRadius, WatsIsGround) is not null;
         if (isGround && !wasGround && (rBody?.Velocity.Y ?? 0f) < -LandingSpeed)
             PlaySound(SoundClips.Land);
     }

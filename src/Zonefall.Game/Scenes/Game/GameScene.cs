@@ -1,7 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Hud;
@@ -37,6 +39,7 @@ public static class GameScene
 
         var managerObject = new GameObject("GameManager");
         var manager = managerObject.AddComponent<GameManager>();
+        new GameObject("Ads_Runner").AddComponent<Ads_Runner>();
         var island = new GameObject("Island");
         foreach (var layout in IslandData.AllLevels)
         {
@@ -62,9 +65,11 @@ public static class GameScene
         NavigatorBuilder.Build(canvas.Transform, manager);
         FighterControls.Build(canvas.Transform, manager, player);
         TravelButtons.Build(canvas.Transform, manager);
-        MatchSettingsWindow.Build(canvas.Transform, manager);
+        var pauseButton = MatchSettingsWindow.Build(canvas.Transform);
         MapBuilder.Build(canvas.Transform, manager);
+        MatchSettingsWindow.BuildWindow(canvas.Transform, manager, pauseButton);
         ResultsWindow.Build(canvas.Transform, manager);
+        AutoplayPresser.AttachTo(canvas.Transform, "Replay button");
         MatchHud.BuildFade(canvas.Transform, manager);
     }
 }

@@ -5,6 +5,8 @@ using Zonefall.Game.Progression;
 using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
 
+using Zonefall.Game.Fighters;
+
 namespace Zonefall.Game.Scenes.Menu;
 
 /// <summary>
@@ -35,7 +37,7 @@ public static class MenuScene
         ProfileEditorView.Build(canvas, main);
         FlagPickerView.Build(canvas, main);
         AvatarPickerView.Build(canvas, main);
-        SectionWindows.Build(canvas, main);
+        Progression.ProgressionMenu.Build(canvas, main);
         LevelUpView.Build(canvas, main);
         MatchLoadingView.Build(canvas, main);
         var loading = StartScreens.Build(canvas, main);
@@ -46,5 +48,6 @@ public static class MenuScene
         fade.RaycastTarget = false;
         main.BlackPanel = Fades.AddFade(fade);
         loading.BlackPanel = main.BlackPanel;
+        AutoplayPresser.AttachTo(canvas, "Play button");
     }
 }
