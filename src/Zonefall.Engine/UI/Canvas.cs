@@ -90,8 +90,9 @@ public sealed class Canvas : Component
     /// <summary>Brings the positions of every rectangle under this canvas up to date with their anchors.</summary>
     internal void CommitLayout()
     {
+        var frame = Frame;
         for (var i = 0; i < Transform.ChildCount; i++)
-            Commit(Transform.GetChild(i));
+            Commit(Transform.GetChild(i), frame);
     }
 
     internal static Matrix3x2 ScreenMatrix(GameHost host)
@@ -103,13 +104,19 @@ public sealed class Canvas : Component
 
     private static Vector2 ScreenSize(GameHost host) => new(Math.Max(host.ScreenWidth, 1), Math.Max(host.ScreenHeight, 1));
 
-    private static void Commit(Transform transform)
+    /// <summary>Lays out a rectangle and everything under it, top down, each in the frame its parent was just given.</summary>
+    private static void Commit(Transform transform, Rect parentFrame)
     {
         if (transform.GameObject.GetComponent<Canvas>() is not null)
             return;
-        transform.GameObject.GetComponent<RectTransform>()?.Commit();
+        var frame = Rect.Empty;
+        if (transform.GameObject.GetComponent<RectTransform>() is { } rect)
+        {
+            rect.CommitIn(parentFrame);
+            frame = rect.RectIn(parentFrame.Size);
+        }
         for (var i = 0; i < transform.ChildCount; i++)
-            Commit(transform.GetChild(i));
+            Commit(transform.GetChild(i), frame);
     }
 
     private static void Collect(GameObject gameObject, in UiScope parent, in UiWalk walk, List<UiElement> into)

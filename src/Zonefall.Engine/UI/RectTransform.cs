@@ -151,12 +151,14 @@ public sealed class RectTransform : Component
     /// <summary>Where the pivot sits in a parent with the given rectangle, without changing anything.</summary>
     internal Vector2 PositionIn(Rect parentFrame) => AnchorReference(parentFrame) + AnchoredIn(parentFrame);
 
-    /// <summary>Writes the laid-out position into the transform, or adopts a position the transform was given.</summary>
-    internal void Commit()
+    /// <summary>
+    /// Writes the laid-out position into the transform, or adopts a position the transform was given, in the parent's
+    /// rectangle as the canvas has just laid it out (what <see cref="ParentFrame"/> would work out again from the top).
+    /// </summary>
+    internal void CommitIn(Rect parentFrame)
     {
-        var frame = ParentFrame();
-        anchoredPosition = AnchoredIn(frame);
-        Place(frame);
+        anchoredPosition = AnchoredIn(parentFrame);
+        Place(parentFrame);
     }
 
     private void ChangeKeepingPosition(ref Vector2 field, Vector2 value)

@@ -6,56 +6,15 @@ using Zonefall.Game.Tests.Menu;
 namespace Zonefall.Game.Tests.Reliability;
 
 /// <summary>
-/// Stored values no build of the game writes, as an edited or damaged profile may hold them: the menu, its windows and
-/// two matches with a replay between them run without an exception, and every screen on the way stays readable.
+/// A tour of the game on a profile: the menu with today's reward and each of its windows, a match with its pause and
+/// map, the results, a replay, a second match and back to the menu. No step may raise an exception, every screen on
+/// the way has to stay readable, the menu's pictures of the player show something, and the counts a round adds to
+/// never go down.
 /// </summary>
-public class ProfileRangeTests
+internal static class ProfileTour
 {
-    public static TheoryData<string, Action<IPreferenceStore>> OddProfiles => new()
-    {
-        { "a normal profile", _ => { } },
-        { "skin 99", store => store.SetInt("SelectedSkin", 99) },
-        { "skin -5", store => store.SetInt("SelectedSkin", -5) },
-        { "a negative level", store => store.SetInt("LevelPlayer", -7) },
-        { "a level of a million", store => store.SetInt("LevelPlayer", 1_000_000) },
-        { "mission 20 selected", store => store.SetInt("SelectedActiveMission0", 20) },
-        { "the most coins an int holds", store => { store.SetInt("Coin", int.MaxValue); store.SetInt("Diamond", int.MaxValue); } },
-        { "negative coins", store => { store.SetInt("Coin", int.MinValue); store.SetInt("Diamond", -1); } },
-        { "experience out of range", store => store.SetFloat("ExpPlayer", 1e9f) },
-        { "experience not a number", store => store.SetFloat("ExpPlayer", float.NaN) },
-        { "a nickname of 10,000 characters", store => store.SetString("Nickname", new string('W', 10_000)) },
-        { "a nickname of words", store => store.SetString("Nickname", string.Join(' ', Enumerable.Repeat("Bob", 2_000))) },
-        { "a nickname of control characters", store => store.SetString("Nickname", "\0Ann\n\u001B[31m\a\r\tX\u007F") },
-        { "an empty nickname", store => store.SetString("Nickname", "") },
-        { "a flag that does not exist", store => store.SetString("NumberFlag", "zz-nowhere") },
-        { "avatar 50", store => store.SetInt("avatarSelectedNumber", 50) },
-        { "avatar -1", store => store.SetInt("avatarSelectedNumber", -1) },
-        { "opened avatars out of range", store => { store.SetInt("isOpenedAvatars3", 7); store.SetInt("isOpenedSkins0", -2); } },
-        { "counters out of range", store =>
-            {
-                for (var i = 0; i < 14; i++)
-                    store.SetInt("MissionValue" + i, int.MaxValue);
-                store.SetInt("LeadboardKills", int.MaxValue);
-                store.SetInt("SessionCount", int.MaxValue);
-                store.SetInt("isReadyShowLevelUp", 9);
-            }
-        },
-        { "everything at once", store =>
-            {
-                store.SetInt("SelectedSkin", 99);
-                store.SetInt("LevelPlayer", -7);
-                store.SetInt("SelectedActiveMission0", 20);
-                store.SetInt("Coin", int.MaxValue);
-                store.SetString("Nickname", new string('W', 10_000) + "\0\n");
-                store.SetString("NumberFlag", "zz-nowhere");
-                store.SetInt("avatarSelectedNumber", 50);
-            }
-        },
-    };
-
-    [Theory]
-    [MemberData(nameof(OddProfiles))]
-    public void MenuAndTwoMatchesRunAndStayReadable(string profile, Action<IPreferenceStore> write)
+    /// <summary>The whole tour on a profile past the tutorial with the given values written into it.</summary>
+    public static void Run(string profile, Action<IPreferenceStore> write)
     {
         using var game = new ScenesFixture(store =>
         {
@@ -65,8 +24,10 @@ public class ProfileRangeTests
         var problems = new List<string>();
         var countsBefore = Counts(game.Store);
 
-        game.Seconds(ScenesFixture.FirstRunToMainWindow);
+        game.Seconds(ScenesFixture.FirstRunToMainWindow + 1f);
         Look(game, problems);
+        // today's calendar reward comes up over the main window
+        Open(game, problems, "Collect button");
         VisitMenuWindows(game, problems);
         game.Click("Play button");
         game.Until(() => game.Scene == "Game");
