@@ -22,7 +22,7 @@ internal sealed class ScenesFixture : IDisposable
 
     public ScenesFixture(Action<IPreferenceStore>? profile = null, NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork,
         bool debug = false, bool fallbackAds = false, bool tutorialScene = false, int seed = 1, string scene = "Main",
-        MemoryPreferenceStore? store = null)
+        MemoryPreferenceStore? store = null, bool autoplay = false)
     {
         Store = store ?? new MemoryPreferenceStore();
         profile?.Invoke(Store);
@@ -34,6 +34,7 @@ internal sealed class ScenesFixture : IDisposable
             StoragePlugin = new SettingStoragePlugin(fallbackAds),
             LogSink = Log,
             Debug = debug,
+            Autoplay = autoplay,
             Seed = seed,
         });
         GameScenes.Register(Host);
