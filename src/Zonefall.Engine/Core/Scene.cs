@@ -11,6 +11,7 @@ public sealed class Scene
     private readonly List<Behaviour> updates = new();
     private readonly List<Behaviour> fixedUpdates = new();
     private readonly List<Behaviour> lateUpdates = new();
+    private readonly List<UI.Canvas> canvases = new();
     private bool hasRemovals;
 
     internal Scene(string name, int buildIndex)
@@ -89,6 +90,9 @@ public sealed class Scene
 
     internal IReadOnlyList<Behaviour> LateUpdates => lateUpdates;
 
+    /// <summary>Every canvas of the scene, inactive ones included, in creation order: the UI looks for them each frame.</summary>
+    internal IReadOnlyList<UI.Canvas> Canvases => canvases;
+
     internal void AddRoot(GameObject gameObject) => roots.Add(gameObject);
 
     internal void RemoveRoot(GameObject gameObject) => roots.Remove(gameObject);
@@ -104,6 +108,8 @@ public sealed class Scene
     internal void Register(Component component)
     {
         components.Add(component);
+        if (component is UI.Canvas canvas)
+            canvases.Add(canvas);
         if (component is not Behaviour behaviour)
             return;
         var steps = BehaviourSteps.Of(behaviour.GetType());
@@ -127,6 +133,7 @@ public sealed class Scene
         updates.RemoveAll(static c => c.Destroyed);
         fixedUpdates.RemoveAll(static c => c.Destroyed);
         lateUpdates.RemoveAll(static c => c.Destroyed);
+        canvases.RemoveAll(static c => c.Destroyed);
     }
 
     private static int CountUnder(GameObject gameObject)

@@ -53,10 +53,10 @@ public sealed class Canvas : Component
     public static void CollectActive(Scene scene, List<Canvas> into)
     {
         into.Clear();
-        scene.FindObjectsOfType(into);
-        for (var i = into.Count - 1; i >= 0; i--)
-            if (!into[i].Enabled)
-                into.RemoveAt(i);
+        var all = scene.Canvases;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i] is { Destroyed: false, Enabled: true } canvas && canvas.GameObject.ActiveInHierarchy)
+                into.Add(canvas);
 
         // insertion sort: stable, so equal orders keep the scene's order
         for (var i = 1; i < into.Count; i++)
@@ -87,7 +87,7 @@ public sealed class Canvas : Component
             Collect(Transform.GetChild(i).GameObject, root, context, into);
     }
 
-    /// <summary>Brings the positions of every rectangle under this canvas up to date with their anchors.</summary>
+    /// <summary>Brings the positions of every shown rectangle under this canvas up to date with their anchors.</summary>
     internal void CommitLayout()
     {
         var frame = Frame;
@@ -104,13 +104,25 @@ public sealed class Canvas : Component
 
     private static Vector2 ScreenSize(GameHost host) => new(Math.Max(host.ScreenWidth, 1), Math.Max(host.ScreenHeight, 1));
 
-    /// <summary>Lays out a rectangle and everything under it, top down, each in the frame its parent was just given.</summary>
+    /// <summary>
+    /// Lays out a rectangle and everything under it, top down, each in the frame its parent was just given. Hidden
+    /// objects are passed over: one shown again is laid out with the next frame, before anything of that frame runs.
+    /// </summary>
     private static void Commit(Transform transform, Rect parentFrame)
     {
-        if (transform.GameObject.GetComponent<Canvas>() is not null)
+        if (!transform.GameObject.ActiveSelf)
             return;
+        // the components are looked through by hand: a generic look-up pays a slow type test on every one
+        RectTransform? rect = null;
+        var components = transform.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas)
+                return;
+            rect ??= components[i] as RectTransform;
+        }
         var frame = Rect.Empty;
-        if (transform.GameObject.GetComponent<RectTransform>() is { } rect)
+        if (rect is not null)
         {
             rect.CommitIn(parentFrame);
             frame = rect.RectIn(parentFrame.Size);
