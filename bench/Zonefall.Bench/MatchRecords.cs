@@ -7,35 +7,41 @@ using BenchmarkDotNet.Running;
 namespace Zonefall.Bench;
 
 /// <summary>
-/// What each benchmarked match recorded (its length and the most bots alive), by seed, and the summary columns
-/// worked out from it: the multiple of real time and the garbage collections per match.
+/// What each benchmarked match recorded, by seed, and the summary columns worked out from it: the multiple of real
+/// time, the match's length and peak of bots, and what its frames allocated.
 /// </summary>
 internal static class MatchRecords
 {
-    private static readonly ConcurrentDictionary<int, (double Seconds, int PeakBots)> Matches = new();
+    private static readonly ConcurrentDictionary<int, MatchRecord> Matches = new();
 
     public static IColumn[] Columns { get; } =
     {
         new RecordColumn("× real time", "play seconds per wall second of the mean match (budget: at least 1000)",
-            static (summary, benchmark, seconds, _) => MeanSeconds(summary, benchmark) is double wall ? (seconds / wall).ToString("F0", CultureInfo.InvariantCulture) : "-"),
-        new RecordColumn("Match s", "play seconds from landing to the results", static (_, _, seconds, _) => seconds.ToString("F0", CultureInfo.InvariantCulture)),
-        new RecordColumn("Peak bots", "the most bots alive at once", static (_, _, _, bots) => bots.ToString(CultureInfo.InvariantCulture)),
-        new RecordColumn("GCs/match", "garbage collections of any generation per match",
-            static (summary, benchmark, _, _) => summary[benchmark]?.GcStats is { TotalOperations: > 0 } gc
-                ? ((gc.Gen0Collections + gc.Gen1Collections + gc.Gen2Collections) / (double)gc.TotalOperations).ToString("F1", CultureInfo.InvariantCulture)
+            static (summary, benchmark, match) => summary[benchmark]?.ResultStatistics?.Mean is double nanoseconds
+                ? Format(match.Seconds / (nanoseconds / 1e9), "F0")
                 : "-"),
+        new RecordColumn("Match s", "play seconds from landing to the results", static (_, _, match) => Format(match.Seconds, "F0")),
+        new RecordColumn("Peak bots", "the most bots alive at once", static (_, _, match) => Format(match.PeakBots, "F0")),
+        new RecordColumn("B/frame", "bytes allocated per frame of play, on average (the scene's building not counted)",
+            static (_, _, match) => Format(match.Bytes / (double)match.Frames, "F0")),
+        new RecordColumn("Quiet frames", "share of frames that allocate nothing (budget: all)",
+            static (_, _, match) => Format(100.0 * match.QuietFrames / match.Frames, "F2") + " %"),
+        new RecordColumn("GCs in play", "garbage collections of any generation from landing to the results",
+            static (_, _, match) => Format(match.Collections, "F0")),
     };
 
-    public static void Record(int seed, double seconds, int peakBots) => Matches[seed] = (seconds, peakBots);
+    public static void Record(int seed, MatchRun match) =>
+        Matches[seed] = new MatchRecord(match.GameSeconds, match.PeakBots, match.Frames, match.AllocatedBytes, match.QuietFrames, match.Collections);
 
-    private static double? MeanSeconds(Summary summary, BenchmarkCase benchmark) =>
-        summary[benchmark]?.ResultStatistics?.Mean is double nanoseconds ? nanoseconds / 1e9 : null;
+    private static string Format(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
+
+    private readonly record struct MatchRecord(double Seconds, int PeakBots, int Frames, long Bytes, int QuietFrames, int Collections);
 
     private sealed class RecordColumn : IColumn
     {
-        private readonly Func<Summary, BenchmarkCase, double, int, string> value;
+        private readonly Func<Summary, BenchmarkCase, MatchRecord, string> value;
 
-        public RecordColumn(string name, string legend, Func<Summary, BenchmarkCase, double, int, string> value)
+        public RecordColumn(string name, string legend, Func<Summary, BenchmarkCase, MatchRecord, string> value)
         {
             ColumnName = name;
             Legend = legend;
@@ -63,8 +69,8 @@ internal static class MatchRecords
         public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
 
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase) =>
-            benchmarkCase.Parameters["Seed"] is int seed && Matches.TryGetValue(seed, out var match)
-                ? value(summary, benchmarkCase, match.Seconds, match.PeakBots)
+            benchmarkCase.Parameters["Seed"] is int seed && Matches.TryGetValue(seed, out var match) && match.Frames > 0
+                ? value(summary, benchmarkCase, match)
                 : "-";
 
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) => GetValue(summary, benchmarkCase);

@@ -47,6 +47,15 @@ internal sealed class MatchRun : IDisposable
     /// <summary>The most bots alive at once so far.</summary>
     public int PeakBots { get; private set; }
 
+    /// <summary>Bytes allocated by the frames stepped so far (the scene's own building not counted).</summary>
+    public long AllocatedBytes { get; private set; }
+
+    /// <summary>Frames so far that allocated nothing at all.</summary>
+    public int QuietFrames { get; private set; }
+
+    /// <summary>Garbage collections of any generation during the frames stepped so far.</summary>
+    public int Collections { get; private set; }
+
     /// <summary>Play time so far: the frames at 1/60 s each.</summary>
     public double GameSeconds => Frames * (double)Frame;
 
@@ -54,7 +63,14 @@ internal sealed class MatchRun : IDisposable
 
     public void Step()
     {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var collections = GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
         Host.Tick(Frame);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        AllocatedBytes += bytes;
+        if (bytes == 0)
+            QuietFrames++;
+        Collections += GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2) - collections;
         Frames++;
         PeakBots = Math.Max(PeakBots, Manager.AllBots.Count);
     }

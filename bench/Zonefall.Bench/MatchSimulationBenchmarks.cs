@@ -11,7 +11,8 @@ namespace Zonefall.Bench;
 /// <summary>
 /// Simulation speed: whole normal matches under the autopilot, headless from landing to the results window, on one
 /// core. The table gives each match's multiple of real time (play seconds per wall second, the budget is at least
-/// 1000), its length, the most bots alive at once, and the garbage collections it caused.
+/// 1000), its length and the most bots alive at once, and what its frames allocated: bytes per frame on average, the
+/// share of frames that allocate nothing (the budget is all of them) and the garbage collections during play.
 /// </summary>
 [Config(typeof(Settings))]
 public class MatchSimulationBenchmarks
@@ -31,7 +32,7 @@ public class MatchSimulationBenchmarks
     {
         using var match = new MatchRun(Seed);
         match.PlayToResults();
-        MatchRecords.Record(Seed, match.GameSeconds, match.PeakBots);
+        MatchRecords.Record(Seed, match);
     }
 
     /// <summary>Runs in this process, so the columns can read what each match recorded; one match per iteration.</summary>

@@ -107,8 +107,11 @@ public sealed class Animator : Behaviour
     private void FireEvents(AnimationClip clip, float from, float to)
     {
         var state = CurrentState;
-        foreach (var animationEvent in clip.Events)
+        // by index: a foreach over the read-only list would box its enumerator every frame
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var animationEvent = events[i];
             if (animationEvent.Time <= from || animationEvent.Time > to)
                 continue;
             Invoke(animationEvent.Operation);

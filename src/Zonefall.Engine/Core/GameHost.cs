@@ -64,6 +64,8 @@ public sealed class GameHost : IDisposable
 
     internal SequenceRunner Sequences { get; }
 
+    internal PrefabPool Pool { get; } = new();
+
     /// <summary>Number of sequences running now.</summary>
     public int RunningSequences => Sequences.Count;
 
@@ -132,6 +134,7 @@ public sealed class GameHost : IDisposable
         Sequences.ResumeAll(Time.FrameDelta, Time.FrameCount);
         Run(scene.LateUpdates, Step.Late);
 
+        Pool.Advance(Time.FrameDelta);
         Lifecycle.ProcessDestroys(Time.FrameDelta);
         scene.Compact();
         Scenes.ApplyRequest();

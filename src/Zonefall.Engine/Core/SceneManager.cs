@@ -88,6 +88,7 @@ public sealed class SceneManager
         while (old.Roots.Count > 0)
             host.Lifecycle.DestroyNow(old.Roots[^1]);
         host.Sequences.StopEverything();
+        host.Pool.Clear();
         host.Lifecycle.Clear();
         host.Physics.Clear();
         host.Ui.Navigation.Reset();

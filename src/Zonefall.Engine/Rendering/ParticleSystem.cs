@@ -37,7 +37,7 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Seconds a play lasts before emission stops by itself; 0 or less plays until <see cref="Stop"/>.</summary>
     public float Duration { get; set; }
 
-    /// <summary>Plays as soon as the object wakes (effects created from a template).</summary>
+    /// <summary>Plays as soon as the object wakes, and afresh each time it is shown again (effects made from a template).</summary>
     public bool PlayOnAwake { get; set; }
 
     /// <summary>Seconds each particle lives.</summary>
@@ -128,10 +128,12 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Colour of a particle that far through its life (0 to 1), before the renderer's tint.</summary>
     public Color ColorAt(float life) => Color.Lerp(StartColor, EndColor, life);
 
-    protected override void Awake()
+    protected override void OnEnable()
     {
-        if (PlayOnAwake)
-            Play();
+        if (!PlayOnAwake)
+            return;
+        Clear();
+        Play();
     }
 
     protected override void Update()

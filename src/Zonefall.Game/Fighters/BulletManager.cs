@@ -31,7 +31,12 @@ public sealed class BulletManager : Behaviour
         return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
     }
 
-    protected override void Start() => startPos = Transform.Position2D;
+    /// <summary>Each flight, the first and every one after the bullet comes back from the pool, starts here.</summary>
+    protected override void OnEnable()
+    {
+        startPos = Transform.Position2D;
+        spent = false;
+    }
 
     protected override void FixedUpdate()
     {
@@ -58,8 +63,7 @@ public sealed class BulletManager : Behaviour
             return false;
         spent = true;
         Transform.Position = new Vector3(at, Transform.Position.Z);
-        GameObject.SetActive(false);
-        GameObject.Destroy(GameObject);
+        Prefab.Release(GameObject);
         return true;
     }
 }

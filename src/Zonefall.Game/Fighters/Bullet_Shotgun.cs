@@ -20,14 +20,25 @@ public sealed class Bullet_Shotgun : Behaviour
     public bool isPlayer;
     public int Damage;
 
-    protected override void Start()
+    // set each time the shell is shown, spent by the burst once its shooter has set it up
+    private bool loaded;
+
+    protected override void OnEnable() => loaded = true;
+
+    protected override void Start() => Burst();
+
+    /// <summary>A shell shown again from the pool has started long ago: it bursts at its next update instead.</summary>
+    protected override void Update() => Burst();
+
+    private void Burst()
     {
-        if (Bullet is null)
+        if (!loaded || Bullet is null)
             return;
+        loaded = false;
         var flipped = Transform.LocalScale.X > 0f;
         for (var i = 0; i < PelletCount; i++)
         {
-            var pellet = Bullet.Instantiate(Transform.Position, GameRandom.Range(SpreadMin, SpreadEnd));
+            var pellet = Bullet.Spawn(Transform.Position, GameRandom.Range(SpreadMin, SpreadEnd));
             if (pellet.GetComponent<BulletManager>() is { } round)
             {
                 var direction = BulletManager.RightAxis(pellet.Transform);
@@ -36,7 +47,7 @@ public sealed class Bullet_Shotgun : Behaviour
                 round.isPlayer = i == 0 && isPlayer;
             }
             pellet.Transform.LocalScale *= PelletScale;
-            GameObject.Destroy(pellet, PelletLifetime);
+            Prefab.Release(pellet, PelletLifetime);
         }
     }
 }

@@ -46,7 +46,7 @@ public sealed partial class EnemyController
             effect = ParticleBlood;
         }
         if (effect is not null)
-            GameObject.Destroy(effect.Instantiate(new Vector3(pos, 0f), 0f), BloodSeconds);
+            Prefab.Release(effect.Spawn(new Vector3(pos, 0f), 0f), BloodSeconds);
     }
 
     private void Death(float dir)

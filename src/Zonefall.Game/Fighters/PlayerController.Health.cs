@@ -100,7 +100,7 @@ public sealed partial class PlayerController
             effect = ParticleBlood;
         }
         if (effect is not null)
-            GameObject.Destroy(effect.Instantiate(new Vector3(pos, 0f), 0f), BloodSeconds);
+            Prefab.Release(effect.Spawn(new Vector3(pos, 0f), 0f), BloodSeconds);
     }
 
     /// <summary>The heal button: starts a heal of 5.5 s below full health; every press counts for the missions.</summary>

@@ -22,7 +22,7 @@ public static class ShotProcedure
         if (template is null)
             return;
         var muzzle = weapon.Firepos?.Position ?? weapon.Transform.Position;
-        var shot = template.Instantiate(muzzle with { Z = 0f }, GameRandom.Range(TiltMin, TiltEnd));
+        var shot = template.Spawn(muzzle with { Z = 0f }, GameRandom.Range(TiltMin, TiltEnd));
         if (shot.GetComponent<Bullet_Shotgun>() is { } blast)
         {
             var scale = shot.Transform.LocalScale;
@@ -37,7 +37,7 @@ public static class ShotProcedure
             round.Damage = weapon.RollDamage();
             round.isPlayer = isPlayer;
         }
-        GameObject.Destroy(shot, ShotLifetime);
+        Prefab.Release(shot, ShotLifetime);
         if (weapon.Transform.ChildCount > 0)
             MuzzleFlash.Light(weapon.Transform.GetChild(0).GameObject);
         weapon.GetComponent<Engine.Rendering.AudioSource>()?.Play();

@@ -157,8 +157,9 @@ public class DeathTests
     private static int Count(BotFixture fixture, string name)
     {
         var count = 0;
+        // shown ones: blood that has run its time waits hidden for the next wound
         foreach (var root in fixture.Host.Scenes.ActiveScene.Roots)
-            if (root.Name == name && !root.IsDestroyed)
+            if (root.Name == name && root.ActiveSelf && !root.IsDestroyed)
                 count++;
         return count;
     }

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Zonefall.Engine;
+
+namespace Zonefall.Engine.Tests.Core;
+
+public class PrefabPoolTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Fact]
+    public void AReleasedCopyIsSpawnedAgainAsIfNewAndOnlyEnabledAgain()
+    {
+        using var host = Host(out var journal);
+        var template = Template(journal, scale: 2f, rotation: 30f);
+        var parent = new GameObject("parent");
+        parent.Transform.LocalScale = new Vector3(4f, 4f, 1f);
+
+        var first = template.Spawn(new Vector3(1f, 2f, 0f), 90f, parent.Transform);
+        first.Transform.LocalScale = new Vector3(9f, 9f, 1f);
+        host.Tick(Frame);
+        Prefab.Release(first);
+        Assert.False(first.ActiveSelf);
+
+        var second = template.Spawn(new Vector3(5f, 6f, 0f));
+        Assert.Same(first, second);
+        Assert.True(second.ActiveSelf);
+        Assert.Null(second.Transform.Parent);
+        Assert.Equal(new Vector2(5f, 6f), second.Transform.Position2D);
+        Assert.Equal(new Vector3(2f, 2f, 1f), second.Transform.LocalScale);
+        Assert.Equal(30f, second.Transform.Rotation, 3);
+        Assert.Equal(new[] { "copy.Awake", "copy.OnEnable", "copy.Start", "copy.OnDisable", "copy.OnEnable" }, journal.Where(l => !l.EndsWith("Update")));
+        Assert.NotSame(first, template.Spawn(Vector3.Zero));
+    }
+
+    [Fact]
+    public void ADelayedReleaseMeantForAnEarlierLifeLeavesTheCopyAlone()
+    {
+        using var host = Host(out var journal);
+        var template = Template(journal, scale: 1f, rotation: 0f);
+        var copy = template.Spawn(Vector3.Zero);
+        Prefab.Release(copy, 0.5f);
+        Prefab.Release(copy);
+        Assert.Same(copy, template.Spawn(Vector3.Zero));
+
+        for (var t = 0f; t < 1f; t += Frame)
+            host.Tick(Frame);
+        Assert.True(copy.ActiveSelf);
+
+        Prefab.Release(copy, 0.5f);
+        for (var t = 0f; t < 0.45f; t += Frame)
+            host.Tick(Frame);
+        Assert.True(copy.ActiveSelf);
+        for (var t = 0f; t < 0.1f; t += Frame)
+            host.Tick(Frame);
+        Assert.False(copy.ActiveSelf);
+        Assert.False(copy.IsDestroyed);
+    }
+
+    [Fact]
+    public void ReleasingWhatWasNotSpawnedDestroysItAndASceneEndForgetsThePool()
+    {
+        using var host = Host(out var journal);
+        var template = Template(journal, scale: 1f, rotation: 0f);
+        var made = template.Instantiate(Vector3.Zero);
+        Prefab.Release(made);
+        host.Tick(Frame);
+        Assert.True(made.IsDestroyed);
+
+        var spawned = template.Spawn(Vector3.Zero);
+        Prefab.Release(spawned);
+        host.Scenes.LoadScene("Other");
+        host.Tick(Frame);
+        Assert.True(spawned.IsDestroyed);
+        Assert.NotSame(spawned, template.Spawn(Vector3.Zero));
+    }
+
+    private static GameHost Host(out List<string> journal)
+    {
+        var host = new GameHost();
+        host.Scenes.Register("Scene", static () => { });
+        host.Scenes.Register("Other", static () => { });
+        host.LoadScene("Scene");
+        journal = new List<string>();
+        return host;
+    }
+
+    private static Prefab Template(List<string> journal, float scale, float rotation) => new("copy", () =>
+    {
+        var copy = new GameObject("copy");
+        copy.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        copy.Transform.Rotation = rotation;
+        var probe = copy.AddComponent<Probe>();
+        probe.Label = "copy";
+        probe.Journal = journal;
+        return copy;
+    });
+}
