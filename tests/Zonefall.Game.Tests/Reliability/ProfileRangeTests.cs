@@ -60,6 +60,8 @@ public class ProfileRangeTests
         using var game = new ScenesFixture(store =>
         {
             store.SetInt("Tutorial_step", 2);
+            // today's calendar day is collected, so no reward window covers the menu's buttons
+            store.SetInt("OpenedDays0", 1);
             write(store);
         }, seed: profile.Length);
         var problems = new List<string>();
