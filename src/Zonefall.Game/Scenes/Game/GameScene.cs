@@ -1,13 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
-using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
-using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Fighters;
-using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Loot;
-using Zonefall.Game.Scenes.Ui;
 
 namespace Zonefall.Game.Scenes.Game;
 
@@ -18,24 +14,13 @@ namespace Zonefall.Game.Scenes.Game;
 public static class GameScene
 {
     public const string Name = "Game";
-    public const float CameraOrthographicSize = IslandView.OrthographicSize;
-    public static readonly Vector3 CameraPosition = new(0f, IslandView.CameraY, -10f);
 
     /// <summary>The player drops in from above the middle of the landing zone.</summary>
     public static readonly Vector3 LandingPosition = new(0f, 4f, 0f);
 
     public static void Build()
     {
-        var rig = new GameObject("CameraManager");
-        rig.Transform.Position = CameraPosition;
-        rig.AddComponent<CameraManager>();
-        var cameraObject = new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag };
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = CameraOrthographicSize;
-        camera.BackgroundColor = Color.FromHex(0x87B5E0);
-
-        var managerObject = new GameObject("GameManager");
-        var manager = managerObject.AddComponent<GameManager>();
+        var manager = MatchSceneParts.CameraAndController();
         var island = new GameObject("Island");
         foreach (var layout in IslandData.AllLevels)
         {
@@ -54,12 +39,7 @@ public static class GameScene
         manager.AllFlags.AddRange(Flags.All);
 
         var player = PlayerPrefab.Build(LandingPosition, manager);
-
-        var canvas = UiFactory.Canvas();
-        MatchHud.Build(canvas.Transform, manager);
-        FighterControls.Build(canvas.Transform, manager, player);
-        MatchSettingsWindow.Build(canvas.Transform, manager);
-        ResultsWindow.Build(canvas.Transform, manager);
-        MatchHud.BuildFade(canvas.Transform, manager);
+        var canvas = MatchSceneParts.Screen(manager, player);
+        MatchSceneParts.Windows(canvas, manager);
     }
 }

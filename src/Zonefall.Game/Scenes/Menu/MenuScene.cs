@@ -2,8 +2,8 @@ using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Progression;
+using Zonefall.Game.Scenes.Tutorial;
 using Zonefall.Game.Scenes.Ui;
-using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Scenes.Menu;
 
@@ -40,7 +40,7 @@ public static class MenuScene
         MatchLoadingView.Build(canvas, main);
         var loading = StartScreens.Build(canvas, main);
 
-        main.tManager = UiFactory.Stretch(canvas, "Tutorial").GameObject.AddComponent<TutorialManager>();
+        main.tManager = MenuTour.Build(canvas, main);
 
         var fade = UiFactory.Cover(canvas, "Black panel", new Engine.Color(0f, 0f, 0f, 0f));
         fade.RaycastTarget = false;
