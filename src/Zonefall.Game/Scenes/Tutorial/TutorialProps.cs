@@ -1,0 +1,55 @@
+using System.Numerics;
+using Zonefall.Engine;
+using Zonefall.Engine.Physics;
+using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
+using Zonefall.Game.Scenes.Game;
+using Zonefall.Game.Tutorial;
+
+namespace Zonefall.Game.Scenes.Tutorial;
+
+/// <summary>The things the tutorial adds to its levels: barricades across a way out, pointers over what to go to, plain spots.</summary>
+internal static class TutorialProps
+{
+    public static readonly Vector2 BarricadeSize = new(1.6f, 3.4f);
+    public static readonly Vector2 PointerSize = new(0.7f, 1f);
+    public const int PointerOrder = SortingOrders.Fighter + 5;
+
+    /// <summary>A solid barricade standing on the ground at x, too high to jump.</summary>
+    public static GameObject Barricade(Transform level, float x, float floor)
+    {
+        var barricade = Spot(level, "Barricade", new Vector2(x, floor + BarricadeSize.Y / 2f));
+        barricade.Layer = Layers.Ground;
+        barricade.AddComponent<BoxCollider2D>().Size = BarricadeSize;
+        var picture = barricade.AddComponent<SpriteRenderer>();
+        picture.Sprite = TutorialArt.Barricade(BarricadeSize.X / BarricadeSize.Y);
+        picture.Size = BarricadeSize;
+        picture.SortingOrder = SortingOrders.Solid;
+        return barricade;
+    }
+
+    /// <summary>A bobbing arrow pointing down at a world point, hidden until the script shows it.</summary>
+    public static GameObject Pointer(Transform parent, string name, Vector2 at, TutorialManager tutorial, int lastStep, GameObject? target = null)
+    {
+        var pointer = Spot(parent, name, at + new Vector2(0f, PointerSize.Y / 2f));
+        var picture = pointer.AddComponent<SpriteRenderer>();
+        picture.Sprite = TutorialArt.Arrow;
+        picture.Size = PointerSize;
+        picture.SortingOrder = PointerOrder;
+        var hint = pointer.AddComponent<TutorialHint>();
+        hint.tutorial = tutorial;
+        hint.LastStep = lastStep;
+        hint.Target = target;
+        pointer.SetActive(false);
+        return pointer;
+    }
+
+    /// <summary>An empty object at a world point.</summary>
+    public static GameObject Spot(Transform parent, string name, Vector2 at)
+    {
+        var spot = new GameObject(name, parent);
+        spot.Transform.Position = new Vector3(at, 0f);
+        return spot;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Zonefall.Engine;
+using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
+using Zonefall.Game.Match;
+using Zonefall.Game.Scenes.Fighters;
+using Zonefall.Game.Scenes.Game;
+using Zonefall.Game.Scenes.Island;
+using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Tutorial;
+
+namespace Zonefall.Game.Scenes.Tutorial;
+
+/// <summary>
+/// The tutorial match "Tutorial": the match scene's camera, controller, player, screen and windows around the
+/// tutorial's own island (its landing zone active from the start), the message panel under the windows, and the
+/// script's objects in the order the script knows them by.
+/// </summary>
+public static class TutorialScene
+{
+    public const string Name = TutorialManager.MatchScene;
+
+    /// <summary>The player, the two bots he meets and one rival never met: the round ends among the top two.</summary>
+    public const int FightersAtStart = 4;
+
+    /// <summary>No wave timer runs in the tutorial until its own closing counts down.</summary>
+    public const string IdleTimer = "-:--";
+
+    public static readonly Vector2 PanelPosition = new(0f, 150f);
+
+    private static readonly Vector2 HealPointerSize = new(80f, 115f);
+    private static readonly Vector2 HealPointerAt = new(0f, 150f);
+
+    public static void Build()
+    {
+        var manager = MatchSceneParts.CameraAndController();
+        manager.GeneralCountPlayers = FightersAtStart;
+        manager.AllFlags.AddRange(Flags.All);
+        var landingLayout = TutorialLevels.Landing();
+        var island = new GameObject("Island");
+        var landing = Level(island, LevelBuilder.BuildLevel(landingLayout), manager.AllLevels);
+        var next = Level(island, LevelBuilder.BuildLevel(TutorialLevels.Next()), manager.AllLevels);
+        var house = Level(island, LevelBuilder.BuildHouse(TutorialLevels.House(landingLayout)), manager.AllHouses);
+
+        var player = PlayerPrefab.Build(TutorialLevels.LandingPosition, manager);
+        var canvas = MatchSceneParts.Screen(manager, player);
+        var tutorial = TutorialPanel.Build(canvas, PanelPosition, TutorialPanel.MatchCaption, blocksGame: true);
+        MatchSceneParts.Windows(canvas, manager);
+        if (manager.UiTimer is not null)
+            manager.UiTimer.Value = IdleTimer;
+
+        Script(tutorial, landing, next, house, player.GetComponent<PlayerController>()!);
+        landing.SetActive(true);
+    }
+
+    /// <summary>The script's objects, by the index it uses them by.</summary>
+    private static void Script(TutorialManager tutorial, GameObject landing, GameObject next, GameObject house, PlayerController player)
+    {
+        var bots = BotPrefab.Build();
+        var houseExit = house.Transform.Find(TutorialLevels.LandingZone)!.Position2D;
+        var kit = Pickup(house, ItemPrefabs.Kit, TutorialLevels.KitSpot);
+        Pickup(house, WeaponPrefabs.Bat, TutorialLevels.BatSpot);
+
+        var objects = tutorial.OtherObj;
+        objects.Add(TutorialProps.Spot(landing.Transform, "House point", TutorialManager.HousePoint));
+        objects.Add(TutorialProps.Pointer(landing.Transform, "House pointer", AboveDoor(TutorialManager.HousePoint.X), tutorial, lastStep: 3));
+        objects.Add(Bot(bots, landing, TutorialLevels.PistolBotSpot));
+        objects.Add(TutorialProps.Pointer(house.Transform, "Exit pointer", AboveDoor(houseExit.X), tutorial, lastStep: 3));
+        objects.Add(TutorialProps.Pointer(house.Transform, "Kit pointer", TutorialLevels.KitSpot + new Vector2(0f, 0.5f), tutorial, lastStep: 3, kit));
+        objects.Add(HealPointer(player, tutorial));
+        objects.Add(TutorialProps.Barricade(landing.Transform, TutorialLevels.EastBarricadeX, Tier.Low));
+        objects.Add(TutorialProps.Spot(next.Transform, "Next point", LevelPlan.Standing(TutorialLevels.ShotgunBotSpot.X, Tier.Low)));
+        objects.Add(Bot(bots, next, TutorialLevels.ShotgunBotSpot));
+        var spot = TutorialProps.Spot(next.Transform, "Shotgun spot", TutorialLevels.ShotgunSpot);
+        TutorialProps.Pointer(spot.Transform, "Spot pointer", TutorialLevels.ShotgunSpot + new Vector2(0f, 1.5f), tutorial, lastStep: 7).SetActive(true);
+        objects.Add(spot);
+
+        TutorialProps.Barricade(landing.Transform, TutorialLevels.WestBarricadeX, Tier.Low);
+        TutorialProps.Barricade(next.Transform, TutorialLevels.FarBarricadeX, Tier.Low);
+    }
+
+    private static GameObject Level(GameObject island, GameObject level, List<GameObject> list)
+    {
+        level.Transform.SetParent(island.Transform);
+        list.Add(level);
+        return level;
+    }
+
+    private static Vector2 AboveDoor(float x) => new(x, Tier.Low + LevelPlan.DoorTriggerSize.Y + 0.6f);
+
+    private static GameObject Pickup(GameObject house, Prefab template, Vector2 at)
+    {
+        var copy = template.Instantiate(new Vector3(at, 0f), parent: house.Transform);
+        copy.Name = template.Name;
+        return copy;
+    }
+
+    /// <summary>A bot standing by, shown by the script; it takes its weapon from the step it is shown at.</summary>
+    private static GameObject Bot(Prefab template, GameObject level, Vector2 at)
+    {
+        var bot = template.Instantiate(new Vector3(at, 0f), parent: level.Transform);
+        bot.SetActive(false);
+        return bot;
+    }
+
+    /// <summary>
+    /// The heal button comes with the first kit; the pointer at it waits in the button's hint ring, which the script
+    /// shows when healing is asked for.
+    /// </summary>
+    private static GameObject HealPointer(PlayerController player, TutorialManager tutorial)
+    {
+        tutorial.GameObject.AddComponent<HealButtonReveal>().player = player;
+        var ring = player.ButtonHealth!.Transform.GetChild(0);
+        var arrow = UiFactory.Picture(ring, "Heal pointer", Windows.Middle, HealPointerAt, HealPointerSize, TutorialArt.Arrow);
+        var hint = arrow.GameObject.AddComponent<TutorialHint>();
+        hint.tutorial = tutorial;
+        hint.Bob = new Vector3(0f, 16f, 0f);
+        return arrow.GameObject;
+    }
+}
