@@ -43,7 +43,8 @@ public class GameManagerTests
         Assert.StartsWith("loot", loot.GameObject.Name);
         Assert.Equal(point.Position, loot.LocalPosition);
         Assert.Equal(new Vector3(30f, 30f, 0f), loot.LocalScale);
-        Assert.Equal(2f, match.Manager.minutes);
+        // the countdown set to 2:00 took its first step in the same frame
+        Assert.Equal((1f, 59f), (match.Manager.minutes, match.Manager.seconds));
     }
 
     [Theory]

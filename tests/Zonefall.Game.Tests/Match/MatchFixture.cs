@@ -4,18 +4,22 @@ using Zonefall.Engine.Physics;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Scenes.Hud;
+using Zonefall.Game.Scenes.Map;
+using Zonefall.Game.Scenes.Ui;
 
 namespace Zonefall.Game.Tests.Match;
 
 /// <summary>
 /// A tiny match: a few levels laid out the way the controller expects (spawn group first with the loot group as
-/// its last child, edge exits at offsets −1 and +1), a house, nine loot templates and a bot template.
+/// its last child, edge exits at offsets −1 and +1), a house, nine loot templates and a bot template. With
+/// <c>zones</c> it also has the match screen and the map's sixteen zone cells.
 /// </summary>
 internal sealed class MatchFixture : IDisposable
 {
     public const int LootPointsPerLevel = 3;
 
-    public MatchFixture(int tutorialStep = 2, int levels = 3, int seed = 1)
+    public MatchFixture(int tutorialStep = 2, int levels = 3, int seed = 1, bool zones = false)
     {
         Host = new GameHost(new HostServices { Seed = seed });
         GlobalData.Record.Tutorial_step = tutorialStep;
@@ -42,6 +46,13 @@ internal sealed class MatchFixture : IDisposable
             Manager.DeadInfoObj = DeadInfo();
             var camera = new GameObject("CameraManager");
             Camera = camera.AddComponent<CameraManager>();
+            if (zones)
+            {
+                var canvas = UiFactory.Canvas().Transform;
+                MatchHud.Build(canvas, Manager);
+                WarningLooks.Build(Manager);
+                MapContent.Build(canvas);
+            }
         });
     }
 

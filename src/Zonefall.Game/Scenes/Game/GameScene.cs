@@ -40,6 +40,6 @@ public static class GameScene
 
         var player = PlayerPrefab.Build(LandingPosition, manager);
         var canvas = MatchSceneParts.Screen(manager, player);
-        MatchSceneParts.Windows(canvas, manager);
+        MatchSceneParts.Results(canvas, manager);
     }
 }

@@ -4,6 +4,7 @@ using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
+using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Island;
 
 namespace Zonefall.Game.Scenes.Game;
@@ -53,7 +54,9 @@ public static class LevelBuilder
                 Exit(parent, exit, palette);
                 break;
             case HouseDoorLayout door:
-                Trigger(parent, door.Name, door.Position, door.TriggerSize, 0f).Tag = HouseDoorLayout.Tag;
+                var houseDoor = Trigger(parent, door.Name, door.Position, door.TriggerSize, 0f);
+                houseDoor.Tag = HouseDoorLayout.Tag;
+                houseDoor.AddComponent<TravelTrigger>();
                 break;
             case SolidLayout solid:
                 Solid(parent, solid, palette);
@@ -93,6 +96,7 @@ public static class LevelBuilder
     {
         var trigger = Trigger(parent, exit.Name, exit.Position, exit.TriggerSize, exit.ColliderOffsetX);
         Point(trigger.Transform, ExitLayout.ArrivalName, exit.Arrival);
+        trigger.AddComponent<TravelTrigger>();
         if (exit.Kind == ExitKind.Door)
             DoorPicture(trigger.Transform, exit, palette);
     }

@@ -4,13 +4,14 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
+using Zonefall.Game.Scenes.Map;
 using Zonefall.Game.Scenes.Ui;
 
 namespace Zonefall.Game.Scenes.Game;
 
 /// <summary>
 /// The pieces both match scenes are built from: the camera rig with the main camera, the match controller, the match
-/// screen with the fighter's controls, and the windows over it (settings, results) under the fade panel.
+/// screen with the fighter's controls and the map, and the results window under the fade panel.
 /// </summary>
 public static class MatchSceneParts
 {
@@ -30,19 +31,26 @@ public static class MatchSceneParts
         return new GameObject("GameManager").AddComponent<GameManager>();
     }
 
-    /// <summary>The match screen's canvas with the counters and the fighter's controls; windows go over it later.</summary>
+    /// <summary>
+    /// The match screen's canvas: the counters, the zone warnings, the navigator, the fighter's controls, the travel
+    /// buttons, the settings window and the map over them. The results window goes over it later.
+    /// </summary>
     public static Transform Screen(GameManager manager, GameObject player)
     {
         var canvas = UiFactory.Canvas().Transform;
         MatchHud.Build(canvas, manager);
+        WarningLooks.Build(manager);
+        NavigatorBuilder.Build(canvas, manager);
         FighterControls.Build(canvas, manager, player);
+        TravelButtons.Build(canvas, manager);
+        MatchSettingsWindow.Build(canvas, manager);
+        MapBuilder.Build(canvas, manager);
         return canvas;
     }
 
-    /// <summary>The settings and results windows, then the fade panel over everything.</summary>
-    public static void Windows(Transform canvas, GameManager manager)
+    /// <summary>The results window, then the fade panel over everything.</summary>
+    public static void Results(Transform canvas, GameManager manager)
     {
-        MatchSettingsWindow.Build(canvas, manager);
         ResultsWindow.Build(canvas, manager);
         MatchHud.BuildFade(canvas, manager);
     }

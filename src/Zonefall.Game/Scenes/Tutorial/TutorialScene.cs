@@ -45,7 +45,7 @@ public static class TutorialScene
         var player = PlayerPrefab.Build(TutorialLevels.LandingPosition, manager);
         var canvas = MatchSceneParts.Screen(manager, player);
         var tutorial = TutorialPanel.Build(canvas, PanelPosition, TutorialPanel.MatchCaption, blocksGame: true);
-        MatchSceneParts.Windows(canvas, manager);
+        MatchSceneParts.Results(canvas, manager);
         if (manager.UiTimer is not null)
             manager.UiTimer.Value = IdleTimer;
 
