@@ -122,7 +122,7 @@ public class ZoneClosingTests
         TutorialManager tutorial = null!;
         match.Host.Build(() => tutorial = new GameObject("Tutorial").AddComponent<TutorialManager>());
         match.Manager.tManager = tutorial;
-        match.Frames(60);
+        match.Frames(90);
         Assert.False(match.Manager.isClosed);
 
         // the landing message has stopped the game; its button at step 7 only lets it go on
