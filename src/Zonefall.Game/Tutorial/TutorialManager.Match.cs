@@ -11,7 +11,8 @@ namespace Zonefall.Game.Tutorial;
 /// The script of the tutorial match. Its objects by index: [0] the house the player is sent to, [1] the pointer shown
 /// with that order, [2] the bot met on leaving the house, [3] the pointer at the house's way out, [4] the pointer at
 /// the kit, [5] the pointer whose parent ring marks the heal button, [6] the barrier that keeps the player in the
-/// first zone, [7] the next navigator point, [8] the bot with the shotgun, [9] the spot where he is met.
+/// first zone, [7] the next navigator point (on the map), [8] the bot with the shotgun, [9] the spot where he is met.
+/// The navigator takes map points: the house's world point is turned into the dot of its zone at the same place.
 /// </summary>
 public sealed partial class TutorialManager
 {
@@ -68,7 +69,7 @@ public sealed partial class TutorialManager
                 step = 1;
                 break;
             case 1:
-                pManager?.TargetVectorPos(HousePoint);
+                pManager?.TargetVectorPos(OnMap(HousePoint));
                 ShowMessage(HouseMessage, 0.25f);
                 Other(1)?.SetActive(true);
                 step = 2;
@@ -95,6 +96,15 @@ public sealed partial class TutorialManager
                 GlobalData.Tutorial_step = 1;
                 break;
         }
+    }
+
+    /// <summary>The map point of a world point of the current zone; the point itself where the map cannot tell.</summary>
+    private Vector2 OnMap(Vector2 world)
+    {
+        if (gManager?.cManager?.borders is not [Transform left, Transform right])
+            return world;
+        var share = MapPoints.Share(world.X, left.Position.X, right.Position.X);
+        return MapPoints.Dot(pManager, gManager.currentNameLevel, share)?.Position2D ?? world;
     }
 
     private bool IsNear(GameObject? target, float distance) =>

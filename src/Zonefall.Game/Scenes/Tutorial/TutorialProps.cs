@@ -30,7 +30,8 @@ internal static class TutorialProps
     }
 
     /// <summary>A bobbing arrow pointing down at a world point, hidden until the script shows it.</summary>
-    public static GameObject Pointer(Transform parent, string name, Vector2 at, TutorialManager tutorial, int lastStep, GameObject? target = null)
+    public static GameObject Pointer(Transform parent, string name, Vector2 at, TutorialManager tutorial, int lastStep,
+        GameObject? target = null, bool staysOnScreen = false)
     {
         var pointer = Spot(parent, name, at + new Vector2(0f, PointerSize.Y / 2f));
         var picture = pointer.AddComponent<SpriteRenderer>();
@@ -41,6 +42,7 @@ internal static class TutorialProps
         hint.tutorial = tutorial;
         hint.LastStep = lastStep;
         hint.Target = target;
+        hint.StaysOnScreen = staysOnScreen;
         pointer.SetActive(false);
         return pointer;
     }

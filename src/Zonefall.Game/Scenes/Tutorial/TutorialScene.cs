@@ -49,12 +49,12 @@ public static class TutorialScene
         if (manager.UiTimer is not null)
             manager.UiTimer.Value = IdleTimer;
 
-        Script(tutorial, landing, next, house, player.GetComponent<PlayerController>()!);
+        Script(tutorial, manager, landing, next, house, player.GetComponent<PlayerController>()!);
         landing.SetActive(true);
     }
 
     /// <summary>The script's objects, by the index it uses them by.</summary>
-    private static void Script(TutorialManager tutorial, GameObject landing, GameObject next, GameObject house, PlayerController player)
+    private static void Script(TutorialManager tutorial, GameManager manager, GameObject landing, GameObject next, GameObject house, PlayerController player)
     {
         var bots = BotPrefab.Build();
         var houseExit = house.Transform.Find(TutorialLevels.LandingZone)!.Position2D;
@@ -63,13 +63,13 @@ public static class TutorialScene
 
         var objects = tutorial.OtherObj;
         objects.Add(TutorialProps.Spot(landing.Transform, "House point", TutorialManager.HousePoint));
-        objects.Add(TutorialProps.Pointer(landing.Transform, "House pointer", AboveDoor(TutorialManager.HousePoint.X), tutorial, lastStep: 3));
+        objects.Add(TutorialProps.Pointer(landing.Transform, "House pointer", AboveDoor(TutorialManager.HousePoint.X), tutorial, lastStep: 3, staysOnScreen: true));
         objects.Add(Bot(bots, landing, TutorialLevels.PistolBotSpot));
         objects.Add(TutorialProps.Pointer(house.Transform, "Exit pointer", AboveDoor(houseExit.X), tutorial, lastStep: 3));
         objects.Add(TutorialProps.Pointer(house.Transform, "Kit pointer", TutorialLevels.KitSpot + new Vector2(0f, 0.5f), tutorial, lastStep: 3, kit));
         objects.Add(HealPointer(player, tutorial));
         objects.Add(TutorialProps.Barricade(landing.Transform, TutorialLevels.EastBarricadeX, Tier.Low));
-        objects.Add(TutorialProps.Spot(next.Transform, "Next point", LevelPlan.Standing(TutorialLevels.ShotgunBotSpot.X, Tier.Low)));
+        objects.Add(NextPoint(manager));
         objects.Add(Bot(bots, next, TutorialLevels.ShotgunBotSpot));
         var spot = TutorialProps.Spot(next.Transform, "Shotgun spot", TutorialLevels.ShotgunSpot);
         TutorialProps.Pointer(spot.Transform, "Spot pointer", TutorialLevels.ShotgunSpot + new Vector2(0f, 1.5f), tutorial, lastStep: 7).SetActive(true);
@@ -77,6 +77,19 @@ public static class TutorialScene
 
         TutorialProps.Barricade(landing.Transform, TutorialLevels.WestBarricadeX, Tier.Low);
         TutorialProps.Barricade(next.Transform, TutorialLevels.FarBarricadeX, Tier.Low);
+    }
+
+    /// <summary>The next navigator point: a point on the map over the next zone's dot where the shotgun is met.</summary>
+    private static GameObject NextPoint(GameManager manager)
+    {
+        var layout = TutorialLevels.Next();
+        var share = MapPoints.Share(TutorialLevels.ShotgunSpot.X, layout.LeftBorderX, layout.RightBorderX);
+        var dot = MapPoints.Dot(manager.pManager, TutorialLevels.NextZone, share)!;
+        var row = dot.Parent!;
+        // beside the cell's dot row, not in it: the row's children are its dots
+        var point = new GameObject("Next point", row.Parent);
+        point.Transform.LocalPosition = row.LocalPosition + dot.LocalPosition;
+        return point;
     }
 
     private static GameObject Level(GameObject island, GameObject level, List<GameObject> list)
