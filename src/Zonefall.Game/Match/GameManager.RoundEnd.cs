@@ -6,6 +6,8 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
 
+using Zonefall.Game.Ads;
+
 namespace Zonefall.Game.Match;
 
 /// <summary>The round's end: results, rewards, the buttons that leave the match, the kill feed and slow motion.</summary>
@@ -53,7 +55,10 @@ public sealed partial class GameManager
         isRewarded = true;
     }
 
-    /// <summary>The results and settings windows' buttons: "Main", "Replay", "Close setting"; other names do nothing.</summary>
+    /// <summary>
+    /// The results and settings windows' buttons: "Main", "Replay", "Close setting", and "Reward", which asks the
+    /// rewarded-video gateway for a video with no card (an object named "null"); other names do nothing.
+    /// </summary>
     public void Buttons(string name)
     {
         switch (name)
@@ -66,6 +71,9 @@ public sealed partial class GameManager
                 break;
             case CloseSetting:
                 StartSequence(CloseSettings());
+                break;
+            case Reward:
+                GameObject.Scene.FindObjectOfType<Ads_Runner>()?.ShowRewardedVideo(new GameObject(Ads_Runner.NoCard));
                 break;
         }
     }

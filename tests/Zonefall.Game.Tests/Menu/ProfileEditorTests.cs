@@ -91,6 +91,8 @@ public class ProfileEditorTests
         using var menu = Editor(store =>
         {
             store.SetInt("Tutorial_step", 2);
+            // the calendar day is collected, so no reward window covers the menu
+            store.SetInt("OpenedDays0", 1);
             store.SetString("NumberFlag", "de");
         });
         menu.Click("Flag button");
@@ -111,6 +113,8 @@ public class ProfileEditorTests
         using var menu = Editor(store =>
         {
             store.SetInt("Tutorial_step", 2);
+            // the calendar day is collected, so no reward window covers the menu
+            store.SetInt("OpenedDays0", 1);
             store.SetString("NumberFlag", "jp");
             store.SetString("Nickname", "Kenji");
         });
@@ -121,7 +125,11 @@ public class ProfileEditorTests
     [Fact]
     public void TheSettingsWindowShowsTheProfileAsItIsEachTimeItOpens()
     {
-        using var menu = new ScenesFixture(store => store.SetInt("Tutorial_step", 2));
+        using var menu = new ScenesFixture(store =>
+        {
+            store.SetInt("Tutorial_step", 2);
+            store.SetInt("OpenedDays0", 1);
+        });
         menu.Seconds(ScenesFixture.FirstRunToMainWindow);
         var settings = menu.Find<Setting_Main_Manager>();
         menu.Click("Settings button");

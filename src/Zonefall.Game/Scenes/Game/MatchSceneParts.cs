@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Ads;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
@@ -18,7 +19,7 @@ public static class MatchSceneParts
     public const float CameraOrthographicSize = IslandView.OrthographicSize;
     public static readonly Vector3 CameraPosition = new(0f, IslandView.CameraY, -10f);
 
-    /// <summary>The camera rig "CameraManager" with its "Main Camera", and the match controller "GameManager".</summary>
+    /// <summary>The camera rig "CameraManager" with its "Main Camera", the match controller "GameManager" and the rewarded-video gateway.</summary>
     public static GameManager CameraAndController()
     {
         var rig = new GameObject("CameraManager");
@@ -28,7 +29,9 @@ public static class MatchSceneParts
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraOrthographicSize;
         camera.BackgroundColor = Color.FromHex(0x87B5E0);
-        return new GameObject("GameManager").AddComponent<GameManager>();
+        var manager = new GameObject("GameManager").AddComponent<GameManager>();
+        new GameObject("Ads_Runner").AddComponent<Ads_Runner>();
+        return manager;
     }
 
     /// <summary>

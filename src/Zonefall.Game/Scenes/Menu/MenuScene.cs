@@ -36,7 +36,7 @@ public static class MenuScene
         ProfileEditorView.Build(canvas, main);
         FlagPickerView.Build(canvas, main);
         AvatarPickerView.Build(canvas, main);
-        SectionWindows.Build(canvas, main);
+        Progression.ProgressionMenu.Build(canvas, main);
         LevelUpView.Build(canvas, main);
         MatchLoadingView.Build(canvas, main);
         var loading = StartScreens.Build(canvas, main);
