@@ -45,6 +45,7 @@ public sealed partial class TutorialManager
                 step = 6;
                 break;
             case 6:
+                main?.dayliReward?.RewardWindow?.SetActive(true);
                 step = 7;
                 break;
             case 7:
