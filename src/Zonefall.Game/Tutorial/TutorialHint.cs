@@ -6,7 +6,7 @@ namespace Zonefall.Game.Tutorial;
 
 /// <summary>
 /// A pointer the tutorial shows at what a message asks for. It bobs along its own axis while shown and goes away by
-/// itself once the script has moved past its last step, or once the thing it points at has been taken. A pointer in
+/// itself once the script has moved past its last step. A pointer in
 /// the world may stay on screen: while its spot is out of the camera's view it waits at the edge, turned towards it.
 /// </summary>
 public sealed class TutorialHint : Behaviour
@@ -21,9 +21,6 @@ public sealed class TutorialHint : Behaviour
     /// <summary>The last step of the script the pointer belongs to.</summary>
     public int LastStep = 9;
 
-    /// <summary>What the pointer marks, if it can be taken away (a pickup).</summary>
-    public GameObject? Target;
-
     /// <summary>How far and which way the pointer bobs, in its parent's units.</summary>
     public Vector3 Bob = new(0f, 0.2f, 0f);
 
@@ -37,7 +34,7 @@ public sealed class TutorialHint : Behaviour
 
     protected override void Update()
     {
-        if ((tutorial is not null && tutorial.step > LastStep) || Target is { IsDestroyed: true } || Target is { ActiveSelf: false })
+        if (tutorial is not null && tutorial.step > LastStep)
         {
             GameObject.SetActive(false);
             return;

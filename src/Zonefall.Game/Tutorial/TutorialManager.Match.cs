@@ -10,7 +10,7 @@ namespace Zonefall.Game.Tutorial;
 /// <summary>
 /// The script of the tutorial match. Its objects by index: [0] the house the player is sent to, [1] the pointer shown
 /// with that order, [2] the bot met on leaving the house, [3] the pointer at the house's way out, [4] the pointer at
-/// the kit, [5] the pointer whose parent ring marks the heal button, [6] the barrier that keeps the player in the
+/// the attack stick, [5] the pointer whose parent ring marks the heal button, [6] the barrier that keeps the player in the
 /// first zone, [7] the next navigator point (on the map), [8] the bot with the shotgun, [9] the spot where he is met.
 /// The navigator takes map points: the house's world point is turned into the dot of its zone at the same place.
 /// </summary>

@@ -35,16 +35,14 @@ public class TutorialWalkthroughTests
         play.Tap(Key.F);
         play.Scenes.Until(() => play.Manager.isHouse, limit: 2f);
 
-        // in the house: the bat on the table, then the kit, then the way out
+        // in the house: the kit on the way, the bat on the table, then the way out
         play.RunTo(TutorialLevels.BatSpot.X);
         play.WaitForMessage("An excellent melee weapon. It will help you to fight with the enemies.", limit: 2f);
+        Assert.Equal(1, play.Player.KitCount);
         Assert.Equal("Bat", play.Player.CurrentWeapon!.Name);
-        play.Next();
         Assert.True(tutorial.OtherObj[4].ActiveSelf);
-        play.RunTo(TutorialLevels.KitSpot.X);
-        play.Scenes.Until(() => play.Player.KitCount == 1, limit: 2f);
+        play.Next();
         play.Scenes.Until(() => tutorial.OtherObj[3].ActiveSelf, limit: 1f);
-        Assert.False(tutorial.OtherObj[4].ActiveSelf);
         play.RunTo(tutorial.OtherObj[3].Transform.Position.X);
         play.Scenes.Until(() => play.Manager.TravelButton!.ActiveSelf, limit: 2f);
         play.Tap(Key.F);

@@ -26,15 +26,15 @@ internal static class TutorialLevels
     public const float FarBarricadeX = 26f;
 
     /// <summary>Where the bot waits that the player meets on leaving the house.</summary>
-    public static readonly Vector2 PistolBotSpot = LevelPlan.Standing(-17f, Raised);
+    public static readonly Vector2 PistolBotSpot = LevelPlan.Standing(-24.5f, Low);
 
     /// <summary>The spot where the shotgun is met, and where its bearer stands.</summary>
     public static readonly Vector2 ShotgunSpot = LevelPlan.Standing(12f, Low);
     public static readonly Vector2 ShotgunBotSpot = LevelPlan.Standing(18.5f, Low);
 
-    /// <summary>The bat lies on the house's table, the kit on the floor beyond it.</summary>
+    /// <summary>The bat lies on the house's table, the kit on the floor on the way to it from the door.</summary>
     public static readonly Vector2 BatSpot = new(TutorialManager.HousePoint.X + 1.5f, Low + 1.6f);
-    public static readonly Vector2 KitSpot = new(TutorialManager.HousePoint.X + 4.5f, Low + 0.4f);
+    public static readonly Vector2 KitSpot = new(TutorialManager.HousePoint.X - 2.6f, Low + 0.4f);
 
     public static LevelLayout Landing() => new LevelPlan(LandingZone, -44f, 14f)
         .Edges("A2", NextZone)

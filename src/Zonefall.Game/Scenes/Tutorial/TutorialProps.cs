@@ -30,8 +30,7 @@ internal static class TutorialProps
     }
 
     /// <summary>A bobbing arrow pointing down at a world point, hidden until the script shows it.</summary>
-    public static GameObject Pointer(Transform parent, string name, Vector2 at, TutorialManager tutorial, int lastStep,
-        GameObject? target = null, bool staysOnScreen = false)
+    public static GameObject Pointer(Transform parent, string name, Vector2 at, TutorialManager tutorial, int lastStep, bool staysOnScreen = false)
     {
         var pointer = Spot(parent, name, at + new Vector2(0f, PointerSize.Y / 2f));
         var picture = pointer.AddComponent<SpriteRenderer>();
@@ -41,7 +40,6 @@ internal static class TutorialProps
         var hint = pointer.AddComponent<TutorialHint>();
         hint.tutorial = tutorial;
         hint.LastStep = lastStep;
-        hint.Target = target;
         hint.StaysOnScreen = staysOnScreen;
         pointer.SetActive(false);
         return pointer;

@@ -28,8 +28,11 @@ public static class TutorialScene
 
     public static readonly Vector2 PanelPosition = new(0f, 150f);
 
-    private static readonly Vector2 HealPointerSize = new(80f, 115f);
+    private static readonly Vector2 PointerSize = new(80f, 115f);
     private static readonly Vector2 HealPointerAt = new(0f, 150f);
+
+    // over the attack stick, which stands at (−330, 250) from the bottom right
+    private static readonly Vector2 AttackPointerAt = new(-330f, 470f);
 
     public static void Build()
     {
@@ -58,7 +61,7 @@ public static class TutorialScene
     {
         var bots = BotPrefab.Build();
         var houseExit = house.Transform.Find(TutorialLevels.LandingZone)!.Position2D;
-        var kit = Pickup(house, ItemPrefabs.Kit, TutorialLevels.KitSpot);
+        Pickup(house, ItemPrefabs.Kit, TutorialLevels.KitSpot);
         Pickup(house, WeaponPrefabs.Bat, TutorialLevels.BatSpot);
 
         var objects = tutorial.OtherObj;
@@ -66,7 +69,7 @@ public static class TutorialScene
         objects.Add(TutorialProps.Pointer(landing.Transform, "House pointer", AboveDoor(TutorialManager.HousePoint.X), tutorial, lastStep: 3, staysOnScreen: true));
         objects.Add(Bot(bots, landing, TutorialLevels.PistolBotSpot));
         objects.Add(TutorialProps.Pointer(house.Transform, "Exit pointer", AboveDoor(houseExit.X), tutorial, lastStep: 3));
-        objects.Add(TutorialProps.Pointer(house.Transform, "Kit pointer", TutorialLevels.KitSpot + new Vector2(0f, 0.5f), tutorial, lastStep: 3, kit));
+        objects.Add(AttackPointer(tutorial));
         objects.Add(HealPointer(player, tutorial));
         objects.Add(TutorialProps.Barricade(landing.Transform, TutorialLevels.EastBarricadeX, Tier.Low));
         objects.Add(NextPoint(manager));
@@ -116,6 +119,18 @@ public static class TutorialScene
         return bot;
     }
 
+    /// <summary>A pointer at the attack stick, shown with the first weapon, until the first fight is won.</summary>
+    private static GameObject AttackPointer(TutorialManager tutorial)
+    {
+        var arrow = UiFactory.Picture(tutorial.Transform, "Attack pointer", Windows.BottomRight, AttackPointerAt, PointerSize, TutorialArt.Arrow);
+        var hint = arrow.GameObject.AddComponent<TutorialHint>();
+        hint.tutorial = tutorial;
+        hint.LastStep = 4;
+        hint.Bob = new Vector3(0f, 16f, 0f);
+        arrow.GameObject.SetActive(false);
+        return arrow.GameObject;
+    }
+
     /// <summary>
     /// The heal button comes with the first kit; the pointer at it waits in the button's hint ring, which the script
     /// shows when healing is asked for.
@@ -124,7 +139,7 @@ public static class TutorialScene
     {
         tutorial.GameObject.AddComponent<HealButtonReveal>().player = player;
         var ring = player.ButtonHealth!.Transform.GetChild(0);
-        var arrow = UiFactory.Picture(ring, "Heal pointer", Windows.Middle, HealPointerAt, HealPointerSize, TutorialArt.Arrow);
+        var arrow = UiFactory.Picture(ring, "Heal pointer", Windows.Middle, HealPointerAt, PointerSize, TutorialArt.Arrow);
         var hint = arrow.GameObject.AddComponent<TutorialHint>();
         hint.tutorial = tutorial;
         hint.Bob = new Vector3(0f, 16f, 0f);
