@@ -1,15 +1,102 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Animation;
+using Zonefall.Engine.Physics;
+using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
 using Zonefall.Game.Match;
+using Zonefall.Game.Scenes.Island;
 
 namespace Zonefall.Game.Fighters;
 
-/// <summary>A bot: registers itself with the match controller when created, and takes damage.</summary>
-public sealed class EnemyController : Behaviour
+/// <summary>
+/// A bot: a computer-controlled fighter tagged "Enemy". It registers with the match controller when created, draws
+/// its name, flag, skin and starting weapon when it starts, and then every frame chooses whom to fight and whether
+/// to fetch a weapon first, approaches or backs off, pulls the trigger at random moments, and takes damage until it
+/// dies into a ragdoll and drops what it carried. Facing follows the player's rule: horizontal scale +1 faces left.
+/// </summary>
+public sealed partial class EnemyController : Behaviour
 {
-    public GameManager? gManager;
+    /// <summary>How far a bot starting on another steps aside.</summary>
+    public const float SpawnStep = 1f;
+
     public float Health = 100f;
     public float Armor;
+
+    /// <summary>The carry slot in use: 0 melee, 1 pistol, 2 two-handed.</summary>
+    public int typeWeapon;
+
+    /// <summary>The carry slots 0, 1 and 2; an empty slot holds nothing.</summary>
+    public WeaponManager?[] Weapons = new WeaponManager?[3];
+
+    /// <summary>The bot's own weapon objects: the bat, the pistol, then the three two-handed kinds.</summary>
+    public List<WeaponManager> AllWeapons = new();
+
+    /// <summary>Templates of the world pickups, found by name.</summary>
+    public List<Prefab> WeaponTemplates = new();
+
+    /// <summary>The weapon in hand, if any.</summary>
+    public WeaponManager? CurrentWeapon;
+
+    /// <summary>Holster nodes of slots 0, 1 and 2; their children are copies named like the weapon kinds.</summary>
+    public Transform? BagHandle;
+    public Transform? BagPistol;
+    public Transform? BagMashinegun;
+
+    /// <summary>Armour pieces, shown while armour lasts.</summary>
+    public GameObject[] ArmorsObj = Array.Empty<GameObject>();
+
+    /// <summary>The animated body, and the ragdoll (with its <see cref="DeadScript"/>) that replaces it at death.</summary>
+    public GameObject? Body;
+    public GameObject? PhisicsBody;
+
+    public Prefab? ParticleBlood;
+    public Prefab? ParticleExtraBlood;
+
+    /// <summary>Sounds of the bot's own doings: taking up a weapon, dying.</summary>
+    public AudioSource? ActionSound;
+
+    /// <summary>The name tag above the head, its name and its flag.</summary>
+    public Transform? CanvasTransform;
+    public TextRenderer? PlayerName;
+    public SpriteRenderer? FlagImage;
+
+    public GameObject[] HeadSkin = Array.Empty<GameObject>();
+    public GameObject[] BodySkin = Array.Empty<GameObject>();
+    public GameObject[] RightHandSkin = Array.Empty<GameObject>();
+    public GameObject[] RightHandmSkin = Array.Empty<GameObject>();
+    public GameObject[] LeftHandSkin = Array.Empty<GameObject>();
+    public GameObject[] LeftHandmSkin = Array.Empty<GameObject>();
+    public GameObject[] RightLegSkin = Array.Empty<GameObject>();
+    public GameObject[] RightLegmSkin = Array.Empty<GameObject>();
+    public GameObject[] LeftLegSkin = Array.Empty<GameObject>();
+    public GameObject[] LeftLegmSkin = Array.Empty<GameObject>();
+    public GameObject? EyesObj;
+
+    /// <summary>The skin worn, −1 for none.</summary>
+    public int numberSkin = -1;
+
+    /// <summary>Decides whether an early bot starts with a bat (a draw of 2 out of 0–2).</summary>
+    public int randomWeapon;
+
+    public bool isDeath;
+
+    /// <summary>The bot is always treated as standing on the ground.</summary>
+    public bool isGround = true;
+
+    /// <summary>Name stems; a bot's name is one of them and three digits.</summary>
+    public string[] allNames = RivalNames.allNames.ToArray();
+
+    public GameObject? PlayerObj;
+    public Animator? anim;
+    public Rigidbody2D? rBody;
+    public CapsuleCollider2D? MainCollider;
+    public GameManager? gManager;
+
+    private PlayerController? playerController;
+
+    /// <summary>Facing left (the art's own direction).</summary>
+    public bool FacesLeft => Transform.LocalScale.X > 0f;
 
     protected override void Awake()
     {
@@ -17,12 +104,70 @@ public sealed class EnemyController : Behaviour
         gManager?.AllBots.Add(GameObject);
     }
 
-    /// <summary>The bot's side of the damage contract: armour takes a whole hit while it lasts, else health.</summary>
-    public void Damage(int damage, float dir, Vector2 pos, bool isPlayer)
+    protected override void Start()
     {
-        if (Armor > 0f)
-            Armor -= damage;
-        else
-            Health -= damage;
+        anim = GetComponent<Animator>();
+        rBody = GetComponent<Rigidbody2D>();
+        MainCollider = GetComponent<CapsuleCollider2D>();
+        PlayerObj = GameObject.FindWithTag("Player");
+        playerController = PlayerObj?.GetComponent<PlayerController>();
+        anim?.SetBool(FighterClips.IsGround, isGround);
+        StepAside();
+        randomWeapon = GameRandom.Range(0, 3);
+        StartingWeapon();
+        NameAndFlag();
+        SkinManager();
+    }
+
+    protected override void Update()
+    {
+        Ai_Manager();
+        TargetEnemyManager();
+        TargetWeaponManager();
+        TargetManager();
+        MuzzleFlashManager();
+        AttackManager();
+        AnimatorManager();
+        MovementManager();
+        RemoveTarget();
+        ArmorsManager();
+        CrouchShape();
+    }
+
+    protected override void FixedUpdate() => DetectWeaponManager();
+
+    /// <summary>
+    /// Two bots made at one spawn point would walk on as one figure under one garbled name: a bot that starts on
+    /// another steps a little to one side.
+    /// </summary>
+    private void StepAside()
+    {
+        if (gManager is null)
+            return;
+        var at = Transform.Position2D;
+        foreach (var other in gManager.AllBots)
+        {
+            if (other == GameObject || Vector2.Distance(at, other.Transform.Position2D) >= SpawnStep)
+                continue;
+            var side = GameRandom.Range(0, 2) == 0 ? -SpawnStep : SpawnStep;
+            Transform.Position += new Vector3(side, 0f, 0f);
+            return;
+        }
+    }
+
+    private void PlaySound(string clip)
+    {
+        if (ActionSound is null)
+            return;
+        ActionSound.Clip = clip;
+        ActionSound.Play();
+    }
+
+    private void Face(bool left)
+    {
+        var scale = Transform.LocalScale;
+        var x = left ? MathF.Abs(scale.X) : -MathF.Abs(scale.X);
+        if (x != scale.X)
+            Transform.LocalScale = scale with { X = x };
     }
 }

@@ -120,6 +120,8 @@ public sealed partial class PlayerController : Behaviour
         if (!isGround)
             return;
         rBody?.AddForce(JumpForce, ForceMode2D.Force);
+        // the probe sees the ground again only at the next physics step; a second press before it would stack
+        isGround = false;
         PlaySound(SoundClips.Jump);
         if (wManager is { isReload: true })
         {
@@ -166,6 +168,9 @@ public sealed partial class PlayerController : Behaviour
         {
             if (rBody is not null)
                 rBody.Velocity = Vector2.Zero;
+            // a round that ends in mid-air must not leave the capsule a trigger, or the fighter sinks through the floor
+            if (MainCollider is not null)
+                MainCollider.IsTrigger = false;
             return;
         }
 

@@ -108,6 +108,37 @@ public class MovementTests
     }
 
     [Fact]
+    public void JumpPressedAgainBeforeTheNextPhysicsStepDoesNotStack()
+    {
+        using var fixture = new FighterFixture();
+        var start = fixture.PlayerObject.Transform.Position.Y;
+        fixture.Player.Jump();
+        fixture.Player.Jump();
+        fixture.Player.Jump();
+        var top = start;
+        for (var i = 0; i < 90; i++)
+        {
+            fixture.Frames(1);
+            top = MathF.Max(top, fixture.PlayerObject.Transform.Position.Y);
+        }
+        Assert.InRange(top - start, 2.6f, 3.5f);
+    }
+
+    [Fact]
+    public void ARoundThatEndsInMidAirLeavesTheFighterStandingOnTheFloor()
+    {
+        using var fixture = new FighterFixture();
+        var standing = fixture.PlayerObject.Transform.Position.Y;
+        fixture.Player.Jump();
+        fixture.Frames(10);
+        Assert.True(fixture.Player.MainCollider!.IsTrigger);
+        fixture.Manager.isPlayerDead = true;
+        fixture.Seconds(2f);
+        Assert.False(fixture.Player.MainCollider.IsTrigger);
+        Assert.True(fixture.PlayerObject.Transform.Position.Y > standing - 0.5f, "the fighter sank through the floor");
+    }
+
+    [Fact]
     public void AfterTheMatchReportsThePlayerDeadInputHasNoEffect()
     {
         using var fixture = new FighterFixture();

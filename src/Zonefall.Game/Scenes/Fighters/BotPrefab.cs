@@ -1,24 +1,75 @@
-using System.Numerics;
 using Zonefall.Engine;
-using Zonefall.Engine.Physics;
+using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Scenes.Fighters;
 
-/// <summary>The bot template: a fighter tagged "Enemy" that registers itself with the match.</summary>
+/// <summary>
+/// The bot template, built like the player's fighter from the same parts: a body and capsule tagged "Enemy", the
+/// animated figure with its own five weapons in its hand and a holster on its back, the ragdoll, the weapon probe,
+/// fist and bat volumes that strike for a bot, the name tag with name (in the danger colour) and flag, and the controller wired to all of
+/// it. The whole bot is this one object; it is removed with everything on it.
+/// </summary>
 public static class BotPrefab
 {
-    public static Prefab Build() => new("Bot", () =>
+    public const string Name = "Bot";
+
+    public static Prefab Build() => new(Name, Create);
+
+    private static GameObject Create()
     {
-        var bot = new GameObject("Bot") { Tag = "Enemy" };
-        var body = bot.AddComponent<Rigidbody2D>();
-        body.FreezeRotation = true;
-        var capsule = bot.AddComponent<CapsuleCollider2D>();
-        capsule.Size = new Vector2(0.5f, 2.76f);
-        capsule.Offset = new Vector2(0f, -0.12f);
-        bot.AddComponent<EnemyController>();
-        StickFigure.Build(bot, Engine.Color.FromHex(0x8C2F39), Game.SortingOrders.Fighter);
+        var bot = new GameObject(Name) { Tag = "Enemy" };
+        var order = Game.SortingOrders.Fighter;
+
+        var capsule = FighterBuilder.Physics(bot);
+        var figure = FighterBuilder.Body(bot, SkinArt.Plain, order, out var look, out var bag);
+        var animator = FighterBuilder.Animation(bot, figure);
+        var controller = bot.AddComponent<EnemyController>();
+        controller.MainCollider = capsule;
+        controller.anim = animator;
+        controller.TriggerWeapon = FighterBuilder.Point(bot.Transform, "Weapon probe", FighterBuilder.WeaponProbePoint);
+        controller.CanvasTransform = FighterBuilder.NameTag(bot, order, out var name, out var flag, out _);
+        // a rival's name reads in the danger colour, the player's own in white
+        name.Color = UiArt.Danger;
+        controller.PlayerName = name;
+        controller.FlagImage = flag;
+        controller.ActionSound = bot.AddComponent<AudioSource>();
+
+        foreach (var stats in WeaponTable.All)
+        {
+            var weapon = WeaponBuilder.Carried(figure.Hand!, stats, animator, null);
+            weapon.AmmoCount = stats.PickupReserve;
+            controller.AllWeapons.Add(weapon);
+        }
+        controller.WeaponTemplates.AddRange(WeaponPrefabs.All);
+        controller.BagHandle = bag;
+        controller.BagPistol = bag;
+        controller.BagMashinegun = bag;
+        controller.Bullet = EffectPrefabs.Bullet;
+        controller.BulletShotgun = EffectPrefabs.Shell;
+        controller.HitCollider = FighterBuilder.HitVolume(bot, "Fist", FighterBuilder.FistCentre, FighterBuilder.FistSize,
+            WeaponTable.FistDamageMin, WeaponTable.FistDamageMax, isPlayer: false, SoundClips.PunchHit);
+        controller.HitWeaponCollider = FighterBuilder.HitVolume(bot, "Bat swing", FighterBuilder.BatCentre, FighterBuilder.BatSize,
+            WeaponTable.BatDamageMin, WeaponTable.BatDamageMax, isPlayer: false, SoundClips.BatHit);
+        controller.ParticleBlood = EffectPrefabs.ParticleBlood;
+        controller.ParticleExtraBlood = EffectPrefabs.ParticleExtraBlood;
+
+        controller.Body = figure.GameObject;
+        controller.PhisicsBody = RagdollBuilder.Build(bot.Transform, figure, look, SkinArt.Plain, order).GameObject;
+        controller.ArmorsObj = look.Armors;
+        controller.EyesObj = look.EyesObj;
+        controller.HeadSkin = look.HeadSkin;
+        controller.BodySkin = look.BodySkin;
+        controller.RightHandSkin = look.RightHandSkin;
+        controller.RightHandmSkin = look.RightHandmSkin;
+        controller.LeftHandSkin = look.LeftHandSkin;
+        controller.LeftHandmSkin = look.LeftHandmSkin;
+        controller.RightLegSkin = look.RightLegSkin;
+        controller.RightLegmSkin = look.RightLegmSkin;
+        controller.LeftLegSkin = look.LeftLegSkin;
+        controller.LeftLegmSkin = look.LeftLegmSkin;
+        FighterBuilder.StartAnimation(animator);
         return bot;
-    });
+    }
 }

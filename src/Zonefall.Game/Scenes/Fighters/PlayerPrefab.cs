@@ -38,6 +38,8 @@ public static class PlayerPrefab
         var figure = FighterBuilder.Body(player, SkinArt.Plain, order, out var look, out var bag);
         var animator = FighterBuilder.Animation(player, figure);
         player.AddComponent<PlayerInput>();
+        if (GameHost.Current.Services.Autoplay)
+            player.AddComponent<Autopilot>();
         var controller = player.AddComponent<PlayerController>();
         controller.MainCollider = capsule;
         controller.anim = animator;

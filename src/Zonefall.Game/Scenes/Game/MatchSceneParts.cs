@@ -2,6 +2,7 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Ads;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
@@ -55,6 +56,7 @@ public static class MatchSceneParts
     public static void Results(Transform canvas, GameManager manager)
     {
         ResultsWindow.Build(canvas, manager);
+        AutoplayPresser.AttachTo(canvas, "Replay button");
         MatchHud.BuildFade(canvas, manager);
     }
 }

@@ -70,9 +70,9 @@ public static class MatchHud
         UiFactory.Picture(entry.Transform, "Flag", new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(72f, 48f), Flags.Find("us"));
         var name = UiFactory.Label(entry.Transform, "Name", "", new Vector2(0f, 0.5f), new Vector2(230f, 0f), new Vector2(220f, 70f), 40f, UiArt.TextLight, HorizontalAlignment.Left);
         name.RaycastTarget = false;
-        var skull = UiFactory.Picture(entry.Transform, "Skull", new Vector2(1f, 0.5f), new Vector2(-150f, 0f), new Vector2(44f, 44f), HudIcons.Skull);
+        var skull = UiFactory.Picture(entry.Transform, "Skull", new Vector2(1f, 0.5f), new Vector2(-170f, 0f), new Vector2(44f, 44f), HudIcons.Skull);
         skull.Color = UiArt.Danger;
-        UiFactory.Label(entry.Transform, "Eliminated", "eliminated", new Vector2(1f, 0.5f), new Vector2(-65f, 0f), new Vector2(120f, 60f), 26f, UiArt.TextMuted);
+        UiFactory.Label(entry.Transform, "Eliminated", "eliminated", new Vector2(1f, 0.5f), new Vector2(-80f, 0f), new Vector2(130f, 60f), 24f, UiArt.TextMuted).Wrap = false;
         panel.SetActive(false);
         return panel;
     }

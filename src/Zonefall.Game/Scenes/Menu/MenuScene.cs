@@ -1,5 +1,6 @@
 using Zonefall.Engine;
 using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Progression;
 using Zonefall.Game.Scenes.Tutorial;
@@ -45,5 +46,6 @@ public static class MenuScene
         fade.RaycastTarget = false;
         main.BlackPanel = Fades.AddFade(fade);
         loading.BlackPanel = main.BlackPanel;
+        AutoplayPresser.AttachTo(canvas, "Play button");
     }
 }

@@ -1,0 +1,267 @@
+using System.Numerics;
+using Zonefall.Engine;
+using Zonefall.Game.Art;
+
+namespace Zonefall.Game.Fighters;
+
+/// <summary>
+/// What a bot does with its targets: runs along x towards a pickup or a rival, keeps its guns' distance, counts as
+/// attacking within its weapon's range (crouching at the start of an attack half the time), faces its rival, pulls
+/// the trigger at random moments up to 1.5 s apart, and drives its animator. Bots never jump.
+/// </summary>
+public sealed partial class EnemyController
+{
+    public const float RunSpeed = 4f;
+    public const float AttackSpeed = 3f;
+    public const float BackwardsSpeed = 2f;
+    public const float WalkBackThreshold = 0.1f;
+    public const float CrouchBreakSpeed = 0.5f;
+    public const float BatCooldown = 0.5f;
+    public const float PunchCooldown = 0.45f;
+    public const float PunchWait = 2f;
+    public const float ShotWait = 1.5f;
+    public const float MeleeWindow = 0.4f;
+
+    public float MaxMoveSpeed = RunSpeed;
+
+    /// <summary>The rival is within the range of the weapon in hand.</summary>
+    public bool isAttack;
+
+    /// <summary>Moving away from the side the bot faces.</summary>
+    public bool isWalkBack;
+
+    public bool isSit;
+
+    /// <summary>The next attack may start crouched.</summary>
+    public bool OnlySit = true;
+
+    /// <summary>1: crouch when the next attack starts; drawn while not attacking.</summary>
+    public int typeMoved;
+
+    /// <summary>The rival's weapon kind, recorded each frame.</summary>
+    public int typeWeaponEnemy;
+
+    public float velocityMagnitude;
+    public float waitAnimShoot;
+    public float timeHit;
+    public float randomShootDelay;
+
+    public Prefab? Bullet;
+    public Prefab? BulletShotgun;
+    public HitManager? HitCollider;
+    public HitManager? HitWeaponCollider;
+
+    /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
+    public void ShootEffect()
+    {
+        if (typeWeapon == 0)
+        {
+            var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
+            volume?.Swing(MeleeWindow);
+            return;
+        }
+        if (CurrentWeapon is null)
+            return;
+        ShotProcedure.Fire(CurrentWeapon, FacesLeft, Bullet, BulletShotgun, isPlayer: false);
+        waitAnimShoot = ShotWait;
+    }
+
+    private void Ai_Manager()
+    {
+        if (waitAnimShoot > 0f)
+            waitAnimShoot -= Time.DeltaTime;
+        if (Target is null)
+        {
+            isAttack = false;
+            SetVelocityX(MaxMoveSpeed);
+            isWalkBack = false;
+            return;
+        }
+        if (Target == TargetWeapon)
+        {
+            Approach();
+            return;
+        }
+        if (Target != TargetEnemy)
+            return;
+        typeWeaponEnemy = KindOf(TargetEnemy);
+        var range = Engagement.AttackRange(typeWeapon, CurrentWeapon is not null, typeWeaponEnemy);
+        if (range < 0f)
+            return;
+        var d = Vector2.Distance(Transform.Position2D, Target.Transform.Position2D);
+        if (Engagement.IsGun(typeWeapon))
+        {
+            isAttack = d < range;
+            if (d > Engagement.GunRange)
+                Approach();
+            BackOff(d);
+            return;
+        }
+        if (typeWeaponEnemy == 1)
+            Log.Info("Attack");
+        Approach();
+        isAttack = d < range;
+    }
+
+    /// <summary>Runs at full speed towards the target: takes a pickup once any lies in reach, closes on a rival until attacking.</summary>
+    private void Approach()
+    {
+        if (Target is null)
+            return;
+        if (Target == TargetWeapon)
+        {
+            if (isWeapon)
+            {
+                EquipObj(Target);
+                return;
+            }
+        }
+        else if (isAttack)
+        {
+            return;
+        }
+        SetVelocityX(Target.Transform.Position.X < Transform.Position.X ? -MaxMoveSpeed : MaxMoveSpeed);
+    }
+
+    private void BackOff(float distance)
+    {
+        if (Target is not null && distance < Engagement.GunBackOff)
+            SetVelocityX(Target.Transform.Position.X < Transform.Position.X ? MaxMoveSpeed : -MaxMoveSpeed);
+    }
+
+    private void MuzzleFlashManager()
+    {
+        if (typeWeapon != 0 && CurrentWeapon is not null)
+            MuzzleFlash.Fade(CurrentWeapon.GameObject);
+    }
+
+    private void AttackManager()
+    {
+        if (isAttack)
+        {
+            if (OnlySit)
+            {
+                if (typeMoved == 1)
+                {
+                    if (rBody is not null)
+                        rBody.Velocity = Vector2.Zero;
+                    isSit = true;
+                }
+                OnlySit = false;
+            }
+            if (TargetEnemy is not null)
+                Face(left: Transform.Position.X >= TargetEnemy.Transform.Position.X);
+        }
+        else
+        {
+            OnlySit = true;
+            typeMoved = GameRandom.Range(0, 2);
+            if (CurrentWeapon is { AmmoCaseCount: <= 0 } empty)
+                empty.ReloadWeapon();
+        }
+        Shoot(isAttack);
+    }
+
+    /// <summary>The firing step: a trigger decision comes at random moments; between them nothing is pulled or released.</summary>
+    private void Shoot(bool start)
+    {
+        if (randomShootDelay <= 0f)
+        {
+            if (CurrentWeapon is not null && typeWeapon != 0)
+            {
+                if (start)
+                    CurrentWeapon.Shoot();
+                else
+                    CurrentWeapon.StopShoot();
+            }
+            else if (CurrentWeapon is not null)
+            {
+                if (start && timeHit <= 0f)
+                {
+                    anim?.Play(FighterClips.HitWeapon);
+                    timeHit = BatCooldown;
+                }
+            }
+            else if (start && timeHit <= 0f && TargetEnemy is not null
+                && Vector2.Distance(Transform.Position2D, TargetEnemy.Transform.Position2D) < Engagement.PunchReach)
+            {
+                anim?.Play(FighterClips.Hit);
+                timeHit = PunchCooldown;
+                waitAnimShoot = PunchWait;
+            }
+            randomShootDelay = GameRandom.Range(0f, Engagement.MaxShootDelay);
+        }
+        else
+        {
+            randomShootDelay -= Time.DeltaTime;
+        }
+        if (timeHit > 0f)
+            timeHit -= Time.DeltaTime;
+    }
+
+    private void AnimatorManager()
+    {
+        if (anim is null)
+            return;
+        anim.SetBool(FighterClips.IsBack, isWalkBack);
+        anim.SetFloat(FighterClips.SpeedMove, velocityMagnitude);
+        anim.SetInteger(FighterClips.WeaponTypeParameter, typeWeapon);
+        anim.SetBool(FighterClips.Wait, waitAnimShoot > 0f);
+        anim.SetBool(FighterClips.IsSit, isSit);
+    }
+
+    private void MovementManager()
+    {
+        MaxMoveSpeed = isWalkBack ? BackwardsSpeed : isAttack ? AttackSpeed : RunSpeed;
+        var velocityX = rBody?.Velocity.X ?? 0f;
+        velocityMagnitude = MathF.Abs(velocityX);
+        if (isSit && velocityMagnitude > CrouchBreakSpeed)
+            isSit = false;
+        if (CurrentWeapon is null)
+        {
+            if (velocityX > WalkBackThreshold)
+                Face(left: false);
+            else if (velocityX < -WalkBackThreshold)
+                Face(left: true);
+            isWalkBack = false;
+        }
+        else if (Target is not null)
+        {
+            var targetX = Target.Transform.Position.X;
+            var x = Transform.Position.X;
+            if (targetX < x)
+            {
+                Face(left: true);
+                isWalkBack = velocityX > WalkBackThreshold;
+            }
+            else if (targetX > x)
+            {
+                Face(left: false);
+                isWalkBack = velocityX < -WalkBackThreshold;
+            }
+        }
+    }
+
+    /// <summary>The capsule shrinks to a crouch and grows back, the player's shapes.</summary>
+    private void CrouchShape()
+    {
+        if (MainCollider is null)
+            return;
+        MainCollider.Offset = isSit ? PlayerController.CrouchingOffset : PlayerController.StandingOffset;
+        MainCollider.Size = isSit ? PlayerController.CrouchingSize : PlayerController.StandingSize;
+    }
+
+    /// <summary>The rival's weapon kind: the player's kind in hand, or a bot's slot in use.</summary>
+    private int KindOf(GameObject rival)
+    {
+        if (rival == PlayerObj)
+            return playerController?.numberTypeWeapon ?? 0;
+        return rival.GetComponent<EnemyController>()?.typeWeapon ?? 0;
+    }
+
+    private void SetVelocityX(float x)
+    {
+        if (rBody is not null)
+            rBody.Velocity = new Vector2(x, rBody.Velocity.Y);
+    }
+}
