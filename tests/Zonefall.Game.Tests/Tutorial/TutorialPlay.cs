@@ -81,6 +81,35 @@ internal sealed class TutorialPlay : IDisposable
         }, limit);
     }
 
+    /// <summary>
+    /// Fights a bot until it dies: closes in to a range, then stands and taps the attack stick towards it, a shot or a
+    /// swing a tap, reloading an empty gun. Messages on the way are read and dismissed.
+    /// </summary>
+    private const int TapFrames = 24;
+
+    public void Fight(EnemyController bot, float range, float limit = 60f)
+    {
+        var frame = 0;
+        Scenes.Until(() =>
+        {
+            frame++;
+            if (PanelShown)
+                Next();
+            var dx = bot.Transform.Position.X - Player.Transform.Position.X;
+            var close = MathF.Abs(dx) <= range;
+            Hold(Key.A, !close && dx < 0f);
+            Hold(Key.D, !close && dx > 0f);
+            Scenes.Host.Input.SetAxis(GamepadAxis.RightX, close && frame % TapFrames < TapFrames / 2 ? MathF.Sign(dx) : 0f);
+            Hold(Key.R, Player.wManager is { WeaponType: > 0, AmmoCaseCount: 0 } && frame % TapFrames == 0);
+            if (!bot.isDeath)
+                return false;
+            Hold(Key.A, false);
+            Hold(Key.D, false);
+            Scenes.Host.Input.SetAxis(GamepadAxis.RightX, 0f);
+            return true;
+        }, limit);
+    }
+
     public void Hold(Key key, bool held) => Scenes.Host.Input.SetKey(key, held);
 
     public void Dispose() => Scenes.Dispose();
