@@ -28,9 +28,14 @@ public sealed class TutorialHint : Behaviour
     public bool StaysOnScreen;
 
     private Vector3 rest;
+    private float restRotation;
     private float phase;
 
-    protected override void Awake() => rest = Transform.LocalPosition;
+    protected override void Awake()
+    {
+        rest = Transform.LocalPosition;
+        restRotation = Transform.Rotation;
+    }
 
     protected override void Update()
     {
@@ -46,7 +51,7 @@ public sealed class TutorialHint : Behaviour
         if (side == 0f)
         {
             Transform.LocalPosition = rest + Bob * swing;
-            Transform.Rotation = 0f;
+            Transform.Rotation = restRotation;
             return;
         }
         var camera = Camera.Main!;

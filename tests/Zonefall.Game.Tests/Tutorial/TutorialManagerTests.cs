@@ -109,6 +109,11 @@ public class TutorialManagerTests
         Assert.Equal(Welcome, tutorial.TutorialText!.Value);
         Assert.Equal(TutorialPanel.MenuCaption, tutorial.TutTextNextButton!.Value);
         Assert.Equal(1f, Time.TimeScale);
+        // the pointer at Play, turned to point right, bobs sideways
+        var pointer = tutorial.TutorialObj!.Transform.GetChild(TutorialManager.TourHiddenChild).GetChild(0);
+        menu.Seconds(0.3f);
+        Assert.Equal(90f, pointer.Rotation);
+        Assert.True(pointer.GameObject.ActiveInHierarchy);
 
         menu.Click(TutorialPanel.ButtonName);
         Assert.False(tutorial.TutorialObj!.ActiveSelf);

@@ -80,4 +80,30 @@ public class TutorialSceneTests
         Assert.InRange(play.Player.Transform.Position.X, TutorialLevels.EastBarricadeX - 2f, TutorialLevels.EastBarricadeX);
         Assert.Equal(TutorialLevels.LandingZone, play.Manager.currentNameLevel);
     }
+
+    [Fact]
+    public void TheHousePointerWaitsAtTheViewsEdgeTurnedTowardsTheHouseAndGoesOnceTheHouseIsReached()
+    {
+        using var play = new TutorialPlay();
+        play.WaitForMessage("Congratulations on a successful landing. But there is no time to rest. There are enemies on the island.");
+        play.Tutorial.step = 1;
+        play.Next();
+        play.WaitForMessage(TutorialManager.HouseMessage, limit: 1f);
+        play.Next();
+        var pointer = play.Tutorial.OtherObj[1].Transform;
+        var camera = Zonefall.Engine.Rendering.Camera.Main!;
+        var left = camera.Transform.Position.X - camera.Aspect * camera.OrthographicSize;
+        Assert.InRange(pointer.Position.X, left, left + 2f);
+        Assert.Equal(-90f, pointer.Rotation);
+
+        play.RunTo(TutorialManager.HousePoint.X);
+        play.WaitForMessage(TutorialManager.HouseMessage, limit: 1f);
+        play.Next();
+        play.Scenes.Seconds(0.1f);
+        Assert.Equal(TutorialManager.HousePoint.X, pointer.Position.X, 2);
+        Assert.Equal(0f, pointer.Rotation);
+        play.Tutorial.step = 4;
+        play.Scenes.Seconds(ScenesFixture.Frame);
+        Assert.False(pointer.GameObject.ActiveSelf);
+    }
 }
