@@ -1,6 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Progression;
 
 namespace Zonefall.Game.Tutorial;
 
@@ -45,7 +46,7 @@ public sealed partial class TutorialManager
                 step = 6;
                 break;
             case 6:
-                main?.dayliReward?.RewardWindow?.SetActive(true);
+                Calendar();
                 step = 7;
                 break;
             case 7:
@@ -57,6 +58,21 @@ public sealed partial class TutorialManager
                 step = 9;
                 break;
         }
+    }
+
+    /// <summary>
+    /// Shows the calendar, whose first day's collection brings the next message. A calendar with no first day to
+    /// collect (taken before a restart of the tour, or a later day of its run) would never bring it, so the tour goes
+    /// straight on to that message instead.
+    /// </summary>
+    private void Calendar()
+    {
+        if (main?.dayliReward is not { } daily)
+            return;
+        if (daily.countDay == 0 && daily.OpenedDays[0] == 0)
+            daily.RewardWindow?.SetActive(true);
+        else
+            ShowMessage(DayliReward.IntroduceMessage, DayliReward.MessageDelay);
     }
 
     /// <summary>Shades the main window and brings one of its buttons in front of the shade.</summary>

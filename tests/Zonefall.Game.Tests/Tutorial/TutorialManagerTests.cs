@@ -203,4 +203,25 @@ public class TutorialManagerTests
         Assert.Equal(TutorialManager.RankMessage, restarted.TutorialText!.Value);
         Assert.Equal(1, restarted.step);
     }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 1, false)]
+    [InlineData(2, 0, false)]
+    public void TheToursCalendarStepGoesStraightOnWhenTheFirstDayCannotBeCollected(int countDay, int firstDayTaken, bool calendar)
+    {
+        using var menu = new ScenesFixture(store => store.SetInt("Tutorial_step", 1));
+        menu.Seconds(ScenesFixture.FirstRunToMainWindow + 1f);
+        var tour = menu.Main.tManager!;
+        var daily = menu.Main.dayliReward!;
+        daily.countDay = countDay;
+        daily.OpenedDays[0] = firstDayTaken;
+        tour.step = 6;
+        tour.CloseTutorial();
+        Assert.Equal(7, tour.step);
+        Assert.Equal(calendar, daily.RewardWindow!.ActiveSelf);
+        menu.Seconds(0.6f);
+        // without a day to collect the profile's message comes at once; else it waits for the collection
+        Assert.Equal(!calendar, tour.TutorialObj!.ActiveSelf && tour.TutorialText!.Value == Zonefall.Game.Progression.DayliReward.IntroduceMessage);
+    }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zonefall.Engine;
-using Zonefall.Game.Art;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
@@ -45,14 +44,11 @@ public static class MenuTour
         return tutorial;
     }
 
-    /// <summary>A holder at a point with an arrow in it that bobs towards what it points at, sideways.</summary>
+    /// <summary>A holder at a point with an arrow in it that points sideways and bobs towards what it points at.</summary>
     private static GameObject Pointer(Transform parent, string name, Vector2 position, bool pointsLeft)
     {
         var holder = UiFactory.Rect(parent, name, Windows.Middle, position, PointerSize);
-        var arrow = UiFactory.Picture(holder.Transform, "Arrow", Windows.Middle, Vector2.Zero, PointerSize, TutorialArt.Arrow);
-        arrow.Transform.Rotation = pointsLeft ? -90f : 90f;
-        var hint = arrow.GameObject.AddComponent<TutorialHint>();
-        hint.Bob = new Vector3(pointsLeft ? -18f : 18f, 0f, 0f);
+        TutorialProps.ScreenPointer(holder.Transform, "Arrow", Windows.Middle, Vector2.Zero, PointerSize, pointsLeft ? -90f : 90f, tutorial: null);
         return holder.GameObject;
     }
 }

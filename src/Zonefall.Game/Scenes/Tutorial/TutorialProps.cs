@@ -5,6 +5,7 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Scenes.Game;
+using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Scenes.Tutorial;
@@ -15,6 +16,9 @@ internal static class TutorialProps
     public static readonly Vector2 BarricadeSize = new(1.6f, 3.4f);
     public static readonly Vector2 PointerSize = new(0.7f, 1f);
     public const int PointerOrder = SortingOrders.Fighter + 5;
+
+    /// <summary>How far a pointer on the screen bobs, in canvas units.</summary>
+    public const float ScreenBob = 16f;
 
     /// <summary>A solid barricade standing on the ground at x, too high to jump.</summary>
     public static GameObject Barricade(Transform level, float x, float floor)
@@ -43,6 +47,23 @@ internal static class TutorialProps
         hint.StaysOnScreen = staysOnScreen;
         pointer.SetActive(false);
         return pointer;
+    }
+
+    /// <summary>
+    /// A bobbing arrow on the screen, pointing down or turned by a number of degrees (90 points right), that goes
+    /// after the script's last step it belongs to.
+    /// </summary>
+    public static GameObject ScreenPointer(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float turn,
+        TutorialManager? tutorial, int lastStep = 9)
+    {
+        var arrow = UiFactory.Picture(parent, name, anchor, position, size, TutorialArt.Arrow);
+        arrow.Transform.Rotation = turn;
+        var hint = arrow.GameObject.AddComponent<TutorialHint>();
+        hint.tutorial = tutorial;
+        hint.LastStep = lastStep;
+        var radians = turn * MathF.PI / 180f;
+        hint.Bob = new Vector3(MathF.Sin(radians), MathF.Cos(radians), 0f) * ScreenBob;
+        return arrow.GameObject;
     }
 
     /// <summary>An empty object at a world point.</summary>

@@ -13,8 +13,8 @@ namespace Zonefall.Game.Scenes.Tutorial;
 
 /// <summary>
 /// The tutorial match "Tutorial": the match scene's camera, controller, player, screen and windows around the
-/// tutorial's own island (its landing zone active from the start), the message panel under the windows, and the
-/// script's objects in the order the script knows them by.
+/// tutorial's own island (its landing zone active from the start), the message panel over the match screen and the
+/// map, under the results window, and the script's objects in the order the script knows them by.
 /// </summary>
 public static class TutorialScene
 {
@@ -104,12 +104,8 @@ public static class TutorialScene
 
     private static Vector2 AboveDoor(float x) => new(x, Tier.Low + LevelPlan.DoorTriggerSize.Y + 0.6f);
 
-    private static GameObject Pickup(GameObject house, Prefab template, Vector2 at)
-    {
-        var copy = template.Instantiate(new Vector3(at, 0f), parent: house.Transform);
-        copy.Name = template.Name;
-        return copy;
-    }
+    private static void Pickup(GameObject house, Prefab template, Vector2 at) =>
+        template.Instantiate(new Vector3(at, 0f), parent: house.Transform).Name = template.Name;
 
     /// <summary>A bot standing by, shown by the script; it takes its weapon from the step it is shown at.</summary>
     private static GameObject Bot(Prefab template, GameObject level, Vector2 at)
@@ -122,13 +118,9 @@ public static class TutorialScene
     /// <summary>A pointer at the attack stick, shown with the first weapon, until the first fight is won.</summary>
     private static GameObject AttackPointer(TutorialManager tutorial)
     {
-        var arrow = UiFactory.Picture(tutorial.Transform, "Attack pointer", Windows.BottomRight, AttackPointerAt, PointerSize, TutorialArt.Arrow);
-        var hint = arrow.GameObject.AddComponent<TutorialHint>();
-        hint.tutorial = tutorial;
-        hint.LastStep = 4;
-        hint.Bob = new Vector3(0f, 16f, 0f);
-        arrow.GameObject.SetActive(false);
-        return arrow.GameObject;
+        var arrow = TutorialProps.ScreenPointer(tutorial.Transform, "Attack pointer", Windows.BottomRight, AttackPointerAt, PointerSize, 0f, tutorial, lastStep: 4);
+        arrow.SetActive(false);
+        return arrow;
     }
 
     /// <summary>
@@ -139,10 +131,6 @@ public static class TutorialScene
     {
         tutorial.GameObject.AddComponent<HealButtonReveal>().player = player;
         var ring = player.ButtonHealth!.Transform.GetChild(0);
-        var arrow = UiFactory.Picture(ring, "Heal pointer", Windows.Middle, HealPointerAt, PointerSize, TutorialArt.Arrow);
-        var hint = arrow.GameObject.AddComponent<TutorialHint>();
-        hint.tutorial = tutorial;
-        hint.Bob = new Vector3(0f, 16f, 0f);
-        return arrow.GameObject;
+        return TutorialProps.ScreenPointer(ring, "Heal pointer", Windows.Middle, HealPointerAt, PointerSize, 0f, tutorial);
     }
 }
