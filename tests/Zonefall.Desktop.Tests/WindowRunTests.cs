@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using Zonefall.Engine.Platform;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop.Tests;
 
@@ -41,6 +42,31 @@ public class WindowRunTests
             // and the screen is drawn the right way up
             Assert.True(Brightness(Raylib.GetImageColor(image, 4, 4)) > 110, "the top left corner is not sky");
             Assert.True(Brightness(Raylib.GetImageColor(image, Width / 2 - 10, 22)) < 90, "no timer panel at the top centre");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    [NeedsDisplayFact]
+    public void WithoutAWindowSizeTheWindowOpensAtTheRememberedOne()
+    {
+        using var folder = new TempFolder();
+        var shot = folder.File("shot.png");
+        using (var store = SqlitePreferenceStore.Open(folder.File("p.db")))
+        {
+            store.SetInt(DisplaySettings.WidthKey, 800);
+            store.SetInt(DisplaySettings.HeightKey, 450);
+        }
+
+        var (status, output) = RunExecutable(folder, "--frames", "30", "--screenshot", shot);
+
+        Assert.True(status == 0, output);
+        var image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((800, 450), (image.Width, image.Height));
         }
         finally
         {

@@ -20,17 +20,16 @@ internal sealed class DesktopCommand
         CustomParser = ParseSeed,
     };
 
-    private readonly Option<WindowSize> window = new("--window")
+    private readonly Option<WindowSize?> window = new("--window")
     {
-        Description = "Size of the window's drawing area in pixels.",
+        Description = "Size of the window's drawing area in pixels, for this run (default: the remembered size).",
         HelpName = "WxH",
-        DefaultValueFactory = static _ => WindowSize.Default,
         CustomParser = ParseWindow,
     };
 
     private readonly Option<bool> fullscreen = new("--fullscreen")
     {
-        Description = "Start in full screen (F11 switches).",
+        Description = "Start in full screen for this run (F11 switches).",
     };
 
     private readonly Option<string> network = new Option<string>("--network")
@@ -148,13 +147,13 @@ internal sealed class DesktopCommand
         return null;
     }
 
-    private static WindowSize ParseWindow(ArgumentResult result)
+    private static WindowSize? ParseWindow(ArgumentResult result)
     {
         var text = SingleToken(result);
         var size = WindowSize.Parse(text, out var error);
         if (size is null)
             result.AddError(error!);
-        return size ?? WindowSize.Default;
+        return size;
     }
 
     private static string SingleToken(ArgumentResult result) => result.Tokens.Count == 1 ? result.Tokens[0].Value : "";

@@ -9,8 +9,10 @@ internal sealed record DesktopOptions
     /// <summary>Seed of every random draw; null for a fresh one each run.</summary>
     public int? Seed { get; init; }
 
-    public WindowSize Window { get; init; } = WindowSize.Default;
+    /// <summary>The window's size for this run; null for the remembered one (headless runs: the default).</summary>
+    public WindowSize? Window { get; init; }
 
+    /// <summary>Full screen for this run, instead of the remembered mode.</summary>
     public bool Fullscreen { get; init; }
 
     public NetworkMode Network { get; init; } = NetworkMode.Auto;

@@ -7,14 +7,12 @@ namespace Zonefall.Desktop.Input;
 
 /// <summary>
 /// Copies what the window saw since the last frame into the game's input: keys, mouse buttons, the left button as
-/// pointer 0 (a touch screen drives the same pointer), typed characters, the wheel and the first gamepad. Losing
-/// focus lets go of everything.
+/// pointer 0 (a touch screen drives the same pointer), typed characters, the wheel and the first gamepad, its sticks
+/// as they lean (the game applies the player's dead zone). Losing focus lets go of everything and tells the game,
+/// which pauses a match.
 /// </summary>
 internal sealed class RaylibInput
 {
-    /// <summary>Stick movement smaller than this reads as centred, so a worn stick does not creep.</summary>
-    private const float StickDeadZone = 0.15f;
-
     private const int PointerId = 0;
     private const int Gamepad = 0;
 
@@ -25,13 +23,9 @@ internal sealed class RaylibInput
     /// <summary>Reads this frame's input; pixelScale converts window coordinates to drawing-area pixels.</summary>
     public void Read(InputState input, Vector2 pixelScale)
     {
-        var nowFocused = Raylib.IsWindowFocused();
-        if (focused && !nowFocused)
-        {
-            input.ReleaseAll();
+        if (Focus(input, focused, Raylib.IsWindowFocused()))
             pointerDown = false;
-        }
-        focused = nowFocused;
+        focused = input.HasFocus;
 
         foreach (var (key, source) in KeyMap.Keyboard)
             input.SetKey(key, Raylib.IsKeyDown(source));
@@ -44,6 +38,16 @@ internal sealed class RaylibInput
         ReadPointer(input, mouse);
         ReadTyped(input);
         ReadGamepad(input);
+    }
+
+    /// <summary>Tells the game whether the window has the focus; true when it just lost it and everything was let go.</summary>
+    internal static bool Focus(InputState input, bool wasFocused, bool focused)
+    {
+        input.HasFocus = focused;
+        if (!wasFocused || focused)
+            return false;
+        input.ReleaseAll();
+        return true;
     }
 
     private void ReadPointer(InputState input, Vector2 mouse)
@@ -84,18 +88,10 @@ internal sealed class RaylibInput
     }
 
     /// <summary>Sticks read up as positive, like the world; triggers read 0 released to 1 fully pressed.</summary>
-    private static float AxisValue(GamepadAxis axis, float raw)
+    private static float AxisValue(GamepadAxis axis, float raw) => axis switch
     {
-        switch (axis)
-        {
-            case GamepadAxis.LeftTrigger:
-            case GamepadAxis.RightTrigger:
-                return Math.Clamp((raw + 1f) / 2f, 0f, 1f);
-            case GamepadAxis.LeftY:
-            case GamepadAxis.RightY:
-                raw = -raw;
-                break;
-        }
-        return MathF.Abs(raw) < StickDeadZone ? 0f : raw;
-    }
+        GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger => Math.Clamp((raw + 1f) / 2f, 0f, 1f),
+        GamepadAxis.LeftY or GamepadAxis.RightY => -raw,
+        _ => raw,
+    };
 }

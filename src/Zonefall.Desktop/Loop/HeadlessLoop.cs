@@ -10,8 +10,9 @@ internal static class HeadlessLoop
 
     public static void Run(GameHost host, string firstScene, DesktopOptions options, StopSignal stop)
     {
-        host.ScreenWidth = options.Window.Width;
-        host.ScreenHeight = options.Window.Height;
+        var size = options.Window ?? WindowSize.Default;
+        host.ScreenWidth = size.Width;
+        host.ScreenHeight = size.Height;
         host.LoadScene(firstScene);
         while (!stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit))
             host.Tick(FrameSeconds);

@@ -8,13 +8,16 @@ using Zonefall.Desktop.Input;
 using Zonefall.Desktop.Rendering;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop.Loop;
 
 /// <summary>
 /// Runs the game in a resizable window: each frame reads the window's input into the host, steps the host by the
-/// real frame time, and draws. Sound plays when the machine has an audio device. F11 switches between the window
-/// and full screen.
+/// real frame time, carries out the game's display settings, and draws. The window opens at the remembered size and
+/// mode unless the command line says otherwise. Sound plays when the machine has an audio device. The window's own
+/// keys: F11 switches between a window and full screen, F12 saves a screenshot into the pictures folder, F3 shows
+/// the frame times.
 /// </summary>
 internal static class WindowLoop
 {
@@ -22,9 +25,12 @@ internal static class WindowLoop
 
     public static void Run(GameHost host, string firstScene, DesktopOptions options, StopSignal stop)
     {
+        host.MakeCurrent();
+        var settings = GameSettings.Current;
+        var start = WindowStart.Choose(options, settings.Display);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Window.Width, options.Window.Height, Title);
+        Raylib.SetConfigFlags(DisplayApplier.CreationFlags(settings.Display));
+        Raylib.InitWindow(start.Size.Width, start.Size.Height, Title);
         if (!Raylib.IsWindowReady())
             throw new DesktopFailure("no window could be opened; is a display available? (--headless runs without one)");
         try
@@ -34,8 +40,7 @@ internal static class WindowLoop
             Raylib.SetExitKey(KeyboardKey.Null);
             // mirrored objects reverse the winding of what they draw
             Rlgl.DisableBackfaceCulling();
-            if (options.Fullscreen)
-                Raylib.ToggleBorderlessWindowed();
+            var display = DisplayApplier.Start(settings.Display, start);
             var font = FontLoader.Load();
             host.Ui.TextMeasure = new RaylibTextMeasure(font);
             try
@@ -43,8 +48,11 @@ internal static class WindowLoop
                 using var device = AudioDevice.Open();
                 using var sound = device.IsReady ? new SoundMixer(new RaylibSoundOutput(), SoundBank.All) : null;
                 if (sound is not null)
+                {
                     host.Set<IAudio>(sound);
-                RunFrames(host, firstScene, options, stop, new FrameDrawer(font, options.Debug), sound);
+                    settings.ApplyVolumes();
+                }
+                RunFrames(host, firstScene, options, stop, new FrameDrawer(font, options.Debug), display, sound);
             }
             finally
             {
@@ -57,27 +65,30 @@ internal static class WindowLoop
         }
     }
 
-    private static void RunFrames(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, FrameDrawer drawer, SoundMixer? sound)
+    private static void RunFrames(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, FrameDrawer drawer,
+        DisplayApplier display, SoundMixer? sound)
     {
         var input = new RaylibInput();
+        var settings = GameSettings.Current.Display;
         UpdateScreenSize(host);
         host.LoadScene(firstScene);
-        var targetFrameRate = 0;
         while (!Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                Raylib.ToggleBorderlessWindowed();
+                settings.SetMode(settings.Mode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed);
+            if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                drawer.FrameTimes.Shown = !drawer.FrameTimes.Shown;
+            display.Update(settings);
             UpdateScreenSize(host);
             input.Read(host.Input, PixelScale());
-            host.Tick(Raylib.GetFrameTime());
+            var frameTime = Raylib.GetFrameTime();
+            drawer.FrameTimes.Times.Record(frameTime);
+            host.Tick(frameTime);
             sound?.Update();
-            if (host.Time.TargetFrameRate != targetFrameRate)
-            {
-                targetFrameRate = host.Time.TargetFrameRate;
-                Raylib.SetTargetFPS(targetFrameRate);
-            }
             Raylib.BeginDrawing();
             drawer.Draw(host);
+            if (Raylib.IsKeyPressed(KeyboardKey.F12))
+                SaveScreenshot(drawer);
             Raylib.EndDrawing();
             if (host.FrameCount == 1)
                 Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start.");
@@ -90,6 +101,24 @@ internal static class WindowLoop
         drawer.Draw(host);
         Screenshot.Save(path);
         Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the frame just drawn, before the notice of it shows.</summary>
+    private static void SaveScreenshot(FrameDrawer drawer)
+    {
+        var folder = ScreenshotFiles.PicturesFolder(Environment.GetEnvironmentVariable);
+        try
+        {
+            var path = ScreenshotFiles.NewPath(folder, DateTime.Now);
+            Screenshot.Save(path);
+            Log.Info($"Screenshot saved to {path}.");
+            drawer.Notice("Screenshot saved: " + Path.GetFileName(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The screenshot could not be saved in {folder}: {e.Message}");
+            drawer.Notice("The screenshot could not be saved.");
+        }
     }
 
     private static void UpdateScreenSize(GameHost host)

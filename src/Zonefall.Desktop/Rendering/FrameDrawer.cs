@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 using Zonefall.Engine;
 using Camera = Zonefall.Engine.Rendering.Camera;
@@ -6,22 +7,39 @@ namespace Zonefall.Desktop.Rendering;
 
 /// <summary>
 /// Draws one frame of the running game: the main camera's background, the world through that camera, the
-/// scene's screen-space UI over it, and the frame-rate overlay in debug runs. It only reads the game.
+/// scene's screen-space UI over it, then the window's own overlays: the frame-rate counter of debug runs, the
+/// frame-time overlay (F3) and a passing notice at the bottom (a saved screenshot). It only reads the game.
 /// </summary>
 internal sealed class FrameDrawer
 {
+    public const float NoticeSeconds = 3f;
+
     private const int OverlayMargin = 10;
 
     private readonly WorldRenderer world;
     private readonly UiRenderer ui = new();
+    private readonly TextDrawer text;
     private readonly Font font;
     private readonly bool debug;
+    private string notice = "";
+    private float noticeLeft;
 
     public FrameDrawer(Font font, bool debug)
     {
         this.font = font;
         this.debug = debug;
-        world = new WorldRenderer(new TextDrawer(font));
+        text = new TextDrawer(font);
+        world = new WorldRenderer(text);
+        FrameTimes = new FrameTimeOverlay(text);
+    }
+
+    public FrameTimeOverlay FrameTimes { get; }
+
+    /// <summary>Shows a line at the bottom of the window for a few seconds.</summary>
+    public void Notice(string line)
+    {
+        notice = line;
+        noticeLeft = NoticeSeconds;
     }
 
     /// <summary>Draws the host's active scene; call between BeginDrawing and EndDrawing.</summary>
@@ -34,10 +52,24 @@ internal sealed class FrameDrawer
         if (camera is not null)
             world.Draw(scene, camera);
         DrawUi(scene, font);
-        if (debug)
+        if (debug && !FrameTimes.Shown)
             Raylib.DrawFPS(OverlayMargin, OverlayMargin);
+        FrameTimes.Draw();
+        DrawNotice(host);
     }
 
     /// <summary>Draws the scene's screen-space canvas over the world; the one place the UI is drawn from.</summary>
     private void DrawUi(Scene scene, Font font) => ui.Draw(scene, font);
+
+    private void DrawNotice(GameHost host)
+    {
+        if (noticeLeft <= 0f)
+            return;
+        noticeLeft -= host.Time.UnscaledDeltaTime;
+        var size = Math.Max(16f, host.ScreenHeight / 40f);
+        var centre = new Vector2(host.ScreenWidth / 2f, host.ScreenHeight - 2f * size);
+        var width = MathF.Min(host.ScreenWidth - 2f * OverlayMargin, notice.Length * size * 0.62f + 2f * size);
+        Raylib.DrawRectangleRounded(new Rectangle(centre.X - width / 2f, centre.Y - size, width, 2f * size), 0.5f, 8, new Raylib_cs.Color(20, 22, 34, 210));
+        text.DrawCentered(notice, centre, size, Raylib_cs.Color.White);
+    }
 }

@@ -124,7 +124,7 @@ public sealed class GameHost : IDisposable
         Time.Elapsed += Time.FrameDelta;
         var scene = Scenes.ActiveScene;
 
-        Ui.Process(scene, Input);
+        Ui.Process(scene, Input, unscaled);
         Lifecycle.RunPendingStarts();
         RunFixedSteps(scene);
         Lifecycle.RunPendingStarts();

@@ -90,6 +90,7 @@ public sealed class SceneManager
         host.Sequences.StopEverything();
         host.Lifecycle.Clear();
         host.Physics.Clear();
+        host.Ui.Navigation.Reset();
         old.Compact();
     }
 }

@@ -27,6 +27,12 @@ public sealed class InputState
     /// <summary>Pointer events reported for this frame, in order.</summary>
     public IReadOnlyList<PointerEvent> PointerEvents => pointerEvents;
 
+    /// <summary>
+    /// Whether the window has the keyboard; the window sets it each frame and, when it goes, lets go of everything
+    /// with <see cref="ReleaseAll"/>. The game pauses a match while it is false.
+    /// </summary>
+    public bool HasFocus { get; set; } = true;
+
     /// <summary>Characters typed this frame, in order.</summary>
     public IReadOnlyList<char> TypedCharacters => typed;
 

@@ -16,6 +16,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public Graphic? TargetGraphic { get; set; }
 
+    /// <summary>The keyboard and gamepad focus starts here when it comes to a screen where this button can be pressed.</summary>
+    public bool FocusFirst { get; set; }
+
     public Color NormalColor { get; set; } = Color.White;
 
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);

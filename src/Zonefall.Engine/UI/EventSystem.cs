@@ -10,6 +10,8 @@ namespace Zonefall.Engine.UI;
 /// groups that let the pointer through. From that graphic's object the event climbs to the first object with a pointer
 /// handler; that object is told of the down, then of every drag and of the up, wherever the pointer goes, and of a
 /// click when the up lands on it again. Each pointer id is followed on its own, so two thumbs can hold two joysticks.
+/// After the pointers, the focused input field takes the typing, or else the keyboard and gamepad
+/// <see cref="Navigation"/> takes its keys.
 /// </summary>
 public sealed class EventSystem
 {
@@ -20,6 +22,14 @@ public sealed class EventSystem
     private readonly List<UiElement> elements = new();
     private readonly List<PointerState> pointers = new();
     private bool elementsCurrent;
+
+    public EventSystem()
+    {
+        Navigation = new Navigation(this);
+    }
+
+    /// <summary>The keyboard and gamepad focus over the buttons.</summary>
+    public Navigation Navigation { get; }
 
     /// <summary>How text is measured for wrapping and alignment; the window sets the one of its font.</summary>
     public ITextMeasure TextMeasure { get; set; } = new HeadlessTextMeasure();
@@ -51,7 +61,7 @@ public sealed class EventSystem
         return Raycast(screen);
     }
 
-    internal void Process(Scene scene, InputState input)
+    internal void Process(Scene scene, InputState input, float unscaledDeltaSeconds)
     {
         Canvas.CollectActive(scene, canvases);
         for (var i = 0; i < canvases.Count; i++)
@@ -78,14 +88,32 @@ public sealed class EventSystem
         }
         if (input.PointersReleased)
             LiftAll();
+        // the Enter that ends an edit must not also press the focused button, nor the one that starts it end it
+        var typing = FocusedField is not null;
         FocusedField?.Type(input);
+        if (!typing)
+            Navigation.Process(input, unscaledDeltaSeconds);
     }
+
+    /// <summary>This frame's graphics of the active canvases, in draw order.</summary>
+    internal IReadOnlyList<UiElement> CurrentElements()
+    {
+        CollectElements();
+        return elements;
+    }
+
+    /// <summary>The object that would take a pointer going down at a window position, or null.</summary>
+    internal GameObject? HandlerAt(Vector2 screen) => HandlerObject(Raycast(screen));
+
+    /// <summary>Something under the canvases changed; the next hit test lays them out again.</summary>
+    internal void InvalidateElements() => elementsCurrent = false;
 
     private void Down(int pointerId, Vector2 position)
     {
         var pointer = FindOrAdd(pointerId);
         if (pointer.Held)
             Lift(pointer);
+        Navigation.PointerPressed();
         var data = pointer.Data;
         data.Delta = Vector2.Zero;
         data.Position = position;
@@ -191,17 +219,21 @@ public sealed class EventSystem
 
     private GameObject? Raycast(Vector2 screen)
     {
-        if (!elementsCurrent)
-        {
-            elements.Clear();
-            for (var i = 0; i < canvases.Count; i++)
-                canvases[i].CollectElements(elements);
-            elementsCurrent = true;
-        }
+        CollectElements();
         for (var i = elements.Count - 1; i >= 0; i--)
             if (elements[i].Hits(screen))
                 return elements[i].GameObject;
         return null;
+    }
+
+    private void CollectElements()
+    {
+        if (elementsCurrent)
+            return;
+        elements.Clear();
+        for (var i = 0; i < canvases.Count; i++)
+            canvases[i].CollectElements(elements);
+        elementsCurrent = true;
     }
 
     /// <summary>The hit object or the nearest one above it, up to its canvas, with a live pointer handler.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Game.Art;
 
@@ -28,9 +29,11 @@ public static class CameraShake
         camera.GameObject.AddComponent<Animator>().Controller = Controller;
     }
 
-    /// <summary>Shakes the camera, if it can.</summary>
+    /// <summary>Shakes the camera, if it can and the player has not turned screen shake off.</summary>
     public static void Play(Camera? camera)
     {
+        if (!GameSettings.Current.ScreenShake)
+            return;
         if (camera?.GetComponent<Animator>() is { Controller: { } controller } animator && controller.HasState(Shake))
             animator.Play(Shake);
     }

@@ -16,18 +16,19 @@ public static class TutorialArt
         .Rect(0.25f, 0.05f, 0.2f, 0.5f, UiArt.Accent, 0.04f)
         .Polygon(UiArt.Accent, new Vector2(0.08f, 0.51f), new Vector2(0.62f, 0.51f), new Vector2(0.35f, 0.92f));
 
-    /// <summary>Red and white warning boards on dark posts, to block a zone's way out.</summary>
+    /// <summary>Red and white warning boards between two dark posts, one every half a width up, to block a zone's way out.</summary>
     public static Sprite Barricade(float aspect)
     {
         var sprite = new Sprite("tutorial barricade", aspect)
             .Rect(0.05f * aspect, 0f, 0.12f * aspect, 1f, Edge)
             .Rect(0.83f * aspect, 0f, 0.12f * aspect, 1f, Edge);
-        for (var board = 0; board < 4; board++)
+        var pitch = aspect * 0.55f;
+        var board = pitch * 0.55f;
+        for (var top = pitch * 0.3f; top + board <= 1f; top += pitch)
         {
-            var top = 0.08f + board * 0.24f;
-            sprite.Rect(0f, top, aspect, 0.14f, Color.White, 0.03f);
-            for (var stripe = 0f; stripe < aspect; stripe += 0.3f)
-                sprite.Rect(stripe, top, MathF.Min(0.15f, aspect - stripe), 0.14f, UiArt.Danger);
+            sprite.Rect(0f, top, aspect, board, Color.White, board * 0.2f);
+            for (var stripe = 0f; stripe < aspect; stripe += 0.3f * aspect)
+                sprite.Rect(stripe, top, MathF.Min(0.15f * aspect, aspect - stripe), board, UiArt.Danger);
         }
         return sprite;
     }

@@ -26,6 +26,7 @@ public sealed partial class PlayerController : Behaviour
 
     /// <summary>Coming down faster than this makes a landing heard.</summary>
     public const float LandingSpeed = 3f;
+    public const float RisingSpeed = 0.5f;
     public static readonly Vector2 JumpForce = new(0f, 800f);
     public static readonly Vector2 StandingOffset = new(0f, -0.12f);
     public static readonly Vector2 StandingSize = new(0.5f, 2.76f);
@@ -213,7 +214,10 @@ public sealed partial class PlayerController : Behaviour
     {
         var point = TriggerGround?.Position2D ?? Transform.Position2D;
         var wasGround = isGround;
-        isGround = Physics2D.OverlapCircle(point, GroundProbeRadius, WatsIsGround) is not null;
+        // while rising, the feet passing through a platform or the edge of a step are no ground: turning solid
+        // inside it would throw the fighter back down
+        var rising = (rBody?.Velocity.Y ?? 0f) > RisingSpeed;
+        isGround = !rising && Physics2D.OverlapCircle(point, GroundProbeRadius, WatsIsGround) is not null;
         if (isGround && !wasGround && (rBody?.Velocity.Y ?? 0f) < -LandingSpeed)
             PlaySound(SoundClips.Land);
     }

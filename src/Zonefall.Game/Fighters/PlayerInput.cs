@@ -2,32 +2,27 @@ using Zonefall.Engine;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// Keyboard, mouse and gamepad feed the same controls as the touch screen: they hold the two joysticks and press
-/// the buttons (only buttons that are shown and pressable react).
+/// the buttons (only buttons that are shown and pressable react), through the player's key bindings.
 /// <list type="bullet">
-/// <item>move: A/D, the arrow keys, the left stick or the pad's left and right;</item>
-/// <item>attack: the left mouse button held over the world aims and fires towards the pointer; the right stick
-/// aims and fires; the right trigger fires the way the fighter faces;</item>
-/// <item>jump: W, Up, Space or A; crouch: S, Down or B; pick up: E or Y; reload: R or X; heal: H or the pad's
-/// up; weapon slots: 1 and 2, the bumpers, or the mouse wheel to switch.</item>
+/// <item>move: the move keys (A/D, the arrow keys, the pad's left and right) or the left stick;</item>
+/// <item>attack: the fire key; a mouse button held over the world aims and fires towards the pointer, another key
+/// fires the way the fighter faces; the right stick aims and fires; the right trigger fires the way he faces;</item>
+/// <item>jump, crouch, pick up, reload, heal and the weapon slots by their keys; the mouse wheel switches
+/// weapons (the map and travel buttons take their keys themselves).</item>
 /// </list>
-/// A joystick is let go as soon as its keys are, and when the window loses focus everything held is let go.
+/// A stick counts once it leans past the dead zone of the settings. A joystick is let go as soon as its keys are,
+/// when the window loses focus, and while the match is paused, which takes no input.
 /// </summary>
 public sealed class PlayerInput : Behaviour
 {
-    public const float StickThreshold = 0.5f;
-
-    private static readonly Key[] JumpKeys = { Key.W, Key.Up, Key.Space, Key.GamepadA };
-    private static readonly Key[] CrouchKeys = { Key.S, Key.Down, Key.GamepadB };
-    private static readonly Key[] PickUpKeys = { Key.E, Key.GamepadY };
-    private static readonly Key[] ReloadKeys = { Key.R, Key.GamepadX };
-    private static readonly Key[] HealKeys = { Key.H, Key.GamepadDpadUp };
-    private static readonly Key[] FirstSlotKeys = { Key.Digit1, Key.GamepadLeftBumper };
-    private static readonly Key[] SecondSlotKeys = { Key.Digit2, Key.GamepadRightBumper };
+    /// <summary>How far the right trigger must be pressed to fire.</summary>
+    public const float TriggerThreshold = 0.5f;
 
     public VirtualJoystick? MoveStick;
     public VirtualJoystick? AttackStick;
@@ -39,30 +34,43 @@ public sealed class PlayerInput : Behaviour
     public Button?[] ChangeButtons = new Button?[2];
 
     private PlayerController? player;
+    private GameSettings? settings;
     private bool holdingMove;
     private bool holdingAttack;
 
-    protected override void Awake() => player = GetComponent<PlayerController>();
+    protected override void Awake()
+    {
+        player = GetComponent<PlayerController>();
+        settings = GameSettings.Current;
+    }
 
     protected override void Update()
     {
+        if (Time.TimeScale == 0f)
+        {
+            holdingMove = Drive(MoveStick, null, holdingMove);
+            holdingAttack = Drive(AttackStick, null, holdingAttack);
+            return;
+        }
         var input = GameHost.Current.Input;
-        holdingMove = Drive(MoveStick, MoveDirection(input), holdingMove);
-        holdingAttack = Drive(AttackStick, AttackDirection(input), holdingAttack);
+        var bindings = settings!.Bindings;
+        var deadZone = settings.StickDeadZone;
+        holdingMove = Drive(MoveStick, MoveDirection(input, bindings, deadZone), holdingMove);
+        holdingAttack = Drive(AttackStick, AttackDirection(input, bindings, deadZone), holdingAttack);
 
-        if (Pressed(input, JumpKeys))
+        if (bindings.WasPressed(input, GameAction.Jump))
             Press(JumpButton);
-        if (Pressed(input, CrouchKeys))
+        if (bindings.WasPressed(input, GameAction.Crouch))
             Press(CrouchButton);
-        if (Pressed(input, PickUpKeys))
+        if (bindings.WasPressed(input, GameAction.PickUp))
             Press(PickUpButton);
-        if (Pressed(input, ReloadKeys))
+        if (bindings.WasPressed(input, GameAction.Reload))
             Press(ReloadButton);
-        if (Pressed(input, HealKeys))
+        if (bindings.WasPressed(input, GameAction.Heal))
             Press(HealButton);
-        if (Pressed(input, FirstSlotKeys))
+        if (bindings.WasPressed(input, GameAction.FirstWeapon))
             Press(ChangeButtons[0]);
-        if (Pressed(input, SecondSlotKeys))
+        if (bindings.WasPressed(input, GameAction.SecondWeapon))
             Press(ChangeButtons[1]);
         if (input.ScrollDelta != 0f && player is not null)
             Press(ChangeButtons[1 - player.targetWeaponNumber]);
@@ -83,43 +91,40 @@ public sealed class PlayerInput : Behaviour
         return false;
     }
 
-    private static float? MoveDirection(InputState input)
+    private static float? MoveDirection(InputState input, KeyBindings bindings, float deadZone)
     {
         var x = 0f;
-        if (input.GetKey(Key.A) || input.GetKey(Key.Left) || input.GetKey(Key.GamepadDpadLeft))
+        if (bindings.IsHeld(input, GameAction.MoveLeft))
             x -= 1f;
-        if (input.GetKey(Key.D) || input.GetKey(Key.Right) || input.GetKey(Key.GamepadDpadRight))
+        if (bindings.IsHeld(input, GameAction.MoveRight))
             x += 1f;
         if (x == 0f)
-            x = Tilt(input.GetAxis(GamepadAxis.LeftX));
+            x = Tilt(input.GetAxis(GamepadAxis.LeftX), deadZone);
         return x == 0f ? null : x;
     }
 
-    private float? AttackDirection(InputState input)
+    private float? AttackDirection(InputState input, KeyBindings bindings, float deadZone)
     {
-        if (input.GetKey(Key.MouseLeft) && !GameHost.Current.Ui.IsPointerOverUi(EventSystem.MousePointerId)
-            && Camera.Main is { } camera && player is not null)
+        var fire = bindings.HeldKey(input, GameAction.Fire);
+        if (fire is Key.MouseLeft or Key.MouseRight or Key.MouseMiddle)
         {
-            var pointer = camera.ScreenToWorldPoint(input.MousePosition);
-            return pointer.X < player.Transform.Position.X ? -1f : 1f;
+            if (!GameHost.Current.Ui.IsPointerOverUi(EventSystem.MousePointerId) && Camera.Main is { } camera && player is not null)
+            {
+                var pointer = camera.ScreenToWorldPoint(input.MousePosition);
+                return pointer.X < player.Transform.Position.X ? -1f : 1f;
+            }
         }
-        var aim = Tilt(input.GetAxis(GamepadAxis.RightX));
+        else if (fire != Key.None && player is not null)
+            return player.FacesLeft ? -1f : 1f;
+        var aim = Tilt(input.GetAxis(GamepadAxis.RightX), deadZone);
         if (aim != 0f)
             return aim;
-        if (input.GetAxis(GamepadAxis.RightTrigger) > StickThreshold && player is not null)
+        if (input.GetAxis(GamepadAxis.RightTrigger) > TriggerThreshold && player is not null)
             return player.FacesLeft ? -1f : 1f;
         return null;
     }
 
-    private static float Tilt(float axis) => axis <= -StickThreshold ? -1f : axis >= StickThreshold ? 1f : 0f;
-
-    private static bool Pressed(InputState input, Key[] keys)
-    {
-        foreach (var key in keys)
-            if (input.GetKeyDown(key))
-                return true;
-        return false;
-    }
+    private static float Tilt(float axis, float deadZone) => axis <= -deadZone ? -1f : axis >= deadZone ? 1f : 0f;
 
     private static void Press(Button? button)
     {

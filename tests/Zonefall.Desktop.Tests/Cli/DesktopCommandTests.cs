@@ -11,7 +11,7 @@ public class DesktopCommandTests
         var options = Parse();
 
         Assert.Equal(new DesktopOptions(), options);
-        Assert.Equal(new WindowSize(1280, 720), options.Window);
+        Assert.Null(options.Window);
         Assert.Equal(NetworkMode.Auto, options.Network);
     }
 

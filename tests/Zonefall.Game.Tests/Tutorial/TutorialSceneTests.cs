@@ -70,14 +70,15 @@ public class TutorialSceneTests
         play.WaitForMessage("Congratulations on a successful landing. But there is no time to rest. There are enemies on the island.");
         play.Tutorial.step = 3;
         play.Next();
-        // running east and jumping all the way, over the crate and against the barricade
+        // up to the barricade, then against it, jumping
+        play.RunTo(TutorialLevels.EastBarricadeX - 1.5f);
         play.Hold(Key.D, true);
-        for (var jump = 0; jump < 20; jump++)
+        for (var jump = 0; jump < 8; jump++)
         {
             play.Scenes.Seconds(0.4f);
             play.Tap(Key.W);
         }
-        Assert.InRange(play.Player.Transform.Position.X, TutorialLevels.EastBarricadeX - 2f, TutorialLevels.EastBarricadeX);
+        Assert.InRange(play.Player.Transform.Position.X, TutorialLevels.EastBarricadeX - 1.5f, TutorialLevels.EastBarricadeX - 1f);
         Assert.Equal(TutorialLevels.LandingZone, play.Manager.currentNameLevel);
     }
 

@@ -37,7 +37,8 @@ public static class MatchSceneParts
 
     /// <summary>
     /// The match screen's canvas: the counters, the zone warnings, the navigator, the fighter's controls, the travel
-    /// buttons, the settings window and the map over them. The results window goes over it later.
+    /// buttons, the pause button, the map over them and the settings window over the map. The results window goes
+    /// over it later.
     /// </summary>
     public static Transform Screen(GameManager manager, GameObject player)
     {
@@ -47,8 +48,9 @@ public static class MatchSceneParts
         NavigatorBuilder.Build(canvas, manager);
         FighterControls.Build(canvas, manager, player);
         TravelButtons.Build(canvas, manager);
-        MatchSettingsWindow.Build(canvas, manager);
+        var pauseButton = MatchSettingsWindow.Build(canvas);
         MapBuilder.Build(canvas, manager);
+        MatchSettingsWindow.BuildWindow(canvas, manager, pauseButton);
         return canvas;
     }
 

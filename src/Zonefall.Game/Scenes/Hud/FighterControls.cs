@@ -7,6 +7,7 @@ using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Game.Scenes.Hud;
 
@@ -15,7 +16,7 @@ namespace Zonefall.Game.Scenes.Hud;
 /// bottom left and the attack joystick bottom right, with jump, crouch, pick-up, reload and heal (its kit count,
 /// and the progress ring over the fighter while healing) around the attack stick; the weapon tiles and the bag
 /// under the wave timer at the top; the player's flag and name with health and armour at the top left; the red
-/// flash of a wound. The bottom middle stays clear, where the fighter stands. Wires the player's controller and keyboard input, and the match controller's control groups.
+/// flash of a wound. The bottom middle stays clear, where the fighter stands. The touch controls hide when the settings say so. Wires the player's controller and keyboard input, and the match controller's control groups.
 /// </summary>
 public static class FighterControls
 {
@@ -61,6 +62,7 @@ public static class FighterControls
         reload.GameObject.SetActive(false);
         controller.ReloadButton = reload.GameObject;
         var heal = HealButton(group, controller);
+        TouchControls.Attach(root.GameObject, move, attack, jump, crouch, pickUp, reload, heal);
 
         controller.WeaponsCasesUI = WeaponTilesBuilder.Build(group, TopCentre, new Vector2(0f, -195f), controller, out var change);
         controller.ButtonsChangeWeapon = new GameObject?[] { change[0].GameObject, change[1].GameObject };

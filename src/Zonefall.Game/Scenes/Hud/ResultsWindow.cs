@@ -46,6 +46,7 @@ public static class ResultsWindow
         menu.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.ToMenu);
         var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(260f, 110f), new Vector2(440f, 124f), ButtonStyle.Primary, MenuIcons.Play);
         replay.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.Replay);
+        replay.FocusFirst = true;
     }
 
     private static void Row(Transform panel, string name, Sprite icon, Color color, Vector2 position)

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Zonefall.Engine;
-using Zonefall.Engine.Input;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Navigation;
 using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Game.Scenes.Map;
 
@@ -52,7 +52,7 @@ public static class MapBuilder
         var rim = UiFactory.Picture(frame.Transform, "Rim", top, viewportAt, viewportSize, MapIcons.ViewportRim);
         rim.Color = UiArt.TextMuted;
         var button = UiFactory.Button(frame.Transform, "Map button", "", top, viewportAt, viewportSize, mapScreen, nameof(MapManager.OpenMap), Color.Clear);
-        button.GameObject.AddComponent<ButtonKey>().Key = Key.M;
+        button.GameObject.AddComponent<ButtonKey>().Action = GameAction.Map;
         var badge = UiFactory.Picture(button.Transform, "Badge", new Vector2(1f, 0f), new Vector2(-30f, 30f), new Vector2(40f, 40f), MapIcons.Map);
         badge.Color = UiArt.TextLight;
 
@@ -91,7 +91,7 @@ public static class MapBuilder
         LegendRow(panel, 3, null, Color.Black, "Closed");
         var close = UiFactory.Button(panel, "Close button", "CLOSE", new Vector2(1f, 1f), new Vector2(-200f, -90f), new Vector2(240f, 96f),
             mapScreen, nameof(MapManager.CloseMap), UiArt.Accent);
-        close.GameObject.AddComponent<ButtonKey>().Key = Key.M;
+        close.GameObject.AddComponent<ButtonKey>().Action = GameAction.Map;
         backdrop.GameObject.SetActive(false);
         return backdrop.GameObject;
     }

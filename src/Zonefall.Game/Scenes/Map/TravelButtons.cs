@@ -1,16 +1,16 @@
 using System.Numerics;
 using Zonefall.Engine;
-using Zonefall.Engine.Input;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Game.Scenes.Map;
 
 /// <summary>
 /// The two travel buttons at the bottom middle of the match screen, in one group that the match controller shows
-/// while either is shown: through a door exit, and into a house. F presses whichever is shown.
+/// while either is shown: through a door exit, and into a house. The travel key (F) presses whichever is shown.
 /// </summary>
 public static class TravelButtons
 {
@@ -32,7 +32,7 @@ public static class TravelButtons
         picture.Color = UiArt.Ink;
         var label = UiFactory.Label(button.Transform, "Caption", caption, new Vector2(0.5f, 0.5f), new Vector2(40f, 0f), new Vector2(220f, 100f), 50f, UiArt.Ink);
         label.RaycastTarget = false;
-        button.GameObject.AddComponent<ButtonKey>().Key = Key.F;
+        button.GameObject.AddComponent<ButtonKey>().Action = GameAction.Travel;
         button.GameObject.SetActive(false);
         return button.GameObject;
     }

@@ -45,6 +45,7 @@ public static class MainWindowView
         UiFactory.Label(mode.Transform, "Caption", "SOLO  ·  30 FIGHTERS", Windows.Middle, new Vector2(35f, 0f), new Vector2(400f, 80f), 36f, UiArt.TextLight);
         var play = Windows.Button(root, "Play button", "PLAY", Windows.BottomRight, new Vector2(-310f, 150f), new Vector2(500f, 176f), ButtonStyle.Primary, MenuIcons.Play, 84f);
         play.OnClick.Add(main, nameof(Main.StartLoading));
+        play.FocusFirst = true;
 
         var fallback = UiFactory.Label(root, "Fallback ads", "Videos by our partner network", Windows.Bottom, new Vector2(0f, 40f), new Vector2(700f, 40f), 26f, UiArt.TextMuted);
         main.FPM!.FallbackAdsTriggerObj = fallback.GameObject;

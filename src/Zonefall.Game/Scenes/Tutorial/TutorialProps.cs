@@ -1,35 +1,36 @@
 using System.Numerics;
 using Zonefall.Engine;
-using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
-using Zonefall.Game.Fighters;
 using Zonefall.Game.Scenes.Game;
+using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Scenes.Tutorial;
 
-/// <summary>The things the tutorial adds to its levels: barricades across a way out, pointers over what to go to, plain spots.</summary>
+/// <summary>The things the tutorial adds to its levels and screen: barricades across a way out, pointers at what to go to, plain spots.</summary>
 internal static class TutorialProps
 {
-    public static readonly Vector2 BarricadeSize = new(1.6f, 3.4f);
+    /// <summary>A barricade's boards reach the top of the view.</summary>
+    public static readonly Vector2 BarricadeSize = new(1.6f, IslandView.Top - Tier.Low);
     public static readonly Vector2 PointerSize = new(0.7f, 1f);
     public const int PointerOrder = SortingOrders.Fighter + 5;
 
     /// <summary>How far a pointer on the screen bobs, in canvas units.</summary>
     public const float ScreenBob = 16f;
 
-    /// <summary>A solid barricade standing on the ground at x, too high to jump.</summary>
-    public static GameObject Barricade(Transform level, float x, float floor)
+    /// <summary>A barricade standing on the ground at x that keeps the player on one side of it.</summary>
+    public static GameObject Barricade(Transform level, float x, float floor, bool keepsWest)
     {
         var barricade = Spot(level, "Barricade", new Vector2(x, floor + BarricadeSize.Y / 2f));
-        barricade.Layer = Layers.Ground;
-        barricade.AddComponent<BoxCollider2D>().Size = BarricadeSize;
         var picture = barricade.AddComponent<SpriteRenderer>();
         picture.Sprite = TutorialArt.Barricade(BarricadeSize.X / BarricadeSize.Y);
         picture.Size = BarricadeSize;
         picture.SortingOrder = SortingOrders.Solid;
+        var barrier = barricade.AddComponent<TutorialBarrier>();
+        barrier.HalfWidth = (BarricadeSize.X + FighterReach.Width) / 2f;
+        barrier.KeepsWest = keepsWest;
         return barricade;
     }
 

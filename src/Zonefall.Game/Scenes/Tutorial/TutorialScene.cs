@@ -71,15 +71,15 @@ public static class TutorialScene
         objects.Add(TutorialProps.Pointer(house.Transform, "Exit pointer", AboveDoor(houseExit.X), tutorial, lastStep: 3));
         objects.Add(AttackPointer(tutorial));
         objects.Add(HealPointer(player, tutorial));
-        objects.Add(TutorialProps.Barricade(landing.Transform, TutorialLevels.EastBarricadeX, Tier.Low));
+        objects.Add(TutorialProps.Barricade(landing.Transform, TutorialLevels.EastBarricadeX, Tier.Low, keepsWest: true));
         objects.Add(NextPoint(manager));
         objects.Add(Bot(bots, next, TutorialLevels.ShotgunBotSpot));
         var spot = TutorialProps.Spot(next.Transform, "Shotgun spot", TutorialLevels.ShotgunSpot);
         TutorialProps.Pointer(spot.Transform, "Spot pointer", TutorialLevels.ShotgunSpot + new Vector2(0f, 1.5f), tutorial, lastStep: 7).SetActive(true);
         objects.Add(spot);
 
-        TutorialProps.Barricade(landing.Transform, TutorialLevels.WestBarricadeX, Tier.Low);
-        TutorialProps.Barricade(next.Transform, TutorialLevels.FarBarricadeX, Tier.Low);
+        TutorialProps.Barricade(landing.Transform, TutorialLevels.WestBarricadeX, Tier.Low, keepsWest: false);
+        TutorialProps.Barricade(next.Transform, TutorialLevels.FarBarricadeX, Tier.Low, keepsWest: true);
     }
 
     /// <summary>The next navigator point: a point on the map over the next zone's dot where the shotgun is met.</summary>

@@ -12,7 +12,13 @@ namespace Zonefall.Game.Scenes.Ui;
 /// </summary>
 public static class UiFactory
 {
-    public static Canvas Canvas(string name = "Canvas") => new GameObject(name).AddComponent<Canvas>();
+    /// <summary>A screen-space canvas that shows the keyboard and gamepad focus.</summary>
+    public static Canvas Canvas(string name = "Canvas")
+    {
+        var canvas = new GameObject(name).AddComponent<Canvas>();
+        canvas.GameObject.AddComponent<FocusFrame>();
+        return canvas;
+    }
 
     /// <summary>A rectangle anchored at a point of its parent (0–1 each way, from the bottom left), centred there.</summary>
     public static RectTransform Rect(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

@@ -1,0 +1,121 @@
+using Zonefall.Engine.Platform;
+
+namespace Zonefall.Game.Settings;
+
+/// <summary>
+/// How the player wants the window: its mode, its size when windowed, vertical sync and a frame cap. The game only
+/// asks; the desktop shell reads this each frame and carries out a request when <see cref="Revision"/> changes,
+/// and tells it the size the player gives the window by dragging its edges. Every change is stored at once.
+/// </summary>
+public sealed class DisplaySettings
+{
+    public const string ModeKey = GameSettings.Prefix + "windowMode";
+    public const string WidthKey = GameSettings.Prefix + "windowWidth";
+    public const string HeightKey = GameSettings.Prefix + "windowHeight";
+    public const string VSyncKey = GameSettings.Prefix + "vsync";
+    public const string FrameCapKey = GameSettings.Prefix + "frameCap";
+
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const int MinimumWidth = 320;
+    public const int MinimumHeight = 180;
+    public const int MaximumSize = 16384;
+    public const int DefaultFrameCap = 60;
+
+    /// <summary>The frame caps offered, in frames per second; 0 leaves the rate unlimited.</summary>
+    public static readonly int[] FrameCaps = { 30, 60, 90, 120, 144, 240, 0 };
+
+    /// <summary>The window sizes offered; the player may also drag the window to any other.</summary>
+    public static readonly (int Width, int Height)[] WindowSizes = { (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440) };
+
+    private readonly IPreferenceStore store;
+
+    public DisplaySettings(IPreferenceStore store)
+    {
+        this.store = store;
+        Mode = Enum.TryParse<WindowMode>(store.GetString(ModeKey), out var mode) ? mode : WindowMode.Windowed;
+        Width = Math.Clamp(store.GetInt(WidthKey, DefaultWidth), MinimumWidth, MaximumSize);
+        Height = Math.Clamp(store.GetInt(HeightKey, DefaultHeight), MinimumHeight, MaximumSize);
+        VSync = store.GetInt(VSyncKey, 1) != 0;
+        var cap = store.GetInt(FrameCapKey, DefaultFrameCap);
+        FrameCap = Array.IndexOf(FrameCaps, cap) >= 0 ? cap : DefaultFrameCap;
+    }
+
+    public WindowMode Mode { get; private set; }
+
+    /// <summary>Width of the window's drawing area when windowed, in pixels.</summary>
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public bool VSync { get; private set; }
+
+    /// <summary>Most frames drawn per second; 0 for no cap.</summary>
+    public int FrameCap { get; private set; }
+
+    /// <summary>Grows by one with every request the window must carry out.</summary>
+    public int Revision { get; private set; }
+
+    /// <summary>
+    /// The window opened otherwise than stored (the command line asked for it): this run's settings take its mode
+    /// and size without storing them, so the next run opens as before.
+    /// </summary>
+    public void Assume(WindowMode mode, int width, int height)
+    {
+        Mode = mode;
+        Width = Math.Clamp(width, MinimumWidth, MaximumSize);
+        Height = Math.Clamp(height, MinimumHeight, MaximumSize);
+    }
+
+    public void SetMode(WindowMode mode)
+    {
+        if (mode == Mode)
+            return;
+        Mode = mode;
+        store.SetString(ModeKey, mode.ToString());
+        Revision++;
+    }
+
+    /// <summary>Asks for a windowed size; it is clamped to what a window can be.</summary>
+    public void SetWindowSize(int width, int height)
+    {
+        if (!RememberWindowSize(width, height))
+            return;
+        Revision++;
+    }
+
+    /// <summary>Stores a size the window already has (the player dragged it); no request follows. False when unchanged.</summary>
+    public bool RememberWindowSize(int width, int height)
+    {
+        width = Math.Clamp(width, MinimumWidth, MaximumSize);
+        height = Math.Clamp(height, MinimumHeight, MaximumSize);
+        if (width == Width && height == Height)
+            return false;
+        Width = width;
+        Height = height;
+        store.SetInt(WidthKey, width);
+        store.SetInt(HeightKey, height);
+        return true;
+    }
+
+    public void SetVSync(bool on)
+    {
+        if (on == VSync)
+            return;
+        VSync = on;
+        store.SetInt(VSyncKey, on ? 1 : 0);
+        Revision++;
+    }
+
+    /// <summary>Caps the frame rate at one of <see cref="FrameCaps"/>; another value is refused.</summary>
+    public void SetFrameCap(int framesPerSecond)
+    {
+        if (Array.IndexOf(FrameCaps, framesPerSecond) < 0)
+            throw new ArgumentOutOfRangeException(nameof(framesPerSecond), $"{framesPerSecond} is not one of the frame caps offered.");
+        if (framesPerSecond == FrameCap)
+            return;
+        FrameCap = framesPerSecond;
+        store.SetInt(FrameCapKey, framesPerSecond);
+        Revision++;
+    }
+}
