@@ -40,6 +40,9 @@ public static class TutorialPanel
         tutorial.TutorialText = text;
         var button = Windows.Button(box.Transform, ButtonName, caption, Windows.BottomRight, new Vector2(-ButtonSize.X / 2f - 40f, 0f), ButtonSize, ButtonStyle.Primary);
         button.OnClick.Add(tutorial, nameof(TutorialManager.CloseTutorial));
+        // in the match, the keyboard's and the pad's focus goes to the button whenever the panel stops the game; in the
+        // menu it stays with the menu's own default, lest a key press skip the tutorial unasked
+        button.FocusFirst = blocksGame;
         tutorial.TutTextNextButton = button.Transform.Find("Caption")?.GameObject.GetComponent<Text>();
 
         // the portrait overlaps the box's left end
