@@ -1,6 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Game.Scenes.Game;
 using Zonefall.Game.Scenes.Menu;
+using Zonefall.Game.Scenes.Tutorial;
 
 namespace Zonefall.Game;
 
@@ -11,5 +12,6 @@ public static class GameScenes
     {
         host.Scenes.Register(MenuScene.Name, MenuScene.Build);
         host.Scenes.Register(GameScene.Name, GameScene.Build);
+        host.Scenes.Register(TutorialScene.Name, TutorialScene.Build);
     }
 }

@@ -84,6 +84,9 @@ internal static class FontLoader
             codepoints.Add(c);
         for (var c = 160; c <= 383; c++)
             codepoints.Add(c);
+        // dashes, curly quotes and the ellipsis of the game's texts
+        for (var c = 0x2010; c <= 0x2026; c++)
+            codepoints.Add(c);
         return codepoints.ToArray();
     }
 }

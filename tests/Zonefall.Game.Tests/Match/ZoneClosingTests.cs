@@ -122,10 +122,12 @@ public class ZoneClosingTests
         TutorialManager tutorial = null!;
         match.Host.Build(() => tutorial = new GameObject("Tutorial").AddComponent<TutorialManager>());
         match.Manager.tManager = tutorial;
-        match.Frames(60);
+        match.Frames(90);
         Assert.False(match.Manager.isClosed);
 
+        // the landing message has stopped the game; its button at step 7 only lets it go on
         tutorial.step = 7;
+        tutorial.CloseTutorial();
         match.Frames(1);
         var tutorialZones = GameManager.TutorialZones.Order();
         Assert.Equal(tutorialZones, match.Manager.objNextClosedZone.Select(z => z.Name).Order());

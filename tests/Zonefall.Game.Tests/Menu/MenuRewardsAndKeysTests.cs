@@ -79,8 +79,8 @@ public class MenuRewardsAndKeysTests
         using var menu = new ScenesFixture(store => store.SetInt("Tutorial_step", 1));
         menu.Seconds(ScenesFixture.FirstRunToMainWindow);
         var tour = menu.Main.tManager!;
-        var marker = new GameObject("Marker");
-        tour.OtherObj.Add(marker);
+        var marker = tour.OtherObj[0];
+        marker.SetActive(true);
         tour.step = step;
         Close(menu.Main, operation);
         Assert.Equal(step + 1, tour.step);

@@ -130,14 +130,13 @@ public class MenuStartTests
     }
 
     [Theory]
-    [InlineData(0, true, "Tutorial")]
-    [InlineData(1, true, "Game")]
-    [InlineData(2, true, "Game")]
-    [InlineData(3, true, "Game")]
-    [InlineData(0, false, "Game")]
-    public void PlayLoadsTheTutorialMatchForANewPlayerAndANormalMatchAfterwards(int tutorialStep, bool tutorialScene, string scene)
+    [InlineData(0, "Tutorial")]
+    [InlineData(1, "Game")]
+    [InlineData(2, "Game")]
+    [InlineData(3, "Game")]
+    public void PlayLoadsTheTutorialMatchForANewPlayerAndANormalMatchAfterwards(int tutorialStep, string scene)
     {
-        using var menu = new ScenesFixture(store => store.SetInt("Tutorial_step", tutorialStep), tutorialScene: tutorialScene);
+        using var menu = new ScenesFixture(store => store.SetInt("Tutorial_step", tutorialStep));
         menu.Seconds(ScenesFixture.FirstRunToMainWindow);
         menu.Click("Play button");
         var waited = menu.Until(() => menu.Scene != "Main");

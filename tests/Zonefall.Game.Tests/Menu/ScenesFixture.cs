@@ -21,7 +21,7 @@ internal sealed class ScenesFixture : IDisposable
     public const float FirstRunToMainWindow = Main.LogoTime + 2f + Main.FadeTime + 0.1f;
 
     public ScenesFixture(Action<IPreferenceStore>? profile = null, NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork,
-        bool debug = false, bool fallbackAds = false, bool tutorialScene = false, int seed = 1, string scene = "Main",
+        bool debug = false, bool fallbackAds = false, int seed = 1, string scene = "Main",
         MemoryPreferenceStore? store = null, bool autoplay = false)
     {
         Store = store ?? new MemoryPreferenceStore();
@@ -38,8 +38,6 @@ internal sealed class ScenesFixture : IDisposable
             Seed = seed,
         });
         GameScenes.Register(Host);
-        if (tutorialScene)
-            Host.Scenes.Register(Main.TutorialScene, static () => new GameObject("Tutorial match"));
         if (scene != "Main")
             ProfileLoader.LoadForDirectStart(Store);
         Host.LoadScene(scene);

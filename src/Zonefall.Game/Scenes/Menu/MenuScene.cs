@@ -1,18 +1,17 @@
 using Zonefall.Engine;
 using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Progression;
+using Zonefall.Game.Scenes.Tutorial;
 using Zonefall.Game.Scenes.Ui;
-using Zonefall.Game.Tutorial;
-
-using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Scenes.Menu;
 
 /// <summary>
 /// The menu scene "Main": the menu controller with the storage plugin asker and the daily reward, and one canvas
-/// holding, from the bottom up, the backdrop, the main window, the menu's windows, the level-up reward, the
-/// match-loading panel, the logo, the loading screen, the tutorial's panel and the fade panel over everything.
+/// holding, from the bottom up, the backdrop, the main window, the tutorial's panel over it, the menu's windows, the
+/// level-up reward, the match-loading panel, the logo, the loading screen and the fade panel over everything.
 /// </summary>
 public static class MenuScene
 {
@@ -33,6 +32,7 @@ public static class MenuScene
         backdrop.RaycastTarget = false;
 
         MainWindowView.Build(canvas, main);
+        main.tManager = MenuTour.Build(canvas, main);
         SettingsView.Build(canvas, main);
         ProfileEditorView.Build(canvas, main);
         FlagPickerView.Build(canvas, main);
@@ -41,8 +41,6 @@ public static class MenuScene
         LevelUpView.Build(canvas, main);
         MatchLoadingView.Build(canvas, main);
         var loading = StartScreens.Build(canvas, main);
-
-        main.tManager = UiFactory.Stretch(canvas, "Tutorial").GameObject.AddComponent<TutorialManager>();
 
         var fade = UiFactory.Cover(canvas, "Black panel", new Engine.Color(0f, 0f, 0f, 0f));
         fade.RaycastTarget = false;
