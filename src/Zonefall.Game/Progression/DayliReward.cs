@@ -280,13 +280,13 @@ public sealed class DayliReward : Behaviour
                 GlobalData.ChestCount[0] += 2;
                 break;
             case 2:
-                GlobalData.Coin += 350;
+                GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, 350);
                 break;
             case 3:
                 GlobalData.ChestCount[2] += 1;
                 break;
             case 4:
-                GlobalData.Diamond += 10;
+                GlobalData.Diamond = StoredCount.Plus(GlobalData.Diamond, 10);
                 break;
             case 5:
                 GlobalData.ChestCount[4] += 1;

@@ -179,10 +179,10 @@ public sealed partial class MissionManager : Behaviour
         var mission = GlobalData.SelectedActiveMission[slot];
         if (!IsMission(mission) || GlobalData.isCompliteMission[slot] == 1)
             return;
-        GlobalData.Coin += coinMission[mission];
+        GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, coinMission[mission]);
         GlobalData.ExpPlayer += expMission[mission];
-        GlobalData.CountDayliStars += starMission[mission];
-        GlobalData.CountWeekStars += starMission[mission];
+        GlobalData.CountDayliStars = StoredCount.Plus(GlobalData.CountDayliStars, starMission[mission]);
+        GlobalData.CountWeekStars = StoredCount.Plus(GlobalData.CountWeekStars, starMission[mission]);
         RefreshStars();
         GlobalData.isCompliteMission[slot] = 1;
         MissionCard.Completed(card).SetActive(true);

@@ -201,8 +201,8 @@ public sealed class PlaceOfChestManager : Behaviour
     private static void Pay(bool diamonds, int amount)
     {
         if (diamonds)
-            GlobalData.Diamond += amount;
+            GlobalData.Diamond = StoredCount.Plus(GlobalData.Diamond, amount);
         else
-            GlobalData.Coin += amount;
+            GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, amount);
     }
 }

@@ -139,7 +139,7 @@ public sealed class Shop_Manager : Behaviour
         var diamonds = ExchangePacks[number];
         if (GlobalData.Diamond < diamonds)
             return;
-        GlobalData.Coin += diamonds * CoinsPerDiamond;
+        GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, diamonds * CoinsPerDiamond);
         GlobalData.Diamond -= diamonds;
     }
 
