@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.Versioning;
 using Microsoft.Data.Sqlite;
 using Zonefall.Engine.Platform;
@@ -68,27 +69,35 @@ public class ProfileTroubleTests
         using var folder = new TempFolder();
         var profile = folder.File("profile.db");
         using (var store = SqlitePreferenceStore.Open(profile))
+        {
             store.SetInt("Tutorial_step", 2);
+            store.SetInt("OpenedDays0", 1);
+        }
 
-        // long enough for the closing zones to end both rounds, so both write a round's end at about the same time
+        // the autopilot plays match after match, so both games save missions, rounds and menu starts throughout
         string[] Options(int seed) =>
-            new[] { "--headless", "--scene", "Game", "--frames", "25000", "--seed", seed.ToString(), "--profile", profile, "--report", folder.File($"report{seed}.json") };
+            new[] { "--headless", "--autoplay", "--frames", "40000", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--profile", profile, "--report", folder.File($"report{seed}.json") };
         using var first = GameProcess.Start(folder.File("data1"), Options(1));
         using var second = GameProcess.Start(folder.File("data2"), Options(2));
         foreach (var (game, data) in new[] { (first, "data1"), (second, "data2") })
         {
             var (status, console) = game.WaitForExit();
             Assert.True(status == ExitCodes.Success, console);
-            Assert.DoesNotContain("Could not save", GameProcess.LogOf(folder.File(data)));
+            var log = GameProcess.LogOf(folder.File(data));
+            Assert.DoesNotContain("Could not save", log);
+            Assert.DoesNotContain("cannot be used", log);
+            Assert.DoesNotContain("could not be read", log);
         }
 
         AssertSound(profile);
         var reports = new[] { RunReportOf(folder.File("report1.json")), RunReportOf(folder.File("report2.json")) };
-        Assert.All(reports, report => Assert.True(report.GetProperty("match").GetProperty("isPlayerDead").GetBoolean()));
         using var reopened = SqlitePreferenceStore.Open(profile);
+        Assert.IsType<SqlitePreferenceStore>(reopened);
         // each value is whole, and is the one one of the two games saved last
-        foreach (var key in new[] { "Coin", "LevelPlayer", "SessionCount" })
+        foreach (var key in new[] { "Coin", "LevelPlayer", "SessionCount", "LeadboardKills" })
             Assert.Contains(reopened.GetInt(key), reports.Select(r => r.GetProperty("profile").GetProperty(key).GetInt32()));
+        for (var i = 0; i < 14; i++)
+            Assert.Contains(reopened.GetInt("MissionValue" + i), reports.Select(r => r.GetProperty("profile").GetProperty("MissionValue")[i].GetInt32()));
         // the report rounds floats to four places
         var experience = reopened.GetFloat("ExpPlayer");
         Assert.Contains(reports, r => Math.Abs(r.GetProperty("profile").GetProperty("ExpPlayer").GetSingle() - experience) < 1e-4);
