@@ -63,6 +63,24 @@ public sealed class FighterLook : Component
             parts[skin].SetActive(true);
     }
 
+    /// <summary>Wears a skin: its part on every bone, and no plain eyes; −1 keeps the plain look.</summary>
+    public void Wear(int skin)
+    {
+        if (skin == -1)
+            return;
+        ShowPart(HeadSkin, skin);
+        ShowPart(BodySkin, skin);
+        ShowPart(RightHandSkin, skin);
+        ShowPart(RightHandmSkin, skin);
+        ShowPart(LeftHandSkin, skin);
+        ShowPart(LeftHandmSkin, skin);
+        ShowPart(RightLegSkin, skin);
+        ShowPart(RightLegmSkin, skin);
+        ShowPart(LeftLegSkin, skin);
+        ShowPart(LeftLegmSkin, skin);
+        EyesObj?.SetActive(false);
+    }
+
     /// <summary>Shows exactly what another look shows: a ragdoll wears what its fighter wore.</summary>
     public void CopyShownFrom(FighterLook other)
     {

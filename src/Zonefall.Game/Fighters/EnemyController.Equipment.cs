@@ -130,12 +130,7 @@ public sealed partial class EnemyController
     private void SkinManager()
     {
         numberSkin = SkinFor(GameRandom.Range(0, SkinRollEnd));
-        if (numberSkin == -1)
-            return;
-        GameObject[][] parts = { HeadSkin, BodySkin, RightHandSkin, RightHandmSkin, LeftHandSkin, LeftHandmSkin, RightLegSkin, RightLegmSkin, LeftLegSkin, LeftLegmSkin };
-        foreach (var part in parts)
-            FighterLook.ShowPart(part, numberSkin);
-        EyesObj?.SetActive(false);
+        Look?.Wear(numberSkin);
     }
 
     private static void ShowHolstered(Transform? bag, string kind)

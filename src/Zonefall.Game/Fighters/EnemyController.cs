@@ -61,17 +61,8 @@ public sealed partial class EnemyController : Behaviour
     public TextRenderer? PlayerName;
     public SpriteRenderer? FlagImage;
 
-    public GameObject[] HeadSkin = Array.Empty<GameObject>();
-    public GameObject[] BodySkin = Array.Empty<GameObject>();
-    public GameObject[] RightHandSkin = Array.Empty<GameObject>();
-    public GameObject[] RightHandmSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftHandSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftHandmSkin = Array.Empty<GameObject>();
-    public GameObject[] RightLegSkin = Array.Empty<GameObject>();
-    public GameObject[] RightLegmSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftLegSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftLegmSkin = Array.Empty<GameObject>();
-    public GameObject? EyesObj;
+    /// <summary>The body's look: every skin's parts on each bone and the plain look's eyes.</summary>
+    public FighterLook? Look;
 
     /// <summary>The skin worn, −1 for none.</summary>
     public int numberSkin = -1;

@@ -52,17 +52,8 @@ public sealed partial class PlayerController
     public GameObject? Body;
     public GameObject? PhisicsBody;
 
-    public GameObject[] HeadSkin = Array.Empty<GameObject>();
-    public GameObject[] BodySkin = Array.Empty<GameObject>();
-    public GameObject[] RightHandSkin = Array.Empty<GameObject>();
-    public GameObject[] RightHandmSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftHandSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftHandmSkin = Array.Empty<GameObject>();
-    public GameObject[] RightLegSkin = Array.Empty<GameObject>();
-    public GameObject[] RightLegmSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftLegSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftLegmSkin = Array.Empty<GameObject>();
-    public GameObject? EyesObj;
+    /// <summary>The body's look: every skin's parts on each bone and the plain look's eyes.</summary>
+    public FighterLook? Look;
 
     private readonly ShownText healthShown = new();
     private readonly ShownText kitsShown = new();
@@ -195,23 +186,7 @@ public sealed partial class PlayerController
     }
 
     /// <summary>Wears the selected skin: its part on every bone, and no default eyes.</summary>
-    private void SkinManager()
-    {
-        var skin = GlobalData.SelectedSkin;
-        if (skin == -1)
-            return;
-        FighterLook.ShowPart(HeadSkin, skin);
-        FighterLook.ShowPart(BodySkin, skin);
-        FighterLook.ShowPart(RightHandSkin, skin);
-        FighterLook.ShowPart(RightHandmSkin, skin);
-        FighterLook.ShowPart(LeftHandSkin, skin);
-        FighterLook.ShowPart(LeftHandmSkin, skin);
-        FighterLook.ShowPart(RightLegSkin, skin);
-        FighterLook.ShowPart(RightLegmSkin, skin);
-        FighterLook.ShowPart(LeftLegSkin, skin);
-        FighterLook.ShowPart(LeftLegmSkin, skin);
-        EyesObj?.SetActive(false);
-    }
+    private void SkinManager() => Look?.Wear(GlobalData.SelectedSkin);
 
     private static void PlayIfPresent(Animator? animator, string state)
     {

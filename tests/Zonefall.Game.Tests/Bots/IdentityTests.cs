@@ -94,14 +94,14 @@ public class IdentityTests
             if (bot.numberSkin >= 0)
             {
                 skinned++;
-                Assert.True(bot.HeadSkin[bot.numberSkin].ActiveSelf);
-                Assert.True(bot.LeftLegmSkin[bot.numberSkin].ActiveSelf);
-                Assert.False(bot.EyesObj!.ActiveSelf);
+                Assert.True(bot.Look!.HeadSkin[bot.numberSkin].ActiveSelf);
+                Assert.True(bot.Look!.LeftLegmSkin[bot.numberSkin].ActiveSelf);
+                Assert.False(bot.Look!.EyesObj!.ActiveSelf);
             }
             else
             {
-                Assert.All(bot.BodySkin, part => Assert.False(part.ActiveSelf));
-                Assert.True(bot.EyesObj!.ActiveSelf);
+                Assert.All(bot.Look!.BodySkin, part => Assert.False(part.ActiveSelf));
+                Assert.True(bot.Look!.EyesObj!.ActiveSelf);
             }
             bot.GameObject.SetActive(false);
         }

@@ -203,15 +203,15 @@ public class HealthTests
         var player = fixture.Player;
         var parts = new[]
         {
-            player.HeadSkin, player.BodySkin, player.RightHandSkin, player.RightHandmSkin, player.LeftHandSkin,
-            player.LeftHandmSkin, player.RightLegSkin, player.RightLegmSkin, player.LeftLegSkin, player.LeftLegmSkin,
+            player.Look!.HeadSkin, player.Look!.BodySkin, player.Look!.RightHandSkin, player.Look!.RightHandmSkin, player.Look!.LeftHandSkin,
+            player.Look!.LeftHandmSkin, player.Look!.RightLegSkin, player.Look!.RightLegmSkin, player.Look!.LeftLegSkin, player.Look!.LeftLegmSkin,
         };
         Assert.All(parts, set =>
         {
             Assert.Equal(SkinArt.All.Count, set.Length);
             Assert.All(set.Select((part, skin) => (part, skin)), p => Assert.Equal(p.skin == 3, p.part.ActiveSelf));
         });
-        Assert.False(player.EyesObj!.ActiveSelf);
+        Assert.False(player.Look!.EyesObj!.ActiveSelf);
         // with a skin the plain look's armour is left alone
         player.Armor = 50f;
         fixture.Frames(1);

@@ -58,17 +58,7 @@ public static class BotPrefab
         controller.Body = figure.GameObject;
         controller.PhisicsBody = RagdollBuilder.Build(bot.Transform, figure, look, SkinArt.Plain, order).GameObject;
         controller.ArmorsObj = look.Armors;
-        controller.EyesObj = look.EyesObj;
-        controller.HeadSkin = look.HeadSkin;
-        controller.BodySkin = look.BodySkin;
-        controller.RightHandSkin = look.RightHandSkin;
-        controller.RightHandmSkin = look.RightHandmSkin;
-        controller.LeftHandSkin = look.LeftHandSkin;
-        controller.LeftHandmSkin = look.LeftHandmSkin;
-        controller.RightLegSkin = look.RightLegSkin;
-        controller.RightLegmSkin = look.RightLegmSkin;
-        controller.LeftLegSkin = look.LeftLegSkin;
-        controller.LeftLegmSkin = look.LeftLegmSkin;
+        controller.Look = look;
         FighterBuilder.StartAnimation(animator);
         return bot;
     }

@@ -70,17 +70,7 @@ public static class PlayerPrefab
         controller.Body = figure.GameObject;
         controller.PhisicsBody = RagdollBuilder.Build(player.Transform, figure, look, SkinArt.Plain, order).GameObject;
         controller.Armors = look.Armors;
-        controller.EyesObj = look.EyesObj;
-        controller.HeadSkin = look.HeadSkin;
-        controller.BodySkin = look.BodySkin;
-        controller.RightHandSkin = look.RightHandSkin;
-        controller.RightHandmSkin = look.RightHandmSkin;
-        controller.LeftHandSkin = look.LeftHandSkin;
-        controller.LeftHandmSkin = look.LeftHandmSkin;
-        controller.RightLegSkin = look.RightLegSkin;
-        controller.RightLegmSkin = look.RightLegmSkin;
-        controller.LeftLegSkin = look.LeftLegSkin;
-        controller.LeftLegmSkin = look.LeftLegmSkin;
+        controller.Look = look;
         FighterBuilder.StartAnimation(animator);
         return player;
     }
