@@ -12,9 +12,7 @@ public class MenuLayoutTests
     [Fact]
     public void EveryGiftChestIconSitsInsideTheStarsBox()
     {
-        using var menu = AtMainWindow();
-        menu.Click("Missions button");
-        menu.Seconds(2f * Main.FadeTime + 0.1f);
+        using var menu = Opened("Missions button");
         var missions = menu.Find<MissionManager>();
         foreach (var icon in missions.IconChest)
         {
@@ -27,9 +25,7 @@ public class MenuLayoutTests
     [Fact]
     public void TheLeaderboardShowsOnlyWholeRowsAtRest()
     {
-        using var menu = AtMainWindow();
-        menu.Click("Leaderboard button");
-        menu.Seconds(2f * Main.FadeTime + 0.1f);
+        using var menu = Opened("Leaderboard button");
         var board = menu.Find<Leaderboard_manager>();
         var list = Rect(board.AllOtherPlayers[0].Transform.Parent!.Parent!.GameObject);
         var shown = 0;
@@ -55,7 +51,8 @@ public class MenuLayoutTests
         Assert.True(Inside(strip, panel), $"the strip {strip} peeks out of the panel {panel}");
     }
 
-    private static ScenesFixture AtMainWindow()
+    /// <summary>The window a main-window button opens, on a profile past the tutorial with today's reward collected.</summary>
+    private static ScenesFixture Opened(string button)
     {
         var menu = new ScenesFixture(store =>
         {
@@ -63,6 +60,8 @@ public class MenuLayoutTests
             store.SetInt("OpenedDays0", 1);
         });
         menu.Seconds(ScenesFixture.FirstRunToMainWindow);
+        menu.Click(button);
+        menu.Seconds(2f * Main.FadeTime + 0.1f);
         return menu;
     }
 
