@@ -79,14 +79,14 @@ public sealed partial class EnemyController
     private void CreditKill()
     {
         if (gManager is not null)
-            gManager.CountKill++;
+            gManager.CountKill = StoredCount.Plus(gManager.CountKill, 1);
         var inHand = playerController?.CurrentWeapon?.Name;
         var missions = GlobalData.SelectedActiveMission;
         for (var slot = 0; slot < missions.Length; slot++)
         {
             var mission = missions[slot];
             if (Counts(mission, inHand))
-                GlobalData.SetMissionValue(mission, GlobalData.MissionValue[mission] + 1);
+                GlobalData.SetMissionValue(mission, StoredCount.Plus(GlobalData.MissionValue[mission], 1));
         }
     }
 

@@ -166,7 +166,7 @@ public sealed partial class PlayerController
         if (gManager is not null)
         {
             gManager.GeneralCountPlayers--;
-            gManager.SpawnDeadInfo(FlagImage?.Sprite ?? Flags.Find(GlobalData.nameFlag), PlayerName?.Text ?? GlobalData.Nickname);
+            gManager.SpawnDeadInfo(FlagImage?.Sprite ?? Flags.Find(GlobalData.nameFlag), PlayerName?.Text ?? ReadableNickname.Of(GlobalData.Nickname));
         }
         Body?.SetActive(false);
         if (PhisicsBody is not null)

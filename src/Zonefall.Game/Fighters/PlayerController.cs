@@ -83,13 +83,13 @@ public sealed partial class PlayerController : Behaviour
 
         var flag = FindFlag(GlobalData.nameFlag);
         if (PlayerName is not null)
-            PlayerName.Text = GlobalData.Nickname;
+            PlayerName.Text = ReadableNickname.Of(GlobalData.Nickname);
         if (FlagImage is not null)
             FlagImage.Sprite = flag;
         if (FlagMainUI is not null)
             FlagMainUI.Sprite = flag;
         if (TextMainUI is not null)
-            TextMainUI.Value = GlobalData.Nickname;
+            TextMainUI.Value = ReadableNickname.Of(GlobalData.Nickname);
         if (WeaponsCasesUI.Length > 0)
             UICasesWeapon[0] = WeaponsCasesUI[0];
         SkinManager();

@@ -18,7 +18,8 @@ public sealed partial class GameManager
     public const string WinTitle = "Winner winner stickman dinner!";
     public const int TopTen = 10;
     public const int WinCoins = 80;
-    public const int LossCoinsCeiling = 10;
+    // the coins of a loss are drawn from 0 to 9, which like every integer draw leaves out its upper end: 0 to 8
+    public const int LossCoinsCeiling = 9;
     public const int CoinsPerKill = 2;
     public const int RoundCoinsMission = 5;
     public const int LevelOfSlowExperience = 5;
@@ -111,6 +112,12 @@ public sealed partial class GameManager
     public static string ResultsTitle(int playersLeft) =>
         playersLeft > TopTen ? LossTitle : playersLeft >= 2 ? TopTenTitle : WinTitle;
 
+    /// <summary>
+    /// The place the results give: the fighters left, the player among them. One who fell as one of the last two
+    /// leaves a single fighter standing, yet he is not that one: he is second, and is paid as such.
+    /// </summary>
+    public static int ResultsPlace(int playersLeft, bool won) => won ? playersLeft : Math.Max(playersLeft, 2);
+
     private IEnumerator RoundEnd()
     {
         if (isPlayerDead || isRoundEnding)
@@ -118,10 +125,11 @@ public sealed partial class GameManager
         isRoundEnding = true;
         InputPlayer?.SetActive(false);
         AllButtonsUi?.SetActive(false);
+        var place = ResultsPlace(GeneralCountPlayers, isWinner);
         if (Title is not null)
-            Title.Value = ResultsTitle(GeneralCountPlayers);
+            Title.Value = ResultsTitle(place);
         if (NumberTop is not null)
-            NumberTop.Value = "#" + GeneralCountPlayers.ToString(CultureInfo.InvariantCulture);
+            NumberTop.Value = "#" + place.ToString(CultureInfo.InvariantCulture);
         if (CountKillsGameOver is not null)
             CountKillsGameOver.Value = "Kills " + CountKill.ToString(CultureInfo.InvariantCulture);
         GlobalData.LeadboardKills = StoredCount.Plus(GlobalData.LeadboardKills, CountKill);

@@ -131,7 +131,7 @@ public sealed partial class GameManager : Behaviour
             minutes = 2f;
         }
         if (Nickname is not null)
-            Nickname.Value = GlobalData.Nickname;
+            Nickname.Value = ReadableNickname.Of(GlobalData.Nickname);
     }
 
     protected override void Update()

@@ -98,9 +98,9 @@ public sealed partial class Main
     private void FillEditor()
     {
         if (NameInput is not null)
-            NameInput.Text = GlobalData.Nickname;
+            NameInput.Text = ReadableNickname.Of(GlobalData.Nickname);
         if (FlagSelected is not null)
-            FlagSelected.Sprite = FindFlag(GlobalData.nameFlag);
+            FlagSelected.Sprite = ShownFlag(GlobalData.nameFlag);
         numberFlag = GlobalData.nameFlag;
     }
 
@@ -127,11 +127,13 @@ public sealed partial class Main
     private GameObject? Badge(int number) =>
         number < AvatarGridImage.Count ? AvatarGridImage[number].Transform.GetChild(1).GameObject : null;
 
-    private IEnumerator ConfirmProfile(string nickname)
+    private IEnumerator ConfirmProfile(string typed)
     {
+        // the editor shows a stored name as the game can show it; left as shown, the stored name itself is kept
+        var nickname = typed == ReadableNickname.Of(GlobalData.Nickname) ? GlobalData.Nickname : typed;
         GlobalData.Nickname = nickname;
         if (NicknameMain is not null)
-            NicknameMain.Value = nickname;
+            NicknameMain.Value = typed;
         GlobalData.nameFlag = numberFlag;
         BlackPanel?.Play("Close");
         yield return new Wait(FadeTime);

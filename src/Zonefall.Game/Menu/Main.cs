@@ -138,6 +138,9 @@ public sealed partial class Main : Behaviour
         return null;
     }
 
+    /// <summary>The picture that shows a stored flag: its own, or the first flag for a name this build does not draw.</summary>
+    public Sprite? ShownFlag(string name) => FindFlag(name) ?? (AllFalgSprite.Count > 0 ? AllFalgSprite[0] : null);
+
     /// <summary>The match a Play press leads to: the tutorial match for a new player, else a normal one.</summary>
     private static string NextMatchScene()
     {
@@ -150,9 +153,9 @@ public sealed partial class Main : Behaviour
     private void ShowProfile()
     {
         if (FlagImageMain is not null)
-            FlagImageMain.Sprite = FindFlag(GlobalData.nameFlag);
+            FlagImageMain.Sprite = ShownFlag(GlobalData.nameFlag);
         if (NicknameMain is not null)
-            NicknameMain.Value = GlobalData.Nickname;
+            NicknameMain.Value = ReadableNickname.Of(GlobalData.Nickname);
         if (LevelMain is not null)
             LevelMain.Value = GlobalData.LevelPlayer.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (ExpBar is not null)

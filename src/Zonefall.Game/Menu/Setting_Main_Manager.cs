@@ -15,8 +15,8 @@ public sealed class Setting_Main_Manager : Behaviour
     {
         mainManager ??= GameObject.Scene.FindObjectOfType<Main>();
         if (NickName is not null)
-            NickName.Value = GlobalData.Nickname;
+            NickName.Value = ReadableNickname.Of(GlobalData.Nickname);
         if (FlagImage is not null)
-            FlagImage.Sprite = mainManager?.FindFlag(GlobalData.nameFlag);
+            FlagImage.Sprite = mainManager?.ShownFlag(GlobalData.nameFlag);
     }
 }

@@ -135,15 +135,22 @@ public sealed class MapManager : Behaviour
         StartSequence(CloseSequence());
     }
 
-    /// <summary>Centres the mini-map on a zone; does nothing inside a house.</summary>
+    /// <summary>
+    /// Centres the mini-map on a zone; does nothing inside a house. While the full map shows, it stays centred on
+    /// the screen and the mini-map takes the new place when the full map closes.
+    /// </summary>
     public void RePosMap(string zoneName)
     {
         if (gManager?.currentNameLevel == HouseName || Map is null)
             return;
         var map = Map.Transform;
+        var full = map.Parent == Transform;
+        if (!full)
+            currentPosMap = new Vector2(map.LocalPosition.X, map.LocalPosition.Y);
         if (MapPosition(zoneName) is Vector2 position)
-            map.LocalPosition = new Vector3(position, map.LocalPosition.Z);
-        currentPosMap = new Vector2(map.LocalPosition.X, map.LocalPosition.Y);
+            currentPosMap = position;
+        if (!full)
+            map.LocalPosition = new Vector3(currentPosMap, map.LocalPosition.Z);
         generalDist = BorderDistance();
     }
 

@@ -1,5 +1,4 @@
 using Zonefall.Engine.Platform;
-using Zonefall.Game.Art;
 
 namespace Zonefall.Game.Profile;
 
@@ -17,10 +16,7 @@ public static class ProfileLoader
         LoadInt(store, "Month", ref savedDate[1]);
         LoadInt(store, "Year", ref savedDate[2]);
         LoadString(store, "Nickname", ref record.Nickname);
-        record.Nickname = ReadableNickname.Of(record.Nickname);
         LoadString(store, "NumberFlag", ref record.nameFlag);
-        // a flag this build does not draw is shown as the first one, the way a match shows it
-        record.nameFlag = Flags.Find(record.nameFlag).Name;
         LoadInt(store, "Coin", ref record.Coin);
         LoadInt(store, "Diamond", ref record.Diamond);
         LoadInt(store, "LevelPlayer", ref record.LevelPlayer);

@@ -187,7 +187,7 @@ public sealed class DayliReward : Behaviour
         {
             if (remaining <= TimeSpan.Zero)
             {
-                countReward++;
+                countReward = StoredCount.Plus(countReward, 1);
                 Store("countReward", countReward);
                 isWaitRewarded = 1;
                 Store("isWaitRewarded", isWaitRewarded);
@@ -274,22 +274,22 @@ public sealed class DayliReward : Behaviour
         switch (day)
         {
             case 0:
-                GlobalData.ChestCount[0] += 1;
+                GlobalData.ChestCount[0] = StoredCount.Plus(GlobalData.ChestCount[0], 1);
                 break;
             case 1:
-                GlobalData.ChestCount[0] += 2;
+                GlobalData.ChestCount[0] = StoredCount.Plus(GlobalData.ChestCount[0], 2);
                 break;
             case 2:
                 GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, 350);
                 break;
             case 3:
-                GlobalData.ChestCount[2] += 1;
+                GlobalData.ChestCount[2] = StoredCount.Plus(GlobalData.ChestCount[2], 1);
                 break;
             case 4:
                 GlobalData.Diamond = StoredCount.Plus(GlobalData.Diamond, 10);
                 break;
             case 5:
-                GlobalData.ChestCount[4] += 1;
+                GlobalData.ChestCount[4] = StoredCount.Plus(GlobalData.ChestCount[4], 1);
                 break;
             default:
                 GlobalData.isOpenedSkins[SkinOfLastDay] = 1;
@@ -331,7 +331,7 @@ public sealed class DayliReward : Behaviour
             burst.Play();
         }
         RewardedWindow?.GetComponent<Animator>()?.Play("Click");
-        GlobalData.ChestCount[0] += 1;
+        GlobalData.ChestCount[0] = StoredCount.Plus(GlobalData.ChestCount[0], 1);
         missionManager?.CheckNewReward();
         isWaitRewarded = 0;
         Store("isWaitRewarded", 0);

@@ -34,7 +34,7 @@ public sealed class Leaderboard_manager : Behaviour
         if (Player is not null)
         {
             ShowPlace();
-            SetText(Player, 3, GlobalData.Nickname);
+            SetText(Player, 3, ReadableNickname.Of(GlobalData.Nickname));
             SetSprite(Player, 4, Flag(GlobalData.nameFlag));
             SetText(Player, 5, kills.ToString(CultureInfo.InvariantCulture));
         }
@@ -53,7 +53,7 @@ public sealed class Leaderboard_manager : Behaviour
             if (KillsOf(row) > kills)
                 continue;
             SetSprite(row, 1, Player is null ? null : SpriteOf(Player, 2));
-            SetText(row, 2, GlobalData.Nickname);
+            SetText(row, 2, ReadableNickname.Of(GlobalData.Nickname));
             SetSprite(row, 3, Flag(GlobalData.nameFlag));
             SetText(row, 4, kills.ToString(CultureInfo.InvariantCulture));
             PlayerPlace = AllOtherPlayers.Count - i;
@@ -100,12 +100,13 @@ public sealed class Leaderboard_manager : Behaviour
 
     private static Sprite? SpriteOf(GameObject row, int child) => row.Transform.GetChild(child).GameObject.GetComponent<Image>()?.Sprite;
 
+    /// <summary>A stored flag's picture; a name this build does not draw shows the first flag.</summary>
     private Sprite? Flag(string name)
     {
         foreach (var flag in AllFalgSprite)
             if (flag.Name == name)
                 return flag;
-        return null;
+        return AllFalgSprite.Count > 0 ? AllFalgSprite[0] : null;
     }
 
     private void ShowPlace()

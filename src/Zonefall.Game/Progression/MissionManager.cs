@@ -205,8 +205,8 @@ public sealed partial class MissionManager : Behaviour
     /// <summary>Debug: twenty more daily and weekly stars.</summary>
     public void InsertStars()
     {
-        GlobalData.CountDayliStars += DebugStars;
-        GlobalData.CountWeekStars += DebugStars;
+        GlobalData.CountDayliStars = StoredCount.Plus(GlobalData.CountDayliStars, DebugStars);
+        GlobalData.CountWeekStars = StoredCount.Plus(GlobalData.CountWeekStars, DebugStars);
         RefreshStars();
         isActiveChest = true;
     }

@@ -57,6 +57,19 @@ public class DeathTests
         Assert.Equal(2, Count(fixture, "Blood of death"));
     }
 
+    [Fact]
+    public void KillCountsStopAtTheTop()
+    {
+        using var fixture = new BotFixture();
+        Deal(0, 8, 12, 4, 5);
+        fixture.ArmPlayer(WeaponPrefabs.Pistol);
+        fixture.Manager.CountKill = int.MaxValue;
+        GlobalData.SetMissionValue(0, int.MaxValue);
+        GlobalData.SetMissionValue(8, int.MaxValue);
+        fixture.ArmedBot(20f, null).Damage(200, 1f, Vector2.Zero, isPlayer: true);
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (fixture.Manager.CountKill, GlobalData.MissionValue[0], GlobalData.MissionValue[8]));
+    }
+
     /// <summary>The kill missions counted for a kill by the player, by the weapon in the player's hand.</summary>
     [Theory]
     [InlineData(null, new[] { 0, 1, 12, 13, 8 }, new[] { 0, 1, 12 })]

@@ -10,7 +10,7 @@ internal static class RoundEnd
     public static void PlayerDies(GameManager manager)
     {
         manager.GeneralCountPlayers--;
-        manager.SpawnDeadInfo(Flags.Find(GlobalData.nameFlag), GlobalData.Nickname);
+        manager.SpawnDeadInfo(Flags.Find(GlobalData.nameFlag), ReadableNickname.Of(GlobalData.Nickname));
         manager.GameOver();
     }
 }

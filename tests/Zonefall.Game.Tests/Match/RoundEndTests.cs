@@ -9,19 +9,27 @@ namespace Zonefall.Game.Tests.Match;
 
 public class RoundEndTests
 {
+    /// <summary>The player dies with a number of fighters in the match, himself included, or is the last one left.</summary>
     [Theory]
-    [InlineData(11, GameManager.LossTitle)]
-    [InlineData(10, GameManager.TopTenTitle)]
-    [InlineData(2, GameManager.TopTenTitle)]
-    [InlineData(1, GameManager.WinTitle)]
-    public void ResultsTitleAndRankFollowThePlayersLeft(int playersLeft, string title)
+    [InlineData(12, false, GameManager.LossTitle, "#11")]
+    [InlineData(11, false, GameManager.TopTenTitle, "#10")]
+    [InlineData(3, false, GameManager.TopTenTitle, "#2")]
+    // falling as one of the last two leaves one fighter, and he is not it: second, paid and shown as a loser
+    [InlineData(2, false, GameManager.TopTenTitle, "#2")]
+    [InlineData(1, true, GameManager.WinTitle, "#1")]
+    public void ResultsTitleAndRankFollowThePlaceTheRoundPays(int fightersAtTheEnd, bool won, string title, string rank)
     {
-        using var game = Match();
+        using var game = Match(store => store.SetInt("Coin", 0));
         var manager = game.Find<GameManager>();
-        manager.GeneralCountPlayers = playersLeft;
-        manager.GameOver();
-        Assert.Equal(title, manager.Title!.Value);
-        Assert.Equal("#" + playersLeft, manager.NumberTop!.Value);
+        manager.GeneralCountPlayers = fightersAtTheEnd;
+        if (won)
+            game.Seconds(ScenesFixture.Frame);
+        else
+            RoundEnd.PlayerDies(manager);
+        game.Until(() => manager.GameOverWindow!.ActiveSelf);
+        game.Seconds(1f);
+        Assert.Equal((title, rank), (manager.Title!.Value, manager.NumberTop!.Value));
+        Assert.Equal(won, GlobalData.Coin >= GameManager.WinCoins);
     }
 
     [Fact]
@@ -34,6 +42,26 @@ public class RoundEndTests
         RoundEnd.PlayerDies(manager);
         Assert.Equal(("#6", GameManager.TopTenTitle, "Kills 4"), (manager.NumberTop!.Value, manager.Title!.Value, manager.CountKillsGameOver!.Value));
         Assert.Equal(GlobalData.Nickname, manager.DeadInfoObj!.Transform.GetChild(0).GetChild(1).GameObject.GetComponent<Engine.UI.Text>()!.Value);
+    }
+
+    [Theory]
+    [InlineData("Kenji", "Kenji")]
+    [InlineData("\0Ann\n", "Ann")]
+    [InlineData("", "Player")]
+    public void TheResultsWindowShowsThePlayersNickname(string stored, string shown)
+    {
+        using var game = Match(store => store.SetString("Nickname", stored));
+        var manager = game.Find<GameManager>();
+        RoundEnd.PlayerDies(manager);
+        game.Until(() => manager.GameOverWindow!.ActiveSelf);
+        var nickname = manager.Nickname!;
+        Assert.Equal(shown, nickname.Value);
+        // it is a text of the results window, shown with it
+        Assert.True(nickname.GameObject.ActiveInHierarchy);
+        var window = nickname.Transform.Parent;
+        while (window is not null && window.GameObject != manager.GameOverWindow)
+            window = window.Parent;
+        Assert.NotNull(window);
     }
 
     [Fact]
@@ -78,21 +106,22 @@ public class RoundEndTests
         Assert.False(manager.VideoRewardedButton.ActiveSelf);
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    public void ALossPaysZeroToNineCoinsAndTwoAKill(int seed)
+    [Fact]
+    public void ALossPaysZeroToEightCoinsAndTwoAKill()
     {
-        using var game = Match(store => store.SetInt("Coin", 0), seed);
-        var manager = game.Find<GameManager>();
-        manager.CountKill = 2;
-        manager.GameOver();
-        var coins = GlobalData.Coin;
-        Assert.InRange(coins - 4, 0, 9);
-        Assert.Equal(2 * coins, manager.IsRewardedCoin);
-        Assert.Equal(coins.ToString(), manager.RewardCoin!.Value);
+        var paid = new HashSet<int>();
+        for (var seed = 1; seed <= 60; seed++)
+        {
+            using var game = Match(store => store.SetInt("Coin", 0), seed);
+            var manager = game.Find<GameManager>();
+            manager.CountKill = 2;
+            manager.GameOver();
+            var coins = GlobalData.Coin;
+            Assert.Equal(2 * coins, manager.IsRewardedCoin);
+            Assert.Equal(coins.ToString(), manager.RewardCoin!.Value);
+            paid.Add(coins - 4);
+        }
+        Assert.Equal(Enumerable.Range(0, 9), paid.Order());
     }
 
     [Fact]

@@ -147,6 +147,57 @@ public class ProfileEditorTests
         Assert.Equal(("Neo", "br"), (settings.NickName.Value, settings.FlagImage.Sprite!.Name));
     }
 
+    [Theory]
+    [InlineData("Kenji", "jp", "Kenji", "jp")]
+    [InlineData("\0Ann\n\u001B", "zz", "Ann", "us")]
+    [InlineData("", "de", "Player", "de")]
+    [InlineData("WWWWWWWWWWWWWWWWWWWWWWWWW", "zz", "WWWWWWWWWWWWWW", "us")]
+    public void StoredNamesAreShownReadableAndKeptAsStoredThroughAConfirm(string nickname, string flag, string shownName, string shownFlag)
+    {
+        using var menu = Editor(store => StoredProfile(store, nickname, flag));
+        var main = menu.Main;
+        Assert.Equal((nickname, flag), (GlobalData.Nickname, GlobalData.nameFlag));
+        Assert.Equal((shownName, shownFlag), (main.NicknameMain!.Value, main.FlagImageMain!.Sprite!.Name));
+        Assert.Equal((shownName, shownFlag), (main.NameInput!.Text, main.FlagSelected!.Sprite!.Name));
+
+        menu.Click("Confirm button");
+        menu.Seconds(2f * Main.FadeTime + 0.1f);
+
+        Assert.True(main.MainWindow!.ActiveSelf);
+        Assert.Equal((nickname, flag), (GlobalData.Nickname, GlobalData.nameFlag));
+        Assert.Equal((nickname, flag), (menu.Store.GetString("Nickname"), menu.Store.GetString("NumberFlag")));
+        Assert.Equal(shownName, main.NicknameMain.Value);
+    }
+
+    [Theory]
+    [InlineData(true, false, "Bob", "zz")]
+    [InlineData(false, true, "\0Ann", "fr")]
+    public void OnlyWhatThePlayerEditsReplacesAStoredName(bool typeName, bool pickFlag, string storedName, string storedFlag)
+    {
+        using var menu = Editor(store => StoredProfile(store, "\0Ann", "zz"));
+        if (typeName)
+            menu.Main.NameInput!.Text = "Bob";
+        if (pickFlag)
+        {
+            menu.Click("Flag button");
+            menu.Seconds(Main.FadeTime + 0.1f);
+            menu.Click("Flag fr");
+            menu.Until(() => menu.Main.StartMainWindow!.ActiveSelf && !menu.Main.SelectFlagWindow!.ActiveSelf, limit: Main.FadeTime + 0.1f);
+        }
+        menu.Click("Confirm button");
+        Assert.Equal((storedName, storedFlag), (menu.Store.GetString("Nickname"), menu.Store.GetString("NumberFlag")));
+        Assert.Equal((storedName, storedFlag), (GlobalData.Nickname, GlobalData.nameFlag));
+    }
+
+    /// <summary>A profile past the tutorial whose calendar day is collected, so no reward window covers the menu.</summary>
+    private static void StoredProfile(IPreferenceStore store, string nickname, string flag)
+    {
+        store.SetInt("Tutorial_step", 2);
+        store.SetInt("OpenedDays0", 1);
+        store.SetString("Nickname", nickname);
+        store.SetString("NumberFlag", flag);
+    }
+
     /// <summary>The menu at its main window, with the profile editor opened from the settings window.</summary>
     private static ScenesFixture Editor(Action<IPreferenceStore>? profile = null)
     {

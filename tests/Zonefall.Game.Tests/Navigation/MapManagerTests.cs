@@ -27,6 +27,31 @@ public class MapManagerTests
         Assert.True(Vector2.Distance(viewport, cell) < 0.01f, $"{zone} sits at {cell - viewport} from the middle");
     }
 
+    [Theory]
+    [InlineData("A1", 256f, -256f)]
+    [InlineData("D4", -256f, 256f)]
+    [InlineData("C2", -85f, -85f)]
+    public void TravelWithTheFullMapOpenKeepsItCentredAndPlacesTheMiniMapWhenItCloses(string zone, float x, float y)
+    {
+        using var match = new MatchScene(seed: 3);
+        var map = match.Map;
+        map.OpenMap();
+        match.Seconds(0.4f);
+        Assert.True(map.isOpenedMap);
+
+        map.RePosMap(zone);
+        var content = map.Map!.Transform;
+        Assert.Equal(Vector2.Zero, new Vector2(content.LocalPosition.X, content.LocalPosition.Y));
+        Assert.Equal(map.Transform.Position2D, content.Position2D);
+
+        map.CloseMap();
+        match.Seconds(0.4f);
+        Assert.False(map.isOpenedMap);
+        Assert.Equal(new Vector2(x, y), new Vector2(content.LocalPosition.X, content.LocalPosition.Y));
+        var cell = match.Cell(zone).Transform.Position2D;
+        Assert.True(Vector2.Distance(content.Parent!.Position2D, cell) < 0.01f, $"{zone} sits at {cell - content.Parent.Position2D} from the middle");
+    }
+
     [Fact]
     public void InsideAHouseOrForANameOffTheGridTheMiniMapStays()
     {

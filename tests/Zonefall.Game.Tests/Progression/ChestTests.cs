@@ -63,7 +63,13 @@ public class ChestTests
         menu.Chests.SelectedChest(0);
         menu.Chests.SelectedChest(1);
         Assert.Equal((0, 1), (GlobalData.ChestCount[0], GlobalData.ChestCount[1]));
+        Assert.Equal(1, menu.Store.GetInt("ChestCount1", 1));
         Assert.Equal(0, menu.ChestPanel.numberChest);
+
+        // once the first is opened, the second comes out
+        OpenAndGoBack(menu, menu.ChestPanel, watchVideo: false);
+        menu.Chests.SelectedChest(1);
+        Assert.Equal((0, 1), (GlobalData.ChestCount[1], menu.ChestPanel.numberChest));
     }
 
     [Theory]

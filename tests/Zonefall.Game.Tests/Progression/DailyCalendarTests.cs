@@ -52,6 +52,23 @@ public class DailyCalendarTests
         Assert.False(cell.GetChild(3).GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, "ChestCount0")]
+    [InlineData(1, "ChestCount0")]
+    [InlineData(2, "Coin")]
+    [InlineData(3, "ChestCount2")]
+    [InlineData(4, "Diamond")]
+    [InlineData(5, "ChestCount4")]
+    public void ADaysPayStopsAtTheTopOfItsCount(int day, string key)
+    {
+        var store = Calendar(day, collectedBefore: day);
+        store.SetInt(key, int.MaxValue);
+        using var menu = new MenuFixture(store: store);
+        menu.Daily.ShowReward();
+        Collect(menu);
+        Assert.Equal(int.MaxValue, store.GetInt(key));
+    }
+
     [Fact]
     public void AMissedDayRestartsTheCalendarFromTodayAndOffersNothing()
     {

@@ -228,6 +228,43 @@ public class MissionManagerTests
         Assert.False(chest.GameObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// More stars while a gift chest is on its way or on the panel: the check waits for it, so the chest being opened
+    /// keeps its number (and is the one marked opened), and the next chest comes once it is done.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(2f, true)]
+    public void AChestRequestWhileAGiftChestIsOutWaitsForIt(float secondsAfterOffer, bool onThePanel)
+    {
+        using var menu = new MenuFixture();
+        GlobalData.CountDayliStars = 40;
+        menu.Missions.MissionWindow!.SetActive(true);
+        menu.Missions.isActiveChest = true;
+        menu.Frames(1);
+        Assert.Equal(0, menu.GiftPanel.numberChest);
+        menu.Seconds(secondsAfterOffer);
+        var chest = menu.Missions.ChestObj!.Transform;
+        Assert.Equal(onThePanel, menu.GiftPanel.GameObject.ActiveSelf);
+        var at = chest.Position2D;
+
+        GlobalData.CountDayliStars = 60;
+        menu.Missions.isActiveChest = true;
+        menu.Frames(1);
+        Assert.True(menu.Missions.isActiveChest);
+        Assert.Equal(0, menu.GiftPanel.numberChest);
+        // neither sent back to its icon nor shown again over the panel
+        Assert.Equal(!onThePanel, chest.GameObject.ActiveSelf);
+        Assert.True(onThePanel || chest.Position2D.Length() < at.Length());
+
+        OpenGiftChest(menu);
+        Assert.Equal((1, 0), (GlobalData.isOpenedChest[0], GlobalData.isOpenedChest[1]));
+        menu.Frames(1);
+        Assert.False(menu.Missions.isActiveChest);
+        Assert.True(chest.GameObject.ActiveSelf);
+        Assert.Equal(1, menu.GiftPanel.numberChest);
+    }
+
     /// <summary>Lets the offered chest fly in, opens it, turns the free cards and goes back.</summary>
     internal static void OpenGiftChest(MenuFixture menu)
     {

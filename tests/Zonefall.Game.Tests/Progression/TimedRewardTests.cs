@@ -37,6 +37,22 @@ public class TimedRewardTests
     }
 
     [Fact]
+    public void TheTimedRewardsCountsStopAtTheTop()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetInt("ChestCount0", int.MaxValue);
+        store.SetInt("countReward", int.MaxValue);
+        using var menu = new MenuFixture(store: store);
+        menu.Clock.Now += TimeSpan.FromHours(20);
+        menu.Frames(1);
+        Assert.Equal((int.MaxValue, 1), (store.GetInt("countReward"), store.GetInt("isWaitRewarded")));
+        menu.Daily.VideoEndReward();
+        menu.Daily.GetRewarded();
+        menu.Seconds(1.1f);
+        Assert.Equal(int.MaxValue, store.GetInt("ChestCount0"));
+    }
+
+    [Fact]
     public void WatchingTheVideoLeadsToTheCollectWindowAndOneChest()
     {
         using var menu = new MenuFixture();

@@ -9,8 +9,8 @@ using Zonefall.Game.Scenes.Ui;
 namespace Zonefall.Game.Scenes.Hud;
 
 /// <summary>
-/// The results window of a round: the title, the rank in a medal, kills and coins, the video bonus button, and the
-/// buttons back to the menu and straight into the next match.
+/// The results window of a round: the title over the player's nickname, the rank in a medal, kills and coins, the
+/// video bonus button, and the buttons back to the menu and straight into the next match.
 /// </summary>
 public static class ResultsWindow
 {
@@ -25,6 +25,7 @@ public static class ResultsWindow
         var panel = Windows.Dialog(canvas, "Game over window", "", Size, out var window).Transform;
         manager.GameOverWindow = window;
         manager.Title = UiFactory.Label(panel, "Title", "", Windows.Top, new Vector2(0f, -90f), new Vector2(Size.X - 80f, 100f), 66f, UiArt.Accent);
+        manager.Nickname = UiFactory.Label(panel, "Nickname", "", Windows.Top, new Vector2(0f, -165f), new Vector2(Size.X - 80f, 56f), 42f, UiArt.TextMuted);
 
         var medal = UiFactory.Panel(panel, "Rank medal", Windows.Middle, new Vector2(-290f, 40f), new Vector2(320f, 320f), UiArt.Ink, 160f);
         medal.RaycastTarget = false;

@@ -13,6 +13,8 @@ namespace Zonefall.Game.Scenes.Menu;
 /// </summary>
 public static class StartScreens
 {
+    private static readonly Vector2 NoNetworkSize = new(1000f, 660f);
+
     public static LoadingManager Build(Transform canvas, Main main)
     {
         var logo = UiFactory.Cover(canvas, "Start logo", UiArt.Ink).GameObject;
@@ -27,10 +29,12 @@ public static class StartScreens
         var shade = UiFactory.Cover(screen.Transform, "Shade", UiArt.Ink.WithAlpha(0.55f));
         shade.RaycastTarget = false;
         Logo(screen.Transform, 120f, 0.8f);
-        var strip = UiFactory.Panel(screen.Transform, "Progress", Windows.Middle, new Vector2(0f, -300f), new Vector2(1120f, 180f), UiArt.Ink.WithAlpha(0.85f), 40f);
+        // the strip lies wholly within the no-network panel, which hides it when it shows
+        var strip = UiFactory.Panel(screen.Transform, "Progress", Windows.Middle, new Vector2(0f, -235f), new Vector2(NoNetworkSize.X - 40f, 170f),
+            UiArt.Ink.WithAlpha(0.85f), 40f);
         strip.RaycastTarget = false;
-        UiFactory.Label(strip.Transform, "Caption", "LOADING", Windows.Middle, new Vector2(0f, 40f), new Vector2(800f, 60f), 40f, UiArt.TextLight);
-        var bar = Windows.Bar(strip.Transform, "Load bar", Windows.Middle, new Vector2(0f, -28f), new Vector2(1000f, 50f), UiArt.Accent);
+        UiFactory.Label(strip.Transform, "Caption", "LOADING", Windows.Middle, new Vector2(0f, 38f), new Vector2(800f, 60f), 40f, UiArt.TextLight);
+        var bar = Windows.Bar(strip.Transform, "Load bar", Windows.Middle, new Vector2(0f, -26f), new Vector2(NoNetworkSize.X - 140f, 50f), UiArt.Accent);
 
         var loading = screen.GameObject.AddComponent<LoadingManager>();
         loading.StartLogo = logo;
@@ -50,7 +54,7 @@ public static class StartScreens
 
     private static GameObject NoNetwork(Transform parent, LoadingManager loading)
     {
-        var panel = Windows.Dialog(parent, "No network", "NO CONNECTION", new Vector2(1000f, 660f), out var window).Transform;
+        var panel = Windows.Dialog(parent, "No network", "NO CONNECTION", NoNetworkSize, out var window).Transform;
         var icon = UiFactory.Picture(panel, "Icon", Windows.Middle, new Vector2(0f, 90f), new Vector2(190f, 190f), MenuIcons.NoNetwork);
         icon.Color = UiArt.TextLight;
         var message = UiFactory.Label(panel, "Message", "Zonefall needs a network connection to start. Check your connection, then restart.",

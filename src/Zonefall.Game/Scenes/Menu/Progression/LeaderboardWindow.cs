@@ -21,6 +21,11 @@ public static class LeaderboardWindow
 
     private static readonly Vector2 RowSize = new(1240f, 86f);
 
+    /// <summary>Rival rows shown at once, the list's distance below the window's top, and the space above its first row.</summary>
+    private const int ShownRows = 6;
+    private const float ListTop = 190f;
+    private const float ListMargin = 10f;
+
     /// <param name="canvas">The menu's canvas.</param>
     /// <param name="flags">The menu's flag list, searched by name.</param>
     /// <param name="back">The window's back button, for the menu to bind.</param>
@@ -36,14 +41,19 @@ public static class LeaderboardWindow
         UiFactory.Label(body, "Player header", "PLAYER", top, new Vector2(-260f, -160f), new Vector2(300f, 40f), 30f, UiArt.TextMuted, HorizontalAlignment.Left);
         UiFactory.Label(body, "Kills header", "KILLS", top, new Vector2(520f, -160f), new Vector2(200f, 40f), 30f, UiArt.TextMuted);
 
-        var viewport = UiFactory.Panel(body, "Rivals", top, new Vector2(0f, -500f), new Vector2(RowSize.X + 40f, 620f), UiArt.Ink.WithAlpha(0.5f), 28f);
+        // the list shows whole rows at rest: its lower edge falls in the gap after the last row shown, as far below
+        // it as the first row is below the upper edge
+        var height = 2f * ListMargin + ShownRows * RowStep - (RowStep - RowSize.Y);
+        var viewport = UiFactory.Panel(body, "Rivals", top, new Vector2(0f, -ListTop - height / 2f), new Vector2(RowSize.X + 40f, height),
+            UiArt.Ink.WithAlpha(0.5f), 28f);
         viewport.GameObject.AddComponent<Mask>();
-        var content = UiFactory.Rect(viewport.Transform, "Content", top, Vector2.Zero, new Vector2(RowSize.X, LeaderboardRivals.All.Length * RowStep + 20f));
+        var content = UiFactory.Rect(viewport.Transform, "Content", top, Vector2.Zero,
+            new Vector2(RowSize.X, LeaderboardRivals.All.Length * RowStep + 2f * ListMargin));
         content.Pivot = new Vector2(0.5f, 1f);
         content.AnchoredPosition = Vector2.Zero;
         var layout = content.GameObject.AddComponent<VerticalLayout>();
         layout.Step = RowStep;
-        layout.Top = 10f;
+        layout.Top = ListMargin;
         viewport.GameObject.AddComponent<ScrollView>().Content = content;
         foreach (var rival in LeaderboardRivals.All)
             board.AllOtherPlayers.Add(RivalRow(content.Transform, rival, flags));

@@ -57,10 +57,12 @@ public static class MissionsWindow
         UiFactory.Label(box, "Daily", "Daily stars", top, new Vector2(0f, -50f), new Vector2(440f, 50f), 36f, UiArt.TextMuted);
         manager.DayliStarText = Count(box, "Daily", -115f);
 
-        manager.DayliSliderImage = Windows.Bar(box, "Daily bar", top, new Vector2(0f, -300f), new Vector2(432f, 40f), UiArt.Accent);
+        // the bar is narrow enough that the last chest, over its full end, stays inside the box
+        const float barWidth = 360f;
+        manager.DayliSliderImage = Windows.Bar(box, "Daily bar", top, new Vector2(0f, -300f), new Vector2(barWidth, 40f), UiArt.Accent);
         for (var k = 0; k < 3; k++)
         {
-            var along = (k == 2 ? 1f : (k + 1) * 0.3f) * 420f - 210f;
+            var along = ((k == 2 ? 1f : (k + 1) * 0.3f) - 0.5f) * barWidth;
             manager.IconChest[k] = ChestIcon(box, k, new Vector2(along, -235f), new Vector2(along, -350f));
         }
 
