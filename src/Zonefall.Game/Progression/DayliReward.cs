@@ -120,9 +120,12 @@ public sealed class DayliReward : Behaviour
     {
         if (countDay < 0 || countDay >= CalendarDays || OpenedDays[countDay] == 1)
             return;
-        OpenedDays[countDay] = 1;
-        Prefs.Store.SetInt("OpenedDays" + countDay.ToString(CultureInfo.InvariantCulture), 1);
-        PayDay(countDay);
+        using (Prefs.Store.Transaction())
+        {
+            OpenedDays[countDay] = 1;
+            Prefs.Store.SetInt("OpenedDays" + countDay.ToString(CultureInfo.InvariantCulture), 1);
+            PayDay(countDay);
+        }
         if (countDay == 0 && GlobalData.Tutorial_step == 1)
             tutorial?.ShowMessage(IntroduceMessage, MessageDelay);
         Particles[0]?.Play();
@@ -147,7 +150,9 @@ public sealed class DayliReward : Behaviour
     {
         if (collectingTimed || isWaitRewarded == 0)
             return;
-        StartSequence(CollectingTimed());
+        // the sequence pays before its first wait, so the chest and the cleared state are saved together
+        using (Prefs.Store.Transaction())
+            StartSequence(CollectingTimed());
     }
 
     public void CloseVideoReward() => StartSequence(Closing(RewardedVideoWindow));

@@ -179,12 +179,15 @@ public sealed partial class MissionManager : Behaviour
         var mission = GlobalData.SelectedActiveMission[slot];
         if (!IsMission(mission) || GlobalData.isCompliteMission[slot] == 1)
             return;
-        GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, coinMission[mission]);
-        GlobalData.ExpPlayer += expMission[mission];
-        GlobalData.CountDayliStars = StoredCount.Plus(GlobalData.CountDayliStars, starMission[mission]);
-        GlobalData.CountWeekStars = StoredCount.Plus(GlobalData.CountWeekStars, starMission[mission]);
+        using (Prefs.Store.Transaction())
+        {
+            GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, coinMission[mission]);
+            GlobalData.ExpPlayer += expMission[mission];
+            GlobalData.CountDayliStars = StoredCount.Plus(GlobalData.CountDayliStars, starMission[mission]);
+            GlobalData.CountWeekStars = StoredCount.Plus(GlobalData.CountWeekStars, starMission[mission]);
+            GlobalData.isCompliteMission[slot] = 1;
+        }
         RefreshStars();
-        GlobalData.isCompliteMission[slot] = 1;
         MissionCard.Completed(card).SetActive(true);
         MissionCard.Progress(card).Value = ClaimedText;
         MissionCard.Claim(card).Interactable = false;
