@@ -105,10 +105,7 @@ public sealed partial class MissionManager : Behaviour
             newDay = day;
         if (StoredDate.TryRead(store, "YearMissionWeek", "MouthMissionWeek", "DayMissionWeek", out var week))
             newWeek = week;
-        var dealt = GlobalData.SelectedActiveMission;
-        for (var i = 0; i < Slots; i++)
-            if (store.HasKey(dealt.KeyOf(i)))
-                dealt.SetInMemory(i, store.GetInt(dealt.KeyOf(i)));
+        GlobalData.SelectedActiveMission.Load(store, -1, MissionCount - 1);
     }
 
     /// <summary>Deals five missions: no slot repeats another slot's new mission, nor a mission the slots from it on held before.</summary>
