@@ -61,7 +61,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>
     /// Opens the profile at <paramref name="path"/>, making it and its folders when they do not exist. Never throws:
-    /// a damaged file, or one that is not a profile of this format, is renamed with a dated ".damaged" suffix and a
+    /// a damaged regular file, or one that is not a profile of this format, is renamed with a dated ".damaged" suffix and a
     /// fresh profile is started; a place where no profile can be kept gives a profile in memory. Both are logged.
     /// </summary>
     public static IPreferenceStore Open(string path)
@@ -69,6 +69,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         try
         {
             string fullPath = Path.GetFullPath(path);
+            // only a regular file is ever opened or moved aside: never a device, a folder, a FIFO or a socket
+            string notAFile = FileKind.NotARegularFile(fullPath);
+            if (notAFile.Length > 0)
+                throw new IOException("it is " + notAFile + ", not a file");
             Directory.CreateDirectory(Path.GetDirectoryName(fullPath) ?? fullPath);
             if (!File.Exists(fullPath))
                 ProfileDatabase.Create(fullPath);
