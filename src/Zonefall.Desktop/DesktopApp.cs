@@ -52,6 +52,12 @@ internal static class DesktopApp
             }
             if (options.ReportPath is { } report)
                 RunReport.Write(report, host);
+            if (store.HasUnsavedChanges)
+            {
+                var details = log.FilePath is null ? "" : $"; the log {log.FilePath} names each change lost";
+                log.Fail($"not all of this run's progress was saved to the profile {profilePath}{details}");
+                return ExitCodes.NotSaved;
+            }
             return ExitCodes.Success;
         }
         catch (DesktopFailure failure)

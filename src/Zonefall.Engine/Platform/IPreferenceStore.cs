@@ -39,4 +39,13 @@ public interface IPreferenceStore : IDisposable
     /// file has nothing to group.
     /// </summary>
     IDisposable Transaction() => NoTransaction.Instance;
+
+    /// <summary>
+    /// Why the latest change could not be saved, in words that follow "Progress cannot be saved: " ("the disk is
+    /// full"); null while changes are being saved.
+    /// </summary>
+    string? SaveProblem => null;
+
+    /// <summary>Whether some change of this run never reached the file, and holds only until the game closes.</summary>
+    bool HasUnsavedChanges => false;
 }

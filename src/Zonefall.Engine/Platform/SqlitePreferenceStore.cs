@@ -10,6 +10,9 @@ namespace Zonefall.Engine.Platform;
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
+    /// <summary>SQLite's result code for a full disk.</summary>
+    private const int SqliteFull = 13;
+
     private readonly string path;
     private readonly SqliteConnection connection;
     private readonly MemoryPreferenceStore cache;
@@ -91,7 +94,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             // Whatever stops the file from being used, the game still starts, on a profile that lasts this run.
             Log.Warning("The profile " + path + " cannot be used (" + e.Message +
                         "); progress is kept only until the game closes");
-            return new MemoryPreferenceStore();
+            return new MemoryPreferenceStore("the profile file cannot be used");
         }
     }
 
@@ -134,6 +137,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         cache.DeleteAll();
         Write(deleteAll, "the removal of every key");
     }
+
+    public string? SaveProblem { get; private set; }
+
+    public bool HasUnsavedChanges { get; private set; }
 
     public IDisposable Transaction()
     {
@@ -212,23 +219,27 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
         // SQLite goes on writing to a deleted file without a word, so a removed profile is looked for here.
         if (!File.Exists(path))
-            return WriteFailed(what, "the file has been removed");
+            return WriteFailed(what, "the file has been removed", "the profile file has been removed");
 
         try
         {
             command.ExecuteNonQuery();
+            if (command != begin)
+                SaveProblem = null;
             return true;
         }
         catch (SqliteException e)
         {
-            return WriteFailed(what, e.Message);
+            return WriteFailed(what, e.Message, e.SqliteErrorCode == SqliteFull ? "the disk is full" : "the profile file cannot be written");
         }
     }
 
-    private bool WriteFailed(string what, string reason)
+    private bool WriteFailed(string what, string reason, string problem)
     {
         if (groupDepth > 0)
             groupBroken = true;
+        SaveProblem = problem;
+        HasUnsavedChanges = true;
         Log.Warning("Could not save " + what + " to the profile " + path + " (" + reason +
                     "); it holds only until the game closes");
         return false;

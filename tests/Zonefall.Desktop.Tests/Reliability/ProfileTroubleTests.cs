@@ -126,11 +126,40 @@ public class ProfileTroubleTests
         }
     }
 
+    [Fact]
+    public void AProfileThatStopsTakingWritesInAMatchEndsTheRunWithItsOwnStatus()
+    {
+        using var folder = new TempFolder();
+        var profile = folder.File("profile.db");
+        using (var store = SqlitePreferenceStore.Open(profile))
+        {
+            store.SetInt("Tutorial_step", 2);
+            store.SetInt("OpenedDays0", 1);
+        }
+        // stands in for a disk that fills during the first match: the round's end can no longer be saved
+        using (var connection = new SqliteConnection("Data Source=" + profile + ";Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'LeadboardKills' " +
+                                  "BEGIN SELECT RAISE(ABORT, 'disk full'); END;";
+            command.ExecuteNonQuery();
+        }
+
+        var (status, console) = GameProcess.Run(folder.File("data"),
+            "--headless", "--autoplay", "--frames", "20000", "--seed", "2", "--profile", profile, "--report", folder.File("report.json"));
+
+        Assert.Equal(ExitCodes.NotSaved, status);
+        Assert.Contains($"zonefall: not all of this run's progress was saved to the profile {profile}", console);
+        Assert.Contains("Could not save LeadboardKills", GameProcess.LogOf(folder.File("data")));
+        Assert.True(File.Exists(folder.File("report.json")));
+    }
+
     private static void AssertRunsOnAProfileInMemory(TempFolder folder, string profile)
     {
         var (status, console) = GameProcess.Run(folder.File("data"), "--headless", "--frames", Frames, "--profile", profile);
 
-        Assert.True(status == ExitCodes.Success, console);
+        Assert.True(status == ExitCodes.NotSaved, console);
         var log = GameProcess.LogOf(folder.File("data"));
         Assert.Contains($"The profile {profile} cannot be used", log);
         Assert.Contains("progress is kept only until the game closes", log);
