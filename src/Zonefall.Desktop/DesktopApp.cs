@@ -63,6 +63,8 @@ internal static class DesktopApp
         catch (DesktopFailure failure)
         {
             log.Fail(failure.Message);
+            if (failure.ExitCode == ExitCodes.ProfileInUse && !options.Headless)
+                RefusalWindow.Show("Zonefall is already running on this profile.", "Close that game first, then start again.", options);
             return failure.ExitCode;
         }
         catch (Exception e)

@@ -99,6 +99,22 @@ public class ProfileTroubleTests
         Assert.Equal(kept.GetProperty("ExpPlayer").GetSingle(), reopened.GetFloat("ExpPlayer"), 1e-4f);
     }
 
+    [NeedsDisplayFact]
+    public void ASecondGameInAWindowShowsWhyItDoesNotStart()
+    {
+        using var folder = new TempFolder();
+        var profile = folder.File("profile.db");
+        using var first = GameProcess.Start(folder.File("data1"), "--headless", "--autoplay", "--profile", profile);
+        WaitForLog(folder.File("data1"), "Zonefall starts in scene");
+
+        var (status, console) = GameProcess.Run(folder.File("data2"), "--frames", "5", "--profile", profile, "--screenshot", folder.File("refused.png"));
+
+        Assert.True(status == ExitCodes.ProfileInUse, console);
+        Assert.True(new FileInfo(folder.File("refused.png")).Length > 0);
+        first.Stop();
+        Assert.Equal(ExitCodes.Success, first.WaitForExit().Status);
+    }
+
     [Fact]
     public void AGameKilledWhilePlayingNeverKeepsTheNextOneOut()
     {
