@@ -64,8 +64,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>
     /// Opens the profile at <paramref name="path"/>, making it and its folders when they do not exist. Never throws:
-    /// a damaged regular file, or one that is not a profile of this format, is renamed with a dated ".damaged" suffix and a
-    /// fresh profile is started; a place where no profile can be kept gives a profile in memory. Both are logged.
+    /// a damaged file, or one that is not a profile of this format, is renamed with a dated ".damaged" suffix and a
+    /// fresh profile is started; a place where no profile can be kept (a path that names a folder, a device, a FIFO
+    /// or a socket, which is left as it is) gives a profile in memory. Both are logged.
     /// </summary>
     public static IPreferenceStore Open(string path)
     {
