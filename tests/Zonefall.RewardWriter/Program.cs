@@ -1,13 +1,14 @@
 // Test helper: collects one reward of the menu on a profile file, and may be killed by its own store.
 // Usage: Zonefall.RewardWriter PATH REWARD DIE_AT
 // Starts the menu on the profile at PATH until its main window shows, then collects REWARD (level, calendar,
-// timed, card, mission, skin-coins, skin-diamonds, avatar, exchange). With DIE_AT of 0 or more the process kills
-// itself right after that many changes of the reward (0: before the first); otherwise it prints "changes N" with
-// the number the reward made, and ends normally.
+// timed, card, mission, skin-coins, skin-diamonds, avatar, exchange; round: the end of a match started from the
+// menu). With DIE_AT of 0 or more the process kills itself right after that many changes of the reward (0: before
+// the first); otherwise it prints "changes N" with the number the reward made, and ends normally.
 using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game;
+using Zonefall.Game.Match;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Progression;
 
@@ -30,6 +31,14 @@ for (var frame = 0; !(main.MainWindow?.ActiveInHierarchy ?? false); frame++)
     if (frame > 3600)
         throw new InvalidOperationException("the menu's main window never showed");
     host.Tick(Frame);
+}
+
+if (reward == "round")
+{
+    // a few seconds into a match, whose end pays the round
+    host.LoadScene("Game");
+    for (var frame = 0; frame < 180; frame++)
+        host.Tick(Frame);
 }
 
 if (dieAt >= 0)
@@ -66,6 +75,9 @@ switch (reward)
         break;
     case "exchange":
         Find<Shop_Manager>().BuyCoinInGems(0);
+        break;
+    case "round":
+        Find<GameManager>().GameOver();
         break;
     default:
         throw new ArgumentOutOfRangeException(nameof(args), reward, "no such reward");

@@ -6,8 +6,8 @@ using Zonefall.Engine.Platform;
 namespace Zonefall.Game.Tests.Reliability;
 
 /// <summary>
-/// Each reward of the menu collected by a process of its own on a profile file, and the process killed after every
-/// one of the reward's changes: the profile then holds the whole reward or none of it, never a part.
+/// Each reward of the menu, and a round's results, collected by a process of its own on a profile file, and the
+/// process killed after every one of the reward's changes: the profile then holds the whole reward or none of it.
 /// </summary>
 public class RewardKillTests
 {
@@ -16,7 +16,7 @@ public class RewardKillTests
     public static TheoryData<string, int> Rewards()
     {
         var data = new TheoryData<string, int>();
-        foreach (var reward in new[] { "level", "timed", "card", "mission", "skin-coins", "skin-diamonds", "avatar", "exchange" })
+        foreach (var reward in new[] { "level", "timed", "card", "mission", "skin-coins", "skin-diamonds", "avatar", "exchange", "round" })
             data.Add(reward, 0);
         for (var day = 0; day < 7; day++)
             data.Add("calendar", day);
