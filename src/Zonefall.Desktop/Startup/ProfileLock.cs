@@ -21,9 +21,12 @@ internal sealed class ProfileLock : IDisposable
     /// </summary>
     public static ProfileLock Take(string profilePath)
     {
-        var path = Path.GetFullPath(profilePath) + ".lock";
         try
         {
+            // one lock for one file, however many links lead to it
+            var full = Path.GetFullPath(profilePath);
+            var target = File.Exists(full) ? File.ResolveLinkTarget(full, returnFinalTarget: true)?.FullName ?? full : full;
+            var path = target + ".lock";
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             return new ProfileLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
         }

@@ -79,11 +79,17 @@ public class ProfileTroubleTests
         using var first = GameProcess.Start(folder.File("data1"),
             "--headless", "--autoplay", "--seed", "1", "--profile", profile, "--report", folder.File("report.json"));
         WaitForLog(folder.File("data1"), "----------GameOver----------");
-        var (refused, console) = GameProcess.Run(folder.File("data2"), "--headless", "--autoplay", "--frames", "600", "--profile", profile);
+        // a link to the profile leads to the same profile
+        var link = folder.File("link.db");
+        File.CreateSymbolicLink(link, profile);
+        foreach (var path in new[] { profile, link })
+        {
+            var (refused, console) = GameProcess.Run(folder.File("data2"), "--headless", "--autoplay", "--frames", "600", "--profile", path);
 
-        Assert.Equal(ExitCodes.ProfileInUse, refused);
-        Assert.Equal($"zonefall: the profile {profile} is in use by another game of Zonefall; close that one first",
-            Assert.Single(console.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+            Assert.Equal(ExitCodes.ProfileInUse, refused);
+            Assert.Equal($"zonefall: the profile {path} is in use by another game of Zonefall; close that one first",
+                Assert.Single(console.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
         first.Stop();
         var (status, firstConsole) = first.WaitForExit();
         Assert.True(status == ExitCodes.Success, firstConsole);
