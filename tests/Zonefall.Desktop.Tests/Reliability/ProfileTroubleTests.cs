@@ -105,22 +105,6 @@ public class ProfileTroubleTests
         Assert.Equal(kept.GetProperty("ExpPlayer").GetSingle(), reopened.GetFloat("ExpPlayer"), 1e-4f);
     }
 
-    [NeedsDisplayFact]
-    public void ASecondGameInAWindowShowsWhyItDoesNotStart()
-    {
-        using var folder = new TempFolder();
-        var profile = folder.File("profile.db");
-        using var first = GameProcess.Start(folder.File("data1"), "--headless", "--autoplay", "--profile", profile);
-        WaitForLog(folder.File("data1"), "Zonefall starts in scene");
-
-        var (status, console) = GameProcess.Run(folder.File("data2"), "--frames", "5", "--profile", profile, "--screenshot", folder.File("refused.png"));
-
-        Assert.True(status == ExitCodes.ProfileInUse, console);
-        Assert.True(new FileInfo(folder.File("refused.png")).Length > 0);
-        first.Stop();
-        Assert.Equal(ExitCodes.Success, first.WaitForExit().Status);
-    }
-
     [Fact]
     public void AGameKilledWhilePlayingNeverKeepsTheNextOneOut()
     {
@@ -138,7 +122,7 @@ public class ProfileTroubleTests
     }
 
     /// <summary>Waits for a game's log to hold a line: that it plays, which it does once it holds its profile, or that a round ended.</summary>
-    private static void WaitForLog(string dataFolder, string line)
+    internal static void WaitForLog(string dataFolder, string line)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (!GameProcess.LogOf(dataFolder).Contains(line, StringComparison.Ordinal))
