@@ -39,7 +39,9 @@ public class RewardKillTests
             var changes = int.Parse(whole.Output.Trim().Split(' ')[1], CultureInfo.InvariantCulture);
             Assert.True(changes >= 1, reward + " changed nothing");
             // the reward's changes one by one: killed before the first, and after each of them
-            var killed = Enumerable.Range(0, changes + 1).AsParallel().Select(n => Collect(folder, template, reward, n)).ToList();
+            // a few at a time, so the other tests of the suite keep their share of the machine
+            var killed = Enumerable.Range(0, changes + 1).AsParallel().AsOrdered().WithDegreeOfParallelism(4)
+                .Select(n => Collect(folder, template, reward, n)).ToList();
 
             var none = killed[0].Profile;
             Assert.NotEqual(none, whole.Profile);
