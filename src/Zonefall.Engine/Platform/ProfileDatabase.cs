@@ -84,7 +84,7 @@ internal static class ProfileDatabase
             if (problem.Length == 0)
             {
                 Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-                Load(connection, cache);
+                Load(connection, path, cache);
                 loaded = true;
             }
         }
@@ -136,7 +136,7 @@ internal static class ProfileDatabase
     /// bits, a text where a number belongs) is logged with its key and left out, so the game uses that field's
     /// starting value and keeps the rest of the profile; the next write of the key replaces the row.
     /// </summary>
-    private static void Load(SqliteConnection connection, MemoryPreferenceStore cache)
+    private static void Load(SqliteConnection connection, string path, MemoryPreferenceStore cache)
     {
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = "SELECT key, kind, value, typeof(value) FROM preferences";
@@ -146,7 +146,8 @@ internal static class ProfileDatabase
             string key = reader.GetString(0);
             string problem = LoadRow(reader, key, cache);
             if (problem.Length > 0)
-                Log.Warning("The profile's value of " + key + " cannot be read (" + problem + "); the game uses its starting value");
+                Log.Warning("The profile " + path + " holds a value of " + key + " that cannot be read (" + problem +
+                            "); the game uses its starting value");
         }
     }
 

@@ -12,7 +12,13 @@ public abstract class ProfileFileTest : IDisposable
 
     protected TempFolder Folder { get; } = new();
 
-    protected ListLogSink Logged { get; } = new();
+    /// <summary>
+    /// The log lines about this test's own profile. The sink is the thread's, and the test framework may run
+    /// another test's code on the thread this one was made on, so lines about other folders are left out.
+    /// </summary>
+    protected List<string> LoggedLines => Logged.Lines.Where(line => line.Contains(Folder.Path, StringComparison.Ordinal)).ToList();
+
+    private ListLogSink Logged { get; } = new();
 
     protected string ProfilePath => Folder.File("profile.db");
 

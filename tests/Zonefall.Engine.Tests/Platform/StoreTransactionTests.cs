@@ -23,7 +23,7 @@ public sealed class StoreTransactionTests : ProfileFileTest
         // the store writes key by key again afterwards
         store.SetInt("Diamond", 3);
         Assert.Contains("Diamond", StoredKeys());
-        Assert.Empty(Logged.Lines);
+        Assert.Empty(LoggedLines);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class StoreTransactionTests : ProfileFileTest
 
         Assert.Equal(new[] { "Coin" }, StoredKeys());
         Assert.Equal((2, 2, 2), (store.GetInt("Coin"), store.GetInt("Diamond"), store.GetInt("LevelPlayer")));
-        Assert.StartsWith("Could not save Diamond", Assert.Single(Logged.Lines));
+        Assert.StartsWith("Could not save Diamond", Assert.Single(LoggedLines));
         store.Dispose();
         using IPreferenceStore reopened = SqlitePreferenceStore.Open(ProfilePath);
         Assert.Equal(1, reopened.GetInt("Coin"));
