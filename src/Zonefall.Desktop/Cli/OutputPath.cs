@@ -35,7 +35,9 @@ internal static class OutputPath
         {
             if (File.Exists(folder))
                 return $"{folder} is a file, not a folder";
-            folder = Path.GetDirectoryName(folder) ?? folder;
+            if (Path.GetDirectoryName(folder) is not { } parent)
+                return $"the drive {folder} does not exist";
+            folder = parent;
         }
         // made and gone again at once: the folder takes new files
         var probe = Path.Combine(folder, "." + Guid.NewGuid().ToString("N") + ".probe");
