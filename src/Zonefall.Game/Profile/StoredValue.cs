@@ -18,7 +18,7 @@ public static class StoredValue
         // a key of another type reads as the fallback, so two different fallbacks tell whether it holds an int
         var value = store.GetInt(key, 0);
         if (value == 0 && store.GetInt(key, 1) == 1)
-            Reject(key, "it is not stored as a whole number", field.ToString(CultureInfo.InvariantCulture));
+            Reject(key, "it is not stored as a whole number", Text(field));
         else if (value < min || value > max)
             Reject(key, Text(value) + " is outside " + Text(min) + " to " + Text(max), Text(field));
         else
