@@ -2,6 +2,7 @@ using Zonefall.Desktop.Cli;
 using Zonefall.Desktop.Logging;
 using Zonefall.Desktop.Loop;
 using Zonefall.Desktop.Reporting;
+using Zonefall.Desktop.Startup;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game;
@@ -21,9 +22,18 @@ internal static class DesktopApp
         // what opening the profile finds goes to the log file too, before any host runs
         Log.ThreadSink = log;
         IPreferenceStore? store = null;
+        ProfileLock? profileLock = null;
         try
         {
+            // checked before anything is opened: a window that cannot open, a profile that is not a file or that
+            // another game plays on end the run at once
+            if (!options.Headless)
+                DisplayCheck.Require();
             var profilePath = options.ProfilePath ?? PreferencePaths.DefaultProfilePath();
+            var notAFile = FileKind.NotARegularFile(profilePath);
+            if (notAFile.Length > 0)
+                throw new DesktopFailure($"the profile {profilePath} is {notAFile}, not a file; it is left as it is (--profile takes the path of a file)");
+            profileLock = ProfileLock.Take(profilePath);
             store = SqlitePreferenceStore.Open(profilePath);
             var seed = options.Seed ?? Random.Shared.Next();
             using var host = new GameHost(CreateServices(options, store, log, seed));
@@ -42,11 +52,19 @@ internal static class DesktopApp
             }
             if (options.ReportPath is { } report)
                 RunReport.Write(report, host);
+            if (store.HasUnsavedChanges)
+            {
+                var details = log.FilePath is null ? "" : $"; the log {log.FilePath} names each change lost";
+                log.Fail($"not all of this run's progress was saved to the profile {profilePath}{details}");
+                return ExitCodes.NotSaved;
+            }
             return ExitCodes.Success;
         }
         catch (DesktopFailure failure)
         {
             log.Fail(failure.Message);
+            if (failure.ExitCode == ExitCodes.ProfileInUse && !options.Headless)
+                RefusalWindow.Show("Zonefall is already running on this profile.", "Close that game first, then start again.", options);
             return failure.ExitCode;
         }
         catch (Exception e)
@@ -58,6 +76,7 @@ internal static class DesktopApp
         finally
         {
             (store as IDisposable)?.Dispose();
+            profileLock?.Dispose();
             Log.ThreadSink = null;
         }
     }

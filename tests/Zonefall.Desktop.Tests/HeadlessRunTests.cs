@@ -57,11 +57,9 @@ public class HeadlessRunTests
     {
         using var folder = new TempFolder();
         var console = new StringWriter();
-        // a report path that is an existing folder cannot be written
-        Directory.CreateDirectory(folder.File("taken"));
-
+        // a device that is always full takes the report's path but none of its bytes
         var status = Program.Run(
-            new[] { "--headless", "--frames", "1", "--profile", folder.File("p.db"), "--report", folder.File("taken") },
+            new[] { "--headless", "--frames", "1", "--profile", folder.File("p.db"), "--report", "/dev/full" },
             console, folder.File("zonefall.log"));
 
         Assert.Equal(ExitCodes.Failure, status);

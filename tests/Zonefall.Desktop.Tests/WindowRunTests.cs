@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Zonefall.Desktop.Tests.Reliability;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Settings;
 
@@ -72,6 +73,23 @@ public class WindowRunTests
         {
             Raylib.UnloadImage(image);
         }
+    }
+
+    // in this class, so that no other test's window takes the focus from a match, which pauses it
+    [NeedsDisplayFact]
+    public void ASecondGameInAWindowShowsWhyItDoesNotStart()
+    {
+        using var folder = new TempFolder();
+        var profile = folder.File("profile.db");
+        using var first = GameProcess.Start(folder.File("data1"), "--headless", "--autoplay", "--profile", profile);
+        ProfileTroubleTests.WaitForLog(folder.File("data1"), "Zonefall starts in scene");
+
+        var (status, console) = GameProcess.Run(folder.File("data2"), "--frames", "5", "--profile", profile, "--screenshot", folder.File("refused.png"));
+
+        Assert.True(status == ExitCodes.ProfileInUse, console);
+        Assert.True(new FileInfo(folder.File("refused.png")).Length > 0);
+        first.Stop();
+        Assert.Equal(ExitCodes.Success, first.WaitForExit().Status);
     }
 
     private static float Brightness(Color color) => 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;

@@ -91,6 +91,13 @@ internal sealed class DesktopCommand
             if (path is not null && !path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
                 result.AddError($"--screenshot saves a PNG picture; '{path}' does not end in .png.");
         });
+        profile.Validators.Add(static result =>
+        {
+            if (result.GetValueOrDefault<string?>() is { } path && string.IsNullOrWhiteSpace(path))
+                result.AddError("--profile needs the path of a file.");
+        });
+        screenshot.Validators.Add(static result => OutputPath.Check(result, "--screenshot"));
+        report.Validators.Add(static result => OutputPath.Check(result, "--report"));
         scene.Validators.Add(static result =>
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))

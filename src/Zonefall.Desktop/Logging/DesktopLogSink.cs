@@ -5,13 +5,14 @@ namespace Zonefall.Desktop.Logging;
 
 /// <summary>
 /// The executable's log: each line goes to the console (standard error) and, with a time stamp, to the log file.
-/// A log file that cannot be opened leaves the console alone, with one warning.
+/// A log file that cannot be opened or written (a full disk) leaves the console alone, with one warning; a console
+/// that cannot be written is left out silently. Logging never stops the game.
 /// </summary>
 internal sealed class DesktopLogSink : ILogSink, IDisposable
 {
     private readonly TextWriter console;
-    private readonly StreamWriter? file;
     private readonly object gate = new();
+    private StreamWriter? file;
 
     private DesktopLogSink(TextWriter console, StreamWriter? file)
     {
@@ -43,7 +44,7 @@ internal sealed class DesktopLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
-            console.WriteLine(Prefix(level) + message);
+            WriteConsole(Prefix(level) + message);
             WriteFile(level, message);
         }
     }
@@ -56,12 +57,16 @@ internal sealed class DesktopLogSink : ILogSink, IDisposable
     {
         lock (gate)
         {
-            console.WriteLine("zonefall: " + reason);
+            WriteConsole("zonefall: " + reason);
             WriteFile(LogLevel.Error, exception is null ? reason : reason + Environment.NewLine + exception);
         }
     }
 
-    public void Dispose() => file?.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+            CloseFile();
+    }
 
     private static string Prefix(LogLevel level) => level switch
     {
@@ -70,11 +75,48 @@ internal sealed class DesktopLogSink : ILogSink, IDisposable
         _ => "",
     };
 
+    private static bool IsWriteFailure(Exception e) => e is IOException or ObjectDisposedException or UnauthorizedAccessException or NotSupportedException;
+
+    private void WriteConsole(string line)
+    {
+        try
+        {
+            console.WriteLine(line);
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            // nowhere left to say it
+        }
+    }
+
     private void WriteFile(LogLevel level, string message)
     {
         if (file is null)
             return;
         var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
-        file.WriteLine(stamp + " " + Prefix(level) + message);
+        try
+        {
+            file.WriteLine(stamp + " " + Prefix(level) + message);
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            CloseFile();
+            WriteConsole($"warning: the log file {FilePath} cannot be written ({e.Message}); logging to the console only.");
+        }
+    }
+
+    /// <summary>Lets go of the file; what it could not take is dropped.</summary>
+    private void CloseFile()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception e) when (IsWriteFailure(e))
+        {
+            // the unwritten rest of the buffer is dropped with it
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Zonefall.Engine;
+using Zonefall.Engine.Platform;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
 
@@ -34,6 +35,12 @@ internal static class RunReport
                 json.WriteEndObject();
             }
             json.WriteEndObject();
+        }
+        // a device or a pipe (/dev/stdout) takes the report as it is, and is never replaced by a file
+        if (FileKind.NotARegularFile(fullPath).Length > 0)
+        {
+            File.WriteAllBytes(fullPath, buffer.ToArray());
+            return;
         }
         // written whole under another name and moved into place, so a reader never sees half a report
         var temporary = fullPath + ".tmp";

@@ -32,4 +32,20 @@ public interface IPreferenceStore : IDisposable
 
     /// <summary>Removes one key; a missing key is left as it is.</summary>
     void DeleteKey(string key);
+
+    /// <summary>
+    /// Groups the changes made until the result is disposed, so that they are saved together or not at all: a
+    /// process killed in between leaves none of them. Groups may nest; the outermost one saves. A store without a
+    /// file has nothing to group.
+    /// </summary>
+    IDisposable Transaction() => NoTransaction.Instance;
+
+    /// <summary>
+    /// Why the latest change could not be saved, in words that follow "Progress cannot be saved: " ("the disk is
+    /// full"); null while changes are being saved.
+    /// </summary>
+    string? SaveProblem => null;
+
+    /// <summary>Whether some change of this run never reached the file, and holds only until the game closes.</summary>
+    bool HasUnsavedChanges => false;
 }

@@ -1,7 +1,11 @@
 namespace Zonefall.Engine.Platform;
 
 /// <summary>A profile that lasts as long as the process: for tests, and when no profile file can be used.</summary>
-public sealed class MemoryPreferenceStore : IPreferenceStore
+/// <param name="unsavedBecause">
+/// Why a profile that should be on the disk lives in memory instead, in the words of <see cref="SaveProblem"/>;
+/// null for a profile meant to live in memory.
+/// </param>
+public sealed class MemoryPreferenceStore(string? unsavedBecause = null) : IPreferenceStore
 {
     // Each value is a boxed int or float, or a string; its runtime type is the key's type.
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
@@ -26,6 +30,10 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     }
 
     public bool HasKey(string key) => values.ContainsKey(key);
+
+    public string? SaveProblem => unsavedBecause;
+
+    public bool HasUnsavedChanges => unsavedBecause != null;
 
     public void DeleteAll() => values.Clear();
 

@@ -84,7 +84,7 @@ internal static class ProfileDatabase
             if (problem.Length == 0)
             {
                 Execute(connection, "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
-                Load(connection, cache);
+                Load(connection, path, cache);
                 loaded = true;
             }
         }
@@ -131,27 +131,51 @@ internal static class ProfileDatabase
         return version == FormatVersion && tables == 1 ? "" : "not a Zonefall profile";
     }
 
-    private static void Load(SqliteConnection connection, MemoryPreferenceStore cache)
+    /// <summary>
+    /// Copies every row into the cache. A row whose value cannot be one of its kind (no value, a number beyond 32
+    /// bits, a text where a number belongs) is logged with its key and left out, so the game uses that field's
+    /// starting value and keeps the rest of the profile; the next write of the key replaces the row.
+    /// </summary>
+    private static void Load(SqliteConnection connection, string path, MemoryPreferenceStore cache)
     {
         using SqliteCommand command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, value FROM preferences";
+        command.CommandText = "SELECT key, kind, value, typeof(value) FROM preferences";
         using SqliteDataReader reader = command.ExecuteReader();
         while (reader.Read())
         {
             string key = reader.GetString(0);
-            switch ((PreferenceKind)reader.GetInt32(1))
-            {
-                case PreferenceKind.Int:
-                    cache.SetInt(key, reader.GetInt32(2));
-                    break;
-                case PreferenceKind.Float:
-                    // SQLite has no NaN; it is kept as NULL.
-                    cache.SetFloat(key, reader.IsDBNull(2) ? float.NaN : reader.GetFloat(2));
-                    break;
-                case PreferenceKind.String:
-                    cache.SetString(key, reader.GetString(2));
-                    break;
-            }
+            string problem = LoadRow(reader, key, cache);
+            if (problem.Length > 0)
+                Log.Warning("The profile " + path + " holds a value of " + key + " that cannot be read (" + problem +
+                            "); the game uses its starting value");
+        }
+    }
+
+    /// <summary>Puts one row's value into the cache; gives what is wrong with it, or "" when it is loaded.</summary>
+    private static string LoadRow(SqliteDataReader reader, string key, MemoryPreferenceStore cache)
+    {
+        string stored = reader.GetString(3);
+        switch ((PreferenceKind)reader.GetInt32(1))
+        {
+            case PreferenceKind.Int:
+                if (stored != "integer")
+                    return "a whole number is stored as " + stored;
+                long number = reader.GetInt64(2);
+                if (number is < int.MinValue or > int.MaxValue)
+                    return number.ToString(CultureInfo.InvariantCulture) + " is beyond 32 bits";
+                cache.SetInt(key, (int)number);
+                return "";
+            case PreferenceKind.Float:
+                // SQLite has no NaN; it is kept as NULL.
+                if (stored is not ("real" or "integer" or "null"))
+                    return "a number is stored as " + stored;
+                cache.SetFloat(key, reader.IsDBNull(2) ? float.NaN : reader.GetFloat(2));
+                return "";
+            default:
+                if (stored != "text")
+                    return "a text is stored as " + stored;
+                cache.SetString(key, reader.GetString(2));
+                return "";
         }
     }
 

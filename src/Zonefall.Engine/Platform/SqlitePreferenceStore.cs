@@ -3,12 +3,16 @@ using Microsoft.Data.Sqlite;
 namespace Zonefall.Engine.Platform;
 
 /// <summary>
-/// The profile in a SQLite file. Every change is written through at once, in its own transaction, and is on disk
-/// when the call returns; reads come from a copy in memory loaded when the file is opened. A failed write is logged
-/// and the value is still kept in memory, so the game carries on.
+/// The profile in a SQLite file. Every change is written through at once, in its own transaction or in the
+/// caller's group of changes (<see cref="Transaction"/>), and is on disk when the call (or the group) ends; reads
+/// come from a copy in memory loaded when the file is opened. A failed write is logged and the value is still kept
+/// in memory, so the game carries on.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
+    /// <summary>SQLite's result code for a full disk.</summary>
+    private const int SqliteFull = 13;
+
     private readonly string path;
     private readonly SqliteConnection connection;
     private readonly MemoryPreferenceStore cache;
@@ -19,6 +23,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteCommand deleteKey;
     private readonly SqliteParameter deleteKeyKey;
     private readonly SqliteCommand deleteAll;
+    private readonly SqliteCommand begin;
+    private readonly SqliteCommand commit;
+    private readonly SqliteCommand rollback;
+    private readonly Group group;
+    private readonly List<string> groupKeys = new();
+    private int groupDepth;
+
+    // a write of the open group failed, so the file may have dropped the group's earlier writes: the rest of the
+    // group is kept in memory only and the group is rolled back, never saved in part
+    private bool groupBroken;
 
     private SqlitePreferenceStore(string path, SqliteConnection connection, MemoryPreferenceStore cache)
     {
@@ -40,18 +54,29 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
         deleteAll = connection.CreateCommand();
         deleteAll.CommandText = "DELETE FROM preferences";
+
+        // IMMEDIATE takes the file's write lock at once, so a group never fails half-way for want of it
+        begin = Command("BEGIN IMMEDIATE");
+        commit = Command("COMMIT");
+        rollback = Command("ROLLBACK");
+        group = new Group(this);
     }
 
     /// <summary>
     /// Opens the profile at <paramref name="path"/>, making it and its folders when they do not exist. Never throws:
     /// a damaged file, or one that is not a profile of this format, is renamed with a dated ".damaged" suffix and a
-    /// fresh profile is started; a place where no profile can be kept gives a profile in memory. Both are logged.
+    /// fresh profile is started; a place where no profile can be kept (a path that names a folder, a device, a FIFO
+    /// or a socket, which is left as it is) gives a profile in memory. Both are logged.
     /// </summary>
     public static IPreferenceStore Open(string path)
     {
         try
         {
             string fullPath = Path.GetFullPath(path);
+            // only a regular file is ever opened or moved aside: never a device, a folder, a FIFO or a socket
+            string notAFile = FileKind.NotARegularFile(fullPath);
+            if (notAFile.Length > 0)
+                throw new IOException("it is " + notAFile + ", not a file");
             Directory.CreateDirectory(Path.GetDirectoryName(fullPath) ?? fullPath);
             if (!File.Exists(fullPath))
                 ProfileDatabase.Create(fullPath);
@@ -70,7 +95,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             // Whatever stops the file from being used, the game still starts, on a profile that lasts this run.
             Log.Warning("The profile " + path + " cannot be used (" + e.Message +
                         "); progress is kept only until the game closes");
-            return new MemoryPreferenceStore();
+            return new MemoryPreferenceStore("the profile file cannot be used");
         }
     }
 
@@ -114,12 +139,30 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         Write(deleteAll, "the removal of every key");
     }
 
-    /// <summary>Closes the file. Nothing is lost without it: every change is already saved.</summary>
+    public string? SaveProblem { get; private set; }
+
+    public bool HasUnsavedChanges { get; private set; }
+
+    public IDisposable Transaction()
+    {
+        if (groupDepth++ == 0)
+        {
+            groupKeys.Clear();
+            groupBroken = !Write(begin, "the start of a group of changes");
+        }
+
+        return group;
+    }
+
+    /// <summary>Closes the file. Nothing is lost without it: every change outside an open group is already saved.</summary>
     public void Dispose()
     {
         upsert.Dispose();
         deleteKey.Dispose();
         deleteAll.Dispose();
+        begin.Dispose();
+        commit.Dispose();
+        rollback.Dispose();
         connection.Dispose();
     }
 
@@ -130,6 +173,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return connection == null ? null : new SqlitePreferenceStore(path, connection, cache);
     }
 
+    private SqliteCommand Command(string sql)
+    {
+        SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command;
+    }
+
     private void Save(string key, PreferenceKind kind, object value)
     {
         upsertKey.Value = key;
@@ -138,26 +188,67 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         Write(upsert, key);
     }
 
-    private void Write(SqliteCommand command, string what)
+    private void EndGroup()
     {
+        if (groupDepth == 0 || --groupDepth > 0)
+            return;
+        if (groupBroken || !Write(commit, string.Join(", ", groupKeys)))
+        {
+            try
+            {
+                rollback.ExecuteNonQuery();
+            }
+            catch (SqliteException)
+            {
+                // SQLite has already rolled the group back itself
+            }
+        }
+
+        groupBroken = false;
+    }
+
+    /// <summary>Runs one change against the file; false, after logging it, when it did not land.</summary>
+    private bool Write(SqliteCommand command, string what)
+    {
+        if (groupDepth > 0 && command != begin)
+        {
+            if (groupBroken)
+                return false;
+            if (command != commit)
+                groupKeys.Add(what);
+        }
+
         // SQLite goes on writing to a deleted file without a word, so a removed profile is looked for here.
         if (!File.Exists(path))
-        {
-            WriteFailed(what, "the file has been removed");
-            return;
-        }
+            return WriteFailed(what, "the file has been removed", "the profile file has been removed");
 
         try
         {
             command.ExecuteNonQuery();
+            if (command != begin)
+                SaveProblem = null;
+            return true;
         }
         catch (SqliteException e)
         {
-            WriteFailed(what, e.Message);
+            return WriteFailed(what, e.Message, e.SqliteErrorCode == SqliteFull ? "the disk is full" : "the profile file cannot be written");
         }
     }
 
-    private void WriteFailed(string what, string reason) =>
+    private bool WriteFailed(string what, string reason, string problem)
+    {
+        if (groupDepth > 0)
+            groupBroken = true;
+        SaveProblem = problem;
+        HasUnsavedChanges = true;
         Log.Warning("Could not save " + what + " to the profile " + path + " (" + reason +
                     "); it holds only until the game closes");
+        return false;
+    }
+
+    /// <summary>The open group of changes; disposing it ends one level of nesting.</summary>
+    private sealed class Group(SqlitePreferenceStore store) : IDisposable
+    {
+        public void Dispose() => store.EndGroup();
+    }
 }

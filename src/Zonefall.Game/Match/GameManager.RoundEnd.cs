@@ -41,15 +41,23 @@ public sealed partial class GameManager
     private bool isRoundEnding;
 
     /// <summary>Ends the round: results, kills, experience and coins at once, the results window half a second later.</summary>
-    public void GameOver() => StartSequence(RoundEnd());
+    public void GameOver()
+    {
+        // the sequence pays the whole round before its first wait, and the round is saved whole
+        using (Prefs.Store.Transaction())
+            StartSequence(RoundEnd());
+    }
 
     /// <summary>Pays the rewarded video's bonus, twice the round's coins, once a match.</summary>
     public void isRewardedVideoADS()
     {
         if (isRewarded)
             return;
-        GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, IsRewardedCoin);
-        AddToMission(RoundCoinsMission, IsRewardedCoin);
+        using (Prefs.Store.Transaction())
+        {
+            GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, IsRewardedCoin);
+            AddToMission(RoundCoinsMission, IsRewardedCoin);
+        }
         if (RewardCoin is not null)
             RewardCoin.Value = IsRewardedCoin.ToString(CultureInfo.InvariantCulture);
         VideoRewardedButton?.SetActive(false);

@@ -61,10 +61,13 @@ public sealed partial class Main
                 ChooseAvatar(number);
             else if (GlobalData.Coin >= priceAvatars[number])
             {
-                GlobalData.isOpenedAvatars[number] = 1;
-                ChooseAvatar(number);
+                using (Prefs.Store.Transaction())
+                {
+                    GlobalData.isOpenedAvatars[number] = 1;
+                    ChooseAvatar(number);
+                    GlobalData.Coin -= priceAvatars[number];
+                }
                 Badge(number)?.SetActive(false);
-                GlobalData.Coin -= priceAvatars[number];
             }
         }
         InitAvatars();

@@ -33,8 +33,11 @@ public sealed class StartMainWindow : Behaviour
             ParticleCoin.Transform.Position = badge.Position;
             ParticleCoin.Play();
         }
-        GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, LevelReward);
-        GlobalData.isReadyShowLevelUp = 0;
+        using (Prefs.Store.Transaction())
+        {
+            GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, LevelReward);
+            GlobalData.isReadyShowLevelUp = 0;
+        }
         StartSequence(CloseReward());
     }
 

@@ -36,16 +36,12 @@ public sealed class StoredInts
 
     public string KeyOf(int index) => keys[index];
 
-    /// <summary>Copies every element whose key is stored into memory, each index by itself.</summary>
-    public void Load(IPreferenceStore store)
+    /// <summary>Copies every element whose key holds a value from min to max into memory, each index by itself.</summary>
+    public void Load(IPreferenceStore store, int min, int max)
     {
         for (var i = 0; i < values.Length; i++)
-            if (store.HasKey(keys[i]))
-                values[i] = store.GetInt(keys[i]);
+            StoredValue.LoadInt(store, keys[i], ref values[i], min, max);
     }
-
-    /// <summary>Sets an element in memory only, for values loaded elsewhere.</summary>
-    public void SetInMemory(int index, int value) => values[index] = value;
 
     public int[] ToArray() => (int[])values.Clone();
 }

@@ -76,13 +76,13 @@ public sealed class DayliReward : Behaviour
     public void LoadData()
     {
         var store = Prefs.Store;
-        Load(store, "isAddTime", ref isAddTime);
-        Load(store, "isWaitRewarded", ref isWaitRewarded);
+        Load(store, "isAddTime", ref isAddTime, 0, 1);
+        Load(store, "isWaitRewarded", ref isWaitRewarded, 0, 1);
         Load(store, "Hour", ref savedTime[0]);
         Load(store, "Minute", ref savedTime[1]);
         Load(store, "Second", ref savedTime[2]);
         Load(store, "DayReward", ref savedTime[3]);
-        Load(store, "countReward", ref countReward);
+        Load(store, "countReward", ref countReward, 0);
     }
 
     /// <summary>Makes today the calendar's first day.</summary>
@@ -120,9 +120,12 @@ public sealed class DayliReward : Behaviour
     {
         if (countDay < 0 || countDay >= CalendarDays || OpenedDays[countDay] == 1)
             return;
-        OpenedDays[countDay] = 1;
-        Prefs.Store.SetInt("OpenedDays" + countDay.ToString(CultureInfo.InvariantCulture), 1);
-        PayDay(countDay);
+        using (Prefs.Store.Transaction())
+        {
+            OpenedDays[countDay] = 1;
+            Prefs.Store.SetInt("OpenedDays" + countDay.ToString(CultureInfo.InvariantCulture), 1);
+            PayDay(countDay);
+        }
         if (countDay == 0 && GlobalData.Tutorial_step == 1)
             tutorial?.ShowMessage(IntroduceMessage, MessageDelay);
         Particles[0]?.Play();
@@ -147,7 +150,9 @@ public sealed class DayliReward : Behaviour
     {
         if (collectingTimed || isWaitRewarded == 0)
             return;
-        StartSequence(CollectingTimed());
+        // the sequence pays before its first wait, so the chest and the cleared state are saved together
+        using (Prefs.Store.Transaction())
+            StartSequence(CollectingTimed());
     }
 
     public void CloseVideoReward() => StartSequence(Closing(RewardedVideoWindow));
@@ -238,11 +243,8 @@ public sealed class DayliReward : Behaviour
 
     private static void Store(string key, int value) => Prefs.Store.SetInt(key, value);
 
-    private static void Load(IPreferenceStore store, string key, ref int field)
-    {
-        if (store.HasKey(key))
-            field = store.GetInt(key);
-    }
+    private static void Load(IPreferenceStore store, string key, ref int field, int min = int.MinValue, int max = int.MaxValue) =>
+        StoredValue.LoadInt(store, key, ref field, min, max);
 
     private static void PaintCell(Transform cell, Color color, bool highlighted, bool ticked)
     {

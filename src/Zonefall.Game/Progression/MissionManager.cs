@@ -105,10 +105,7 @@ public sealed partial class MissionManager : Behaviour
             newDay = day;
         if (StoredDate.TryRead(store, "YearMissionWeek", "MouthMissionWeek", "DayMissionWeek", out var week))
             newWeek = week;
-        var dealt = GlobalData.SelectedActiveMission;
-        for (var i = 0; i < Slots; i++)
-            if (store.HasKey(dealt.KeyOf(i)))
-                dealt.SetInMemory(i, store.GetInt(dealt.KeyOf(i)));
+        GlobalData.SelectedActiveMission.Load(store, -1, MissionCount - 1);
     }
 
     /// <summary>Deals five missions: no slot repeats another slot's new mission, nor a mission the slots from it on held before.</summary>
@@ -179,12 +176,15 @@ public sealed partial class MissionManager : Behaviour
         var mission = GlobalData.SelectedActiveMission[slot];
         if (!IsMission(mission) || GlobalData.isCompliteMission[slot] == 1)
             return;
-        GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, coinMission[mission]);
-        GlobalData.ExpPlayer += expMission[mission];
-        GlobalData.CountDayliStars = StoredCount.Plus(GlobalData.CountDayliStars, starMission[mission]);
-        GlobalData.CountWeekStars = StoredCount.Plus(GlobalData.CountWeekStars, starMission[mission]);
+        using (Prefs.Store.Transaction())
+        {
+            GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, coinMission[mission]);
+            GlobalData.ExpPlayer += expMission[mission];
+            GlobalData.CountDayliStars = StoredCount.Plus(GlobalData.CountDayliStars, starMission[mission]);
+            GlobalData.CountWeekStars = StoredCount.Plus(GlobalData.CountWeekStars, starMission[mission]);
+            GlobalData.isCompliteMission[slot] = 1;
+        }
         RefreshStars();
-        GlobalData.isCompliteMission[slot] = 1;
         MissionCard.Completed(card).SetActive(true);
         MissionCard.Progress(card).Value = ClaimedText;
         MissionCard.Claim(card).Interactable = false;

@@ -200,6 +200,7 @@ public sealed class PlaceOfChestManager : Behaviour
 
     private static void Pay(bool diamonds, int amount)
     {
+        using var payment = Prefs.Store.Transaction();
         if (diamonds)
             GlobalData.Diamond = StoredCount.Plus(GlobalData.Diamond, amount);
         else

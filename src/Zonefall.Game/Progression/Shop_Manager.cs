@@ -110,18 +110,24 @@ public sealed class Shop_Manager : Behaviour
     {
         if (!IsSkin(number) || CoinPrices[number] == NoCoinPrice || GlobalData.Coin < CoinPrices[number])
             return;
-        ChoosingAPurchasedSkin(number);
-        GlobalData.Coin -= CoinPrices[number];
-        Own(number);
+        using (Prefs.Store.Transaction())
+        {
+            ChoosingAPurchasedSkin(number);
+            GlobalData.Coin -= CoinPrices[number];
+            Own(number);
+        }
     }
 
     public void BuySkinGems(int number)
     {
         if (!IsSkin(number) || GlobalData.Diamond < DiamondPrices[number])
             return;
-        ChoosingAPurchasedSkin(number);
-        GlobalData.Diamond -= DiamondPrices[number];
-        Own(number);
+        using (Prefs.Store.Transaction())
+        {
+            ChoosingAPurchasedSkin(number);
+            GlobalData.Diamond -= DiamondPrices[number];
+            Own(number);
+        }
     }
 
     public void ClosePriew()
@@ -139,6 +145,7 @@ public sealed class Shop_Manager : Behaviour
         var diamonds = ExchangePacks[number];
         if (GlobalData.Diamond < diamonds)
             return;
+        using var exchange = Prefs.Store.Transaction();
         GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, diamonds * CoinsPerDiamond);
         GlobalData.Diamond -= diamonds;
     }

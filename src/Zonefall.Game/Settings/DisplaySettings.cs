@@ -1,4 +1,6 @@
+using System.Globalization;
 using Zonefall.Engine.Platform;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Settings;
 
@@ -33,12 +35,24 @@ public sealed class DisplaySettings
     public DisplaySettings(IPreferenceStore store)
     {
         this.store = store;
-        Mode = Enum.TryParse<WindowMode>(store.GetString(ModeKey), out var mode) ? mode : WindowMode.Windowed;
-        Width = Math.Clamp(store.GetInt(WidthKey, DefaultWidth), MinimumWidth, MaximumSize);
-        Height = Math.Clamp(store.GetInt(HeightKey, DefaultHeight), MinimumHeight, MaximumSize);
-        VSync = store.GetInt(VSyncKey, 1) != 0;
-        var cap = store.GetInt(FrameCapKey, DefaultFrameCap);
-        FrameCap = Array.IndexOf(FrameCaps, cap) >= 0 ? cap : DefaultFrameCap;
+        // a stored value out of its range reads as its default
+        var mode = WindowMode.Windowed;
+        StoredValue.LoadName(store, ModeKey, ref mode);
+        Mode = mode;
+        var width = DefaultWidth;
+        StoredValue.LoadInt(store, WidthKey, ref width, MinimumWidth, MaximumSize);
+        var height = DefaultHeight;
+        StoredValue.LoadInt(store, HeightKey, ref height, MinimumHeight, MaximumSize);
+        (Width, Height) = (width, height);
+        VSync = GameSettings.StoredSwitch(store, VSyncKey);
+        var cap = DefaultFrameCap;
+        StoredValue.LoadInt(store, FrameCapKey, ref cap);
+        if (Array.IndexOf(FrameCaps, cap) < 0)
+        {
+            StoredValue.Reject(FrameCapKey, "it is not one of the frame caps offered", DefaultFrameCap.ToString(CultureInfo.InvariantCulture));
+            cap = DefaultFrameCap;
+        }
+        FrameCap = cap;
     }
 
     public WindowMode Mode { get; private set; }

@@ -1,6 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Settings;
 
@@ -30,14 +31,23 @@ public sealed class GameSettings
     {
         this.host = host;
         store = host.Services.Preferences;
-        MasterVolume = GameMath.Clamp01(store.GetFloat(MasterVolumeKey, 1f));
-        EffectsVolume = GameMath.Clamp01(store.GetFloat(EffectsVolumeKey, 1f));
-        ScreenShake = store.GetInt(ScreenShakeKey, 1) != 0;
-        TouchControls = store.GetInt(TouchControlsKey, 1) != 0;
-        StickDeadZone = Math.Clamp(store.GetFloat(StickDeadZoneKey, DefaultStickDeadZone), MinimumStickDeadZone, MaximumStickDeadZone);
+        // a stored value out of its range reads as its default
+        MasterVolume = Stored(MasterVolumeKey, 1f, 0f, 1f);
+        EffectsVolume = Stored(EffectsVolumeKey, 1f, 0f, 1f);
+        ScreenShake = StoredSwitch(store, ScreenShakeKey);
+        TouchControls = StoredSwitch(store, TouchControlsKey);
+        StickDeadZone = Stored(StickDeadZoneKey, DefaultStickDeadZone, MinimumStickDeadZone, MaximumStickDeadZone);
         Bindings = new KeyBindings(store);
         Display = new DisplaySettings(store);
         ApplyVolumes();
+    }
+
+    /// <summary>A setting stored as 1 for on and 0 for off; on unless stored.</summary>
+    internal static bool StoredSwitch(IPreferenceStore store, string key)
+    {
+        var on = 1;
+        StoredValue.LoadInt(store, key, ref on, 0, 1);
+        return on == 1;
     }
 
     /// <summary>The settings of the game running on this thread, read from its preference store on first use.</summary>
@@ -100,5 +110,11 @@ public sealed class GameSettings
         var audio = host.Get<IAudio>(static () => new SilentAudio());
         audio.MasterVolume = MasterVolume;
         audio.EffectsVolume = EffectsVolume;
+    }
+
+    private float Stored(string key, float value, float min, float max)
+    {
+        StoredValue.LoadFloat(store, key, ref value, min, max);
+        return value;
     }
 }

@@ -1,5 +1,6 @@
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Platform;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Settings;
 
@@ -45,8 +46,16 @@ public sealed class KeyBindings
         this.store = store;
         for (var i = 0; i < keys.Length; i++)
         {
-            var stored = store.GetString(StoreKey((GameAction)(i / SlotCount), i % SlotCount));
-            keys[i] = Enum.TryParse<Key>(stored, out var key) && Fits(key, i % SlotCount) ? key : Defaults[i];
+            // a stored number, a reserved key or one of the wrong kind for its slot reads as the default
+            var storeKey = StoreKey((GameAction)(i / SlotCount), i % SlotCount);
+            var key = Defaults[i];
+            StoredValue.LoadName(store, storeKey, ref key);
+            if (!Fits(key, i % SlotCount) || Array.IndexOf(Reserved, key) >= 0)
+            {
+                StoredValue.Reject(storeKey, key + " cannot go in this slot", Defaults[i].ToString());
+                key = Defaults[i];
+            }
+            keys[i] = key;
         }
     }
 

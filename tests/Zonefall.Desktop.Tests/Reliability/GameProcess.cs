@@ -24,7 +24,10 @@ internal sealed class GameProcess : IDisposable
     /// Starts the executable with these options, working in <paramref name="dataFolder"/> and taking a folder under
     /// it, not made yet, for the user's data folder.
     /// </summary>
-    public static GameProcess Start(string dataFolder, params string[] options)
+    public static GameProcess Start(string dataFolder, params string[] options) => Start(dataFolder, _ => { }, options);
+
+    /// <summary>Starts the executable as <see cref="Start(string, string[])"/> does, with its start changed first (its environment).</summary>
+    public static GameProcess Start(string dataFolder, Action<ProcessStartInfo> adjust, params string[] options)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -40,13 +43,16 @@ internal sealed class GameProcess : IDisposable
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zonefall.dll"));
         foreach (var option in options)
             start.ArgumentList.Add(option);
+        adjust(start);
         return new GameProcess(Process.Start(start)!);
     }
 
     /// <summary>Runs the executable to its end; the exit status and what it wrote to the console.</summary>
-    public static (int Status, string Console) Run(string dataFolder, params string[] options)
+    public static (int Status, string Console) Run(string dataFolder, params string[] options) => Run(dataFolder, _ => { }, options);
+
+    public static (int Status, string Console) Run(string dataFolder, Action<ProcessStartInfo> adjust, params string[] options)
     {
-        using var game = Start(dataFolder, options);
+        using var game = Start(dataFolder, adjust, options);
         return game.WaitForExit();
     }
 
@@ -55,6 +61,20 @@ internal sealed class GameProcess : IDisposable
     {
         Assert.True(process.WaitForExit(Patience), "the game did not end within " + Patience);
         return (process.ExitCode, console.Result);
+    }
+
+    /// <summary>Asks the run to stop, as the system does at shutdown; it ends at a frame's end and writes its report.</summary>
+    public void Stop()
+    {
+        using var signal = Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) });
+        signal.WaitForExit();
+    }
+
+    /// <summary>Ends the run at once, as a crash or a power cut would, with no chance to tidy up.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
     }
 
     /// <summary>The log file's text, or nothing when the run made none.</summary>

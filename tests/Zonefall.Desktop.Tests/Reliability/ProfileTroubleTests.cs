@@ -64,7 +64,7 @@ public class ProfileTroubleTests
     }
 
     [Fact]
-    public void TwoGamesPlayingOnOneProfileLeaveItSound()
+    public void ASecondGameOnAProfileInUseRefusesAndTheFirstKeepsEverything()
     {
         using var folder = new TempFolder();
         var profile = folder.File("profile.db");
@@ -74,40 +74,98 @@ public class ProfileTroubleTests
             store.SetInt("OpenedDays0", 1);
         }
 
-        // the autopilot plays match after match, so both games save missions, rounds and menu starts throughout
-        string[] Options(int seed) =>
-            new[] { "--headless", "--autoplay", "--frames", "40000", "--seed", seed.ToString(CultureInfo.InvariantCulture), "--profile", profile, "--report", folder.File($"report{seed}.json") };
-        using var first = GameProcess.Start(folder.File("data1"), Options(1));
-        using var second = GameProcess.Start(folder.File("data2"), Options(2));
-        foreach (var (game, data) in new[] { (first, "data1"), (second, "data2") })
+        // the autopilot plays match after match, so the first game saves missions, rounds and menu starts throughout,
+        // until it is asked to stop
+        using var first = GameProcess.Start(folder.File("data1"),
+            "--headless", "--autoplay", "--seed", "1", "--profile", profile, "--report", folder.File("report.json"));
+        WaitForLog(folder.File("data1"), "----------GameOver----------");
+        // a link to the profile leads to the same profile
+        var link = folder.File("link.db");
+        File.CreateSymbolicLink(link, profile);
+        foreach (var path in new[] { profile, link })
         {
-            var (status, console) = game.WaitForExit();
-            Assert.True(status == ExitCodes.Success, console);
-            var log = GameProcess.LogOf(folder.File(data));
-            Assert.DoesNotContain("Could not save", log);
-            Assert.DoesNotContain("cannot be used", log);
-            Assert.DoesNotContain("could not be read", log);
+            var (refused, console) = GameProcess.Run(folder.File("data2"), "--headless", "--autoplay", "--frames", "600", "--profile", path);
+
+            Assert.Equal(ExitCodes.ProfileInUse, refused);
+            Assert.Equal($"zonefall: the profile {path} is in use by another game of Zonefall; close that one first",
+                Assert.Single(console.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        }
+        first.Stop();
+        var (status, firstConsole) = first.WaitForExit();
+        Assert.True(status == ExitCodes.Success, firstConsole);
+        AssertSound(profile);
+        // everything the first game holds at its end is what the profile holds
+        var kept = RunReportOf(folder.File("report.json")).GetProperty("profile");
+        using var reopened = SqlitePreferenceStore.Open(profile);
+        foreach (var key in new[] { "Coin", "LevelPlayer", "SessionCount", "LeadboardKills" })
+            Assert.Equal(kept.GetProperty(key).GetInt32(), reopened.GetInt(key));
+        for (var i = 0; i < 14; i++)
+            Assert.Equal(kept.GetProperty("MissionValue")[i].GetInt32(), reopened.GetInt("MissionValue" + i));
+        // the report rounds floats to four places
+        Assert.Equal(kept.GetProperty("ExpPlayer").GetSingle(), reopened.GetFloat("ExpPlayer"), 1e-4f);
+    }
+
+    [Fact]
+    public void AGameKilledWhilePlayingNeverKeepsTheNextOneOut()
+    {
+        using var folder = new TempFolder();
+        var profile = folder.File("profile.db");
+        using (var killed = GameProcess.Start(folder.File("data1"), "--headless", "--autoplay", "--frames", "10000000", "--profile", profile))
+        {
+            WaitForLog(folder.File("data1"), "Zonefall starts in scene");
+            killed.Kill();
         }
 
-        AssertSound(profile);
-        var reports = new[] { RunReportOf(folder.File("report1.json")), RunReportOf(folder.File("report2.json")) };
-        using var reopened = SqlitePreferenceStore.Open(profile);
-        Assert.IsType<SqlitePreferenceStore>(reopened);
-        // each value is whole, and is the one one of the two games saved last
-        foreach (var key in new[] { "Coin", "LevelPlayer", "SessionCount", "LeadboardKills" })
-            Assert.Contains(reopened.GetInt(key), reports.Select(r => r.GetProperty("profile").GetProperty(key).GetInt32()));
-        for (var i = 0; i < 14; i++)
-            Assert.Contains(reopened.GetInt("MissionValue" + i), reports.Select(r => r.GetProperty("profile").GetProperty("MissionValue")[i].GetInt32()));
-        // the report rounds floats to four places
-        var experience = reopened.GetFloat("ExpPlayer");
-        Assert.Contains(reports, r => Math.Abs(r.GetProperty("profile").GetProperty("ExpPlayer").GetSingle() - experience) < 1e-4);
+        var (status, console) = GameProcess.Run(folder.File("data2"), "--headless", "--frames", Frames, "--profile", profile);
+
+        Assert.True(status == ExitCodes.Success, console);
+    }
+
+    /// <summary>Waits for a game's log to hold a line: that it plays, which it does once it holds its profile, or that a round ended.</summary>
+    internal static void WaitForLog(string dataFolder, string line)
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!GameProcess.LogOf(dataFolder).Contains(line, StringComparison.Ordinal))
+        {
+            Assert.True(waited.Elapsed < TimeSpan.FromMinutes(1), "the game never logged " + line);
+            Thread.Sleep(20);
+        }
+    }
+
+    [Fact]
+    public void AProfileThatStopsTakingWritesInAMatchEndsTheRunWithItsOwnStatus()
+    {
+        using var folder = new TempFolder();
+        var profile = folder.File("profile.db");
+        using (var store = SqlitePreferenceStore.Open(profile))
+        {
+            store.SetInt("Tutorial_step", 2);
+            store.SetInt("OpenedDays0", 1);
+        }
+        // stands in for a disk that fills during the first match: the round's end can no longer be saved
+        using (var connection = new SqliteConnection("Data Source=" + profile + ";Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "CREATE TRIGGER full BEFORE INSERT ON preferences WHEN NEW.key = 'LeadboardKills' " +
+                                  "BEGIN SELECT RAISE(ABORT, 'disk full'); END;";
+            command.ExecuteNonQuery();
+        }
+
+        var (status, console) = GameProcess.Run(folder.File("data"),
+            "--headless", "--autoplay", "--frames", "20000", "--seed", "2", "--profile", profile, "--report", folder.File("report.json"));
+
+        Assert.Equal(ExitCodes.NotSaved, status);
+        Assert.Contains($"zonefall: not all of this run's progress was saved to the profile {profile}", console);
+        Assert.Contains("Could not save LeadboardKills", GameProcess.LogOf(folder.File("data")));
+        Assert.True(File.Exists(folder.File("report.json")));
     }
 
     private static void AssertRunsOnAProfileInMemory(TempFolder folder, string profile)
     {
         var (status, console) = GameProcess.Run(folder.File("data"), "--headless", "--frames", Frames, "--profile", profile);
 
-        Assert.True(status == ExitCodes.Success, console);
+        Assert.True(status == ExitCodes.NotSaved, console);
         var log = GameProcess.LogOf(folder.File("data"));
         Assert.Contains($"The profile {profile} cannot be used", log);
         Assert.Contains("progress is kept only until the game closes", log);

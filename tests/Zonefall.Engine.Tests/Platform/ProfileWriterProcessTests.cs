@@ -53,7 +53,7 @@ public sealed class ProfileWriterProcessTests : ProfileFileTest
             AssertSoundAndHolding(saved, kill);
         }
 
-        Assert.Empty(Logged.Lines);
+        Assert.Empty(LoggedLines);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class ProfileWriterProcessTests : ProfileFileTest
 
         Assert.Equal("299", store.GetString("leftLast"));
         Assert.Equal("299", store.GetString("rightLast"));
-        Assert.Empty(Logged.Lines);
+        Assert.Empty(LoggedLines);
     }
 
     /// <summary>The file passes SQLite's full check and holds everything every writer so far reported saved.</summary>

@@ -85,7 +85,7 @@ public class SettingsStoreTests
     [InlineData("settings.key.Jump.0", "GamepadA")]
     [InlineData("settings.key.Jump.2", "W")]
     [InlineData("settings.key.Jump.0", "NoSuchKey")]
-    public void AStoredValueThatCannotBeUsedGivesTheDefaultOrTheNearestThatCan(string key, object value)
+    public void AStoredValueThatCannotBeUsedGivesItsDefault(string key, object value)
     {
         var store = new MemoryPreferenceStore();
         switch (value)
@@ -105,8 +105,8 @@ public class SettingsStoreTests
 
         Assert.Equal(WindowMode.Windowed, settings.Display.Mode);
         Assert.Equal(DisplaySettings.DefaultFrameCap, settings.Display.FrameCap);
-        Assert.Equal(key == DisplaySettings.WidthKey ? DisplaySettings.MinimumWidth : DisplaySettings.DefaultWidth, settings.Display.Width);
-        Assert.Equal(key == GameSettings.StickDeadZoneKey ? GameSettings.MaximumStickDeadZone : GameSettings.DefaultStickDeadZone, settings.StickDeadZone);
+        Assert.Equal(DisplaySettings.DefaultWidth, settings.Display.Width);
+        Assert.Equal(GameSettings.DefaultStickDeadZone, settings.StickDeadZone);
         Assert.Equal((Key.W, Key.GamepadA), (settings.Bindings.Get(GameAction.Jump, 0), settings.Bindings.Get(GameAction.Jump, 2)));
     }
 

@@ -48,6 +48,8 @@ public static class ResultsWindow
         var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(260f, 110f), new Vector2(440f, 124f), ButtonStyle.Primary, MenuIcons.Play);
         replay.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.Replay);
         replay.FocusFirst = true;
+        // under the window, clear of its buttons
+        SaveProblemBanner.Build(panel, Windows.Bottom, new Vector2(0f, -70f));
     }
 
     private static void Row(Transform panel, string name, Sprite icon, Color color, Vector2 position)

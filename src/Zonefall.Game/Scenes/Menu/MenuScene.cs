@@ -41,6 +41,7 @@ public static class MenuScene
         LevelUpView.Build(canvas, main);
         MatchLoadingView.Build(canvas, main);
         var loading = StartScreens.Build(canvas, main);
+        SaveProblemBanner.Build(canvas, Windows.Top, new System.Numerics.Vector2(0f, -70f));
 
         var fade = UiFactory.Cover(canvas, "Black panel", new Engine.Color(0f, 0f, 0f, 0f));
         fade.RaycastTarget = false;
