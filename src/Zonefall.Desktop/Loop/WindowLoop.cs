@@ -46,13 +46,16 @@ internal static class WindowLoop
             try
             {
                 using var device = AudioDevice.Open();
-                using var sound = device.IsReady ? new SoundMixer(new RaylibSoundOutput(), SoundBank.All) : null;
+                var playLog = options.SoundLogPath is not null ? new PlayLog() : null;
+                using var sound = device.IsReady ? new SoundMixer(new RaylibSoundOutput(), SoundBank.All, playLog) : null;
                 if (sound is not null)
                 {
                     host.Set<IAudio>(sound);
                     settings.ApplyVolumes();
                 }
                 RunFrames(host, firstScene, options, stop, new FrameDrawer(font, options.Debug), display, sound);
+                if (playLog is not null && options.SoundLogPath is { } soundLogPath)
+                    playLog.Write(soundLogPath);
             }
             finally
             {
@@ -84,7 +87,8 @@ internal static class WindowLoop
             var frameTime = Raylib.GetFrameTime();
             drawer.FrameTimes.Times.Record(frameTime);
             host.Tick(frameTime);
-            sound?.Update();
+            // the match's sounds stand still with its time
+            sound?.Update(host.Time.TimeScale > 0f);
             Raylib.BeginDrawing();
             drawer.Draw(host);
             if (Raylib.IsKeyPressed(KeyboardKey.F12))
