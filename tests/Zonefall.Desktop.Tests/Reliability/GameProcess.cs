@@ -24,7 +24,10 @@ internal sealed class GameProcess : IDisposable
     /// Starts the executable with these options, working in <paramref name="dataFolder"/> and taking a folder under
     /// it, not made yet, for the user's data folder.
     /// </summary>
-    public static GameProcess Start(string dataFolder, params string[] options)
+    public static GameProcess Start(string dataFolder, params string[] options) => StartWith(dataFolder, new Dictionary<string, string?>(), options);
+
+    /// <summary>As <see cref="Start"/>, with these environment variables set (or removed, where null) for the run.</summary>
+    public static GameProcess StartWith(string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] options)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -37,6 +40,8 @@ internal sealed class GameProcess : IDisposable
         Directory.CreateDirectory(dataFolder);
         // a data folder made by the run itself: the zonefall folder under it does not exist yet
         start.Environment["XDG_DATA_HOME"] = Path.Combine(dataFolder, "share");
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zonefall.dll"));
         foreach (var option in options)
             start.ArgumentList.Add(option);

@@ -1,0 +1,42 @@
+namespace Zonefall.Desktop.Tests.Listening;
+
+/// <summary>
+/// One effect found in a recording where the sound log says it started: how long after that it began, how loud it
+/// came out on each side, and its band spectrum, measured against the synthesiser's own rendering of it.
+/// </summary>
+/// <param name="Delay">Seconds from the moment the game started it to the moment its rendering's own onset was heard.</param>
+/// <param name="Gain">Its loudest recorded sample over its rendering's loudest.</param>
+internal sealed record EffectHeard(PlayedEffect Played, double Delay, float Gain, float LeftRms, float RightRms, float[] Bands)
+{
+    /// <summary>The onset: the first sample at a quarter of the sound's loudest.</summary>
+    private const float OnsetFraction = 0.25f;
+
+    /// <summary>How long after its start an effect is looked for.</summary>
+    private const double Search = 0.3;
+
+    /// <summary>Below this a stretch of the recording counts as silence.</summary>
+    public const float Silence = 2f / 32768f;
+
+    public float Decibels => 20f * MathF.Log10(MathF.Max(Gain, 1e-9f));
+
+    /// <summary>The effect as heard, or null where nothing sounds after its start.</summary>
+    public static EffectHeard? Find(Recording recording, PlayedEffect played, short[] rendering)
+    {
+        var reference = Reference(rendering);
+        var referencePeak = reference.Max(MathF.Abs);
+        var referenceOnset = Array.FindIndex(reference, sample => MathF.Abs(sample) >= OnsetFraction * referencePeak);
+        var from = recording.FrameAt(played.Moment - 0.01);
+        var to = recording.FrameAt(played.Moment + Search) + reference.Length;
+        var peak = recording.Peak(from, to);
+        if (peak <= Silence)
+            return null;
+        var onset = recording.FirstReaching(OnsetFraction * peak, from, to);
+        var start = onset - referenceOnset;
+        var delay = recording.MomentOf(onset) - played.Moment - referenceOnset / (double)Recording.Rate;
+        return new EffectHeard(played, delay, peak / referencePeak,
+            Recording.Rms(recording.Left, start, start + reference.Length), Recording.Rms(recording.Right, start, start + reference.Length),
+            Spectrum.Bands(recording.Mono(start, start + reference.Length)));
+    }
+
+    public static float[] Reference(short[] rendering) => Array.ConvertAll(rendering, sample => sample / 32768f);
+}
