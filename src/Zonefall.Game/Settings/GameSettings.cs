@@ -5,7 +5,7 @@ using Zonefall.Engine.Rendering;
 namespace Zonefall.Game.Settings;
 
 /// <summary>
-/// The player's settings of this machine: sound volumes, the window, screen shake, the on-screen touch controls,
+/// The player's settings of this machine: sound and music volumes, the window, screen shake, the on-screen touch controls,
 /// the gamepad's stick dead zone and the key bindings. One object per running game, read from the preference store
 /// when first used; every change is stored at once under a key beginning "settings.", which no profile key does,
 /// and takes effect at once.
@@ -15,10 +15,13 @@ public sealed class GameSettings
     public const string Prefix = "settings.";
     public const string MasterVolumeKey = Prefix + "masterVolume";
     public const string EffectsVolumeKey = Prefix + "effectsVolume";
+    public const string MenuMusicVolumeKey = Prefix + "menuMusicVolume";
+    public const string MatchMusicVolumeKey = Prefix + "matchMusicVolume";
     public const string ScreenShakeKey = Prefix + "screenShake";
     public const string TouchControlsKey = Prefix + "touchControls";
     public const string StickDeadZoneKey = Prefix + "stickDeadZone";
 
+    public const float DefaultMusicVolume = 0.6f;
     public const float DefaultStickDeadZone = 0.35f;
     public const float MinimumStickDeadZone = 0.05f;
     public const float MaximumStickDeadZone = 0.8f;
@@ -32,6 +35,8 @@ public sealed class GameSettings
         store = host.Services.Preferences;
         MasterVolume = GameMath.Clamp01(store.GetFloat(MasterVolumeKey, 1f));
         EffectsVolume = GameMath.Clamp01(store.GetFloat(EffectsVolumeKey, 1f));
+        MenuMusicVolume = GameMath.Clamp01(store.GetFloat(MenuMusicVolumeKey, DefaultMusicVolume));
+        MatchMusicVolume = GameMath.Clamp01(store.GetFloat(MatchMusicVolumeKey, DefaultMusicVolume));
         ScreenShake = store.GetInt(ScreenShakeKey, 1) != 0;
         TouchControls = store.GetInt(TouchControlsKey, 1) != 0;
         StickDeadZone = Math.Clamp(store.GetFloat(StickDeadZoneKey, DefaultStickDeadZone), MinimumStickDeadZone, MaximumStickDeadZone);
@@ -52,6 +57,12 @@ public sealed class GameSettings
 
     /// <summary>Loudness of the sound effects on top of the master volume, 0–1.</summary>
     public float EffectsVolume { get; private set; }
+
+    /// <summary>Loudness of the menu's music on top of the master volume, 0–1.</summary>
+    public float MenuMusicVolume { get; private set; }
+
+    /// <summary>Loudness of the match's music on top of the master volume, 0–1.</summary>
+    public float MatchMusicVolume { get; private set; }
 
     /// <summary>Whether hits jolt the camera.</summary>
     public bool ScreenShake { get; private set; }
@@ -74,6 +85,18 @@ public sealed class GameSettings
         EffectsVolume = GameMath.Clamp01(volume);
         store.SetFloat(EffectsVolumeKey, EffectsVolume);
         ApplyVolumes();
+    }
+
+    public void SetMenuMusicVolume(float volume)
+    {
+        MenuMusicVolume = GameMath.Clamp01(volume);
+        store.SetFloat(MenuMusicVolumeKey, MenuMusicVolume);
+    }
+
+    public void SetMatchMusicVolume(float volume)
+    {
+        MatchMusicVolume = GameMath.Clamp01(volume);
+        store.SetFloat(MatchMusicVolumeKey, MatchMusicVolume);
     }
 
     public void SetScreenShake(bool on)

@@ -5,6 +5,7 @@ using Zonefall.Desktop.Audio.Synthesis;
 using Zonefall.Desktop.Tests.Reliability;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Art;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop.Tests.Listening;
 
@@ -40,7 +41,12 @@ public class GameListeningTests(ITestOutputHelper output)
         var profile = folder.File("p.db");
         var logPath = folder.File("sound.log");
         using (var store = SqlitePreferenceStore.Open(profile))
+        {
             store.SetInt("Tutorial_step", 2);
+            // the effects alone, to time them; the music is heard on its own elsewhere
+            store.SetFloat(GameSettings.MatchMusicVolumeKey, 0f);
+            store.SetFloat(GameSettings.MenuMusicVolumeKey, 0f);
+        }
 
         Recording recording;
         int status;
