@@ -112,6 +112,9 @@ internal static class Spectrum
         return power;
     }
 
+    /// <summary>The first band that lies wholly above a frequency.</summary>
+    public static int BandAbove(float frequency) => (int)MathF.Ceiling(3f * MathF.Log2(frequency / LowestBand));
+
     private static int BandOf(float frequency)
     {
         var band = (int)MathF.Floor(3f * MathF.Log2(frequency / LowestBand));
