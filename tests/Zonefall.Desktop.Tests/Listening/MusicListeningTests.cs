@@ -50,7 +50,11 @@ public class MusicListeningTests(ITestOutputHelper output)
             $"{steps[i].Mood,-6} master {steps[i].Master:F1} menu {steps[i].Menu:F1} match {steps[i].Match:F1}: {20 * MathF.Log10(MathF.Max(h.Rms, 1e-9f)),6:F1} dBFS rms, peak {h.Peak:F3}, {h.Treble,6:F1} dB of it above 2 kHz, off the menu's spectrum by {Spectrum.Distance(menuBands, h.Bands):F1} dB, the match's by {Spectrum.Distance(matchBands, h.Bands):F1} dB"))
             .ToList();
         lines.ForEach(output.WriteLine);
-        File.WriteAllLines(Path.Combine(ListeningCollection.ArtefactFolder(), "music.txt"), lines);
+        var folder = ListeningCollection.ArtefactFolder();
+        File.WriteAllLines(Path.Combine(folder, "music.txt"), lines);
+        var start = recording.FrameAt(moments[0]);
+        recording.WriteWav(Path.Combine(folder, "music.wav"), start, recording.Length - start);
+        Spectrum.SavePicture(Path.Combine(folder, "music-spectrogram.png"), recording.Mono(start, recording.FrameAt(moments[3])));
 
         Assert.True(heard[0].Rms > 0.02f && heard[1].Rms > 0.02f, "the music is not heard");
         Assert.True(Spectrum.Distance(menuBands, heard[0].Bands) < Spectrum.Distance(matchBands, heard[0].Bands), "the menu does not play its own music");
