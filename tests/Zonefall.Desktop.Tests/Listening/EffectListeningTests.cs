@@ -2,8 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Xunit.Abstractions;
 using Zonefall.Desktop.Audio;
-using Zonefall.Desktop.Audio.Effects;
-using Zonefall.Desktop.Audio.Synthesis;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
@@ -28,9 +26,6 @@ public class EffectListeningTests(ITestOutputHelper output)
 
     private const double MostDelay = 0.05;
 
-    private static readonly Lazy<Dictionary<string, short[]>> Renderings = new(static () =>
-        SoundBank.All.ToDictionary(effect => effect.Clip, Synthesizer.Render));
-
     [NeedsAudioServerFact]
     public void EachEffectIsHeardWithinFiftyMillisecondsAndKnownByItsSpectrum()
     {
@@ -40,7 +35,7 @@ public class EffectListeningTests(ITestOutputHelper output)
             foreach (var clip in Heard)
             {
                 sound.Mixer.Play(clip, 1f, Vector2.Zero);
-                Thread.Sleep(TimeSpan.FromSeconds(Effect(clip).Seconds + 0.3f));
+                Thread.Sleep(TimeSpan.FromSeconds(Renderings.Effect(clip).Seconds + 0.3f));
             }
         }, out var played);
 
@@ -48,13 +43,13 @@ public class EffectListeningTests(ITestOutputHelper output)
         var report = new List<string>();
         foreach (var effect in played)
         {
-            var found = EffectHeard.Find(recording, effect, Renderings.Value[effect.Clip]);
+            var found = EffectHeard.Find(recording, effect, Renderings.Of(effect.Clip));
             Assert.True(found is not null, $"{effect.Clip} was not heard");
             heard.Add(found);
-            var nearest = Heard.MinBy(clip => Spectrum.Distance(Spectrum.Bands(EffectHeard.Reference(Renderings.Value[clip])), found.Bands))!;
-            var distance = Spectrum.Distance(Spectrum.Bands(EffectHeard.Reference(Renderings.Value[effect.Clip])), found.Bands);
+            var nearest = Heard.MinBy(clip => Spectrum.Distance(Spectrum.Bands(EffectHeard.Reference(Renderings.Of(clip))), found.Bands))!;
+            var distance = Spectrum.Distance(Spectrum.Bands(EffectHeard.Reference(Renderings.Of(effect.Clip))), found.Bands);
             report.Add(string.Create(CultureInfo.InvariantCulture,
-                $"{effect.Clip,-16} onset {found.Delay * 1000,6:F1} ms  peak {20 * MathF.Log10(found.Gain * Effect(effect.Clip).Peak),6:F1} dBFS  gain {found.Decibels,5:F1} dB  spectrum off by {distance,4:F1} dB, nearest {nearest}"));
+                $"{effect.Clip,-16} onset {found.Delay * 1000,6:F1} ms  peak {20 * MathF.Log10(found.Gain * Renderings.Effect(effect.Clip).Peak),6:F1} dBFS  gain {found.Decibels,5:F1} dB  spectrum off by {distance,4:F1} dB, nearest {nearest}"));
             Assert.True(nearest == effect.Clip, $"{effect.Clip} sounded most like {nearest}");
         }
         Keep("effects.txt", report);
@@ -81,7 +76,7 @@ public class EffectListeningTests(ITestOutputHelper output)
             }
         }, out var played);
 
-        var pistol = Renderings.Value[SoundClips.Pistol];
+        var pistol = Renderings.Of(SoundClips.Pistol);
         var full = EffectHeard.Find(recording, played[0], pistol)!;
         for (var i = 1; i < settings.Length; i++)
         {
@@ -119,7 +114,7 @@ public class EffectListeningTests(ITestOutputHelper output)
 
         var balance = played.Select(effect =>
         {
-            var heard = EffectHeard.Find(recording, effect, Renderings.Value[SoundClips.BatHit])!;
+            var heard = EffectHeard.Find(recording, effect, Renderings.Of(SoundClips.BatHit))!;
             return 20f * MathF.Log10(heard.RightRms / heard.LeftRms);
         }).ToList();
         output.WriteLine($"right over left: {string.Join(", ", balance.Select(db => db.ToString("F1", CultureInfo.InvariantCulture)))} dB");
@@ -173,8 +168,6 @@ public class EffectListeningTests(ITestOutputHelper output)
         Assert.True(recording.Peak(recording.FrameAt(clicked + 0.15), recording.FrameAt(resumed)) <= EffectHeard.Silence, "sound after the click while stopped");
         Assert.True(recording.Peak(recording.FrameAt(resumed + 0.1), recording.FrameAt(resumed + 0.3)) > 0.05f, "the held sounds did not go on");
     }
-
-    private static SoundEffect Effect(string clip) => SoundBank.All.Single(effect => effect.Clip == clip);
 
     /// <summary>Records the sink while <paramref name="play"/> plays through a freshly opened output.</summary>
     private static Recording Listen(Action<LiveSound> play, out List<PlayedEffect> played)

@@ -1,7 +1,5 @@
 using System.Globalization;
 using Xunit.Abstractions;
-using Zonefall.Desktop.Audio.Effects;
-using Zonefall.Desktop.Audio.Synthesis;
 using Zonefall.Desktop.Tests.Reliability;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Art;
@@ -66,13 +64,13 @@ public class GameListeningTests(ITestOutputHelper output)
         var heard = new List<EffectHeard>();
         foreach (var effect in Isolated(played))
         {
-            var found = EffectHeard.Find(recording, effect, Rendering(effect.Clip));
+            var found = EffectHeard.Find(recording, effect, Renderings.Of(effect.Clip));
             Assert.True(found is not null, $"{effect.Clip} at {effect.Moment - played[0].Moment:F2} s was not heard");
             heard.Add(found);
         }
         KeepFight(recording, played);
         var report = heard.GroupBy(found => found.Played.Clip).OrderBy(group => group.Key).Select(group => string.Create(CultureInfo.InvariantCulture,
-            $"{group.Key,-16} {group.Count(),3} timed  onset {group.Average(found => found.Delay) * 1000,5:F1} ms on average, {group.Max(found => found.Delay) * 1000,5:F1} ms at most  peak {group.Max(found => 20 * MathF.Log10(found.Gain * Effect(group.Key).Peak)),6:F1} dBFS at most"))
+            $"{group.Key,-16} {group.Count(),3} timed  onset {group.Average(found => found.Delay) * 1000,5:F1} ms on average, {group.Max(found => found.Delay) * 1000,5:F1} ms at most  peak {group.Max(found => 20 * MathF.Log10(found.Gain * Renderings.Effect(group.Key).Peak)),6:F1} dBFS at most"))
             .Prepend($"{played.Count} effects played, {heard.Count} alone enough to time; loudest sample {recording.Peak(0, recording.Length):F3}")
             .ToList();
         File.WriteAllLines(Path.Combine(ListeningCollection.ArtefactFolder(), "match-effects.txt"), report);
@@ -113,8 +111,8 @@ public class GameListeningTests(ITestOutputHelper output)
         for (var i = 0; i < played.Count; i++)
         {
             var effect = played[i];
-            var loud = effect.Volume * Effect(effect.Clip).Peak >= Audible;
-            var clearBefore = i == 0 || played.Take(i).All(other => other.Moment + Effect(other.Clip).Seconds + 0.05 < effect.Moment);
+            var loud = effect.Volume * Renderings.Effect(effect.Clip).Peak >= Audible;
+            var clearBefore = i == 0 || played.Take(i).All(other => other.Moment + Renderings.Effect(other.Clip).Seconds + 0.05 < effect.Moment);
             var clearAfter = i == played.Count - 1 || played[i + 1].Moment > effect.Moment + 0.1;
             if (loud && clearBefore && clearAfter)
                 yield return effect;
@@ -133,17 +131,4 @@ public class GameListeningTests(ITestOutputHelper output)
             .Select(effect => string.Create(CultureInfo.InvariantCulture, $"{effect.Moment - start,6:F2} s  {effect.Clip,-16} volume {effect.Volume:F2}  pan {effect.Pan:F2}")));
     }
 
-    private static SoundEffect Effect(string clip) => SoundBank.All.Single(effect => effect.Clip == clip);
-
-    private static readonly Dictionary<string, short[]> Renderings = new();
-
-    private static short[] Rendering(string clip)
-    {
-        lock (Renderings)
-        {
-            if (!Renderings.TryGetValue(clip, out var pcm))
-                Renderings[clip] = pcm = Synthesizer.Render(Effect(clip));
-            return pcm;
-        }
-    }
 }
