@@ -22,7 +22,7 @@ internal sealed class SoundMixer : IAudio, IDisposable
     private readonly Dictionary<string, MixerClip> clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> unknownClips = new(StringComparer.Ordinal);
     private readonly MixerSlot[] slots;
-    private readonly Hearing[] slotHearing;
+    private readonly IReadOnlyList<SoundEffect> effects;
     private readonly int lastPlayCount;
     private int playCount;
     private bool matchStopped;
@@ -33,7 +33,7 @@ internal sealed class SoundMixer : IAudio, IDisposable
         this.output = output;
         this.playLog = playLog;
         slots = new MixerSlot[effects.Count * VoicesPerClip];
-        slotHearing = new Hearing[slots.Length];
+        this.effects = effects;
         lastPlayCount = (int.MaxValue - slots.Length) / Math.Max(1, slots.Length);
         // rendering is pure and the slowest part of start-up; the device takes the samples on this thread
         var rendered = new short[effects.Count][];
@@ -42,7 +42,6 @@ internal sealed class SoundMixer : IAudio, IDisposable
         {
             output.Load(rendered[i], VoicesPerClip);
             clips.Add(effects[i].Clip, new MixerClip(i * VoicesPerClip, effects[i].Heard));
-            Array.Fill(slotHearing, effects[i].Heard, i * VoicesPerClip, VoicesPerClip);
         }
     }
 
@@ -80,11 +79,11 @@ internal sealed class SoundMixer : IAudio, IDisposable
         var slot = FreeSlot(entry.FirstSlot);
         playCount = playCount >= lastPlayCount ? 1 : playCount + 1;
         var voice = playCount * slots.Length + slot + 1;
-        var held = matchStopped && entry.Heard != Hearing.Interface;
-        slots[slot] = new MixerSlot(voice, playCount, loop, level, mix.Pan, held);
+        var waiting = matchStopped && entry.Heard != Hearing.Interface;
+        slots[slot] = new MixerSlot(voice, playCount, loop, level, mix.Pan, Waiting: waiting);
+        if (waiting)
+            return voice;
         output.Play(slot, level * Settings, mix.Pan);
-        if (held)
-            output.Pause(slot);
         playLog?.Add(clip, level * Settings, mix.Pan);
         return voice;
     }
@@ -117,7 +116,7 @@ internal sealed class SoundMixer : IAudio, IDisposable
         for (var slot = 0; slot < slots.Length; slot++)
         {
             var state = slots[slot];
-            if (state.Loop && !state.Held && !output.IsSounding(slot))
+            if (state.Loop && !state.Held && !state.Waiting && !output.IsSounding(slot))
                 output.Play(slot, state.Level * Settings, state.Pan);
         }
     }
@@ -136,17 +135,28 @@ internal sealed class SoundMixer : IAudio, IDisposable
         for (var slot = 0; slot < slots.Length; slot++)
         {
             var state = slots[slot];
-            if (state.Voice == 0 || slotHearing[slot] == Hearing.Interface || state.Held == hold)
+            if (state.Voice == 0 || EffectOf(slot).Heard == Hearing.Interface)
                 continue;
-            if (hold && !output.IsSounding(slot))
-                continue;
-            if (hold)
+            if (hold && !state.Held && output.IsSounding(slot))
+            {
                 output.Pause(slot);
-            else
+                slots[slot] = state with { Held = true };
+            }
+            else if (!hold && state.Held)
+            {
                 output.Resume(slot);
-            slots[slot] = state with { Held = hold };
+                slots[slot] = state with { Held = false };
+            }
+            else if (!hold && state.Waiting)
+            {
+                output.Play(slot, state.Level * Settings, state.Pan);
+                playLog?.Add(EffectOf(slot).Clip, state.Level * Settings, state.Pan);
+                slots[slot] = state with { Waiting = false };
+            }
         }
     }
+
+    private SoundEffect EffectOf(int slot) => effects[slot / VoicesPerClip];
 
     private bool Find(string clip, out MixerClip entry)
     {
@@ -161,7 +171,7 @@ internal sealed class SoundMixer : IAudio, IDisposable
     private bool IsBusy(int slot)
     {
         var state = slots[slot];
-        return state.Voice != 0 && (state.Loop || state.Held || output.IsSounding(slot));
+        return state.Voice != 0 && (state.Loop || state.Held || state.Waiting || output.IsSounding(slot));
     }
 
     /// <summary>A slot of the clip that is not sounding, else the one started longest ago.</summary>

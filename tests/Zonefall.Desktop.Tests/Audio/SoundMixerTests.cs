@@ -179,15 +179,16 @@ public class SoundMixerTests
         var late = mixer.Play("shot", 1f, Vector2.Zero);
         mixer.Update(matchRunning: false);
 
-        Assert.Equal(["pause 0", "pause 4", "play 8 1 0", "play 1 1 0", "pause 1"], output.Calls);
-        // held voices keep their slots and still count as playing
+        // a sound of the match asked for meanwhile waits, silent, for the match to go on
+        Assert.Equal(["pause 0", "pause 4", "play 8 1 0"], output.Calls);
+        // held and waiting voices keep their slots and still count as playing
         Assert.True(mixer.IsPlaying(shot) && mixer.IsPlaying(alarm) && mixer.IsPlaying(late) && mixer.IsPlaying(click));
         output.Calls.Clear();
 
         mixer.Update(matchRunning: true);
         mixer.Update(matchRunning: true);
 
-        Assert.Equal(["resume 0", "resume 1", "resume 4"], output.Calls);
+        Assert.Equal(["resume 0", "play 1 1 0", "resume 4"], output.Calls);
     }
 
     [Fact]
