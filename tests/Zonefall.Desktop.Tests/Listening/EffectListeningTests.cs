@@ -35,7 +35,7 @@ public class EffectListeningTests(ITestOutputHelper output)
             foreach (var clip in Heard)
             {
                 sound.Mixer.Play(clip, 1f, Vector2.Zero);
-                Thread.Sleep(TimeSpan.FromSeconds(Renderings.Effect(clip).Seconds + 0.3f));
+                Thread.Sleep(TimeSpan.FromSeconds(Renderings.Effect(clip).Seconds + 0.2f));
             }
         }, out var played);
 

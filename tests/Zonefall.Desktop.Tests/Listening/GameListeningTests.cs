@@ -1,5 +1,6 @@
 using System.Globalization;
 using Xunit.Abstractions;
+using Zonefall.Desktop.Audio.Music;
 using Zonefall.Desktop.Tests.Reliability;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Art;
@@ -15,7 +16,7 @@ namespace Zonefall.Desktop.Tests.Listening;
 public class GameListeningTests(ITestOutputHelper output)
 {
     /// <summary>Frames of the recorded match at the frame cap of 60: long enough for the fighters to meet.</summary>
-    private const int MatchFrames = 2400;
+    private const int MatchFrames = 1800;
 
     private const int Seed = 14;
 
@@ -80,6 +81,54 @@ public class GameListeningTests(ITestOutputHelper output)
         Assert.All(heard, found => Assert.True(found.Delay is >= -0.005 and <= MostDelay,
             $"{found.Played.Clip} at {found.Played.Moment - played[0].Moment:F2} s began {found.Delay * 1000:F1} ms after its event"));
         Assert.Equal(0, recording.ClippedFrames());
+    }
+
+    [NeedsAudioServerFact(window: true)]
+    public void TheMenuPlaysItsMusicAndClicksAndTheMatchItsOwnMusic()
+    {
+        var (server, problem) = AudioServer.Get();
+        Assert.True(server is not null, problem);
+        using var folder = new TempFolder();
+        var profile = folder.File("p.db");
+        var logPath = folder.File("sound.log");
+        using (var store = SqlitePreferenceStore.Open(profile))
+            store.SetInt("Tutorial_step", 2);
+
+        Recording recording;
+        int status;
+        string console;
+        using (var recorder = SinkRecorder.Start(server))
+        {
+            using var game = GameProcess.StartWith(folder.Path, new Dictionary<string, string?> { ["PULSE_SERVER"] = server.Address },
+                "--profile", profile, "--autoplay", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--window", "640x360", "--frames", "720",
+                "--sound-log", logPath);
+            (status, console) = game.WaitForExit();
+            recording = recorder.Stop();
+        }
+        Assert.True(status == 0, console);
+        var played = PlayedEffect.ReadLog(logPath);
+        var matchStart = played.First(effect => effect.Clip != SoundClips.UiClick).Moment;
+        var clicks = played.Where(effect => effect.Clip == SoundClips.UiClick && effect.Moment < matchStart).ToList();
+        Assert.True(clicks.Count >= 2, "the autoplay's presses in the menu made no clicks");
+
+        // each click stands out of the music under it
+        foreach (var click in clicks)
+        {
+            var before = recording.Peak(recording.FrameAt(click.Moment - 0.3), recording.FrameAt(click.Moment - 0.02));
+            var during = recording.Peak(recording.FrameAt(click.Moment), recording.FrameAt(click.Moment + 0.1));
+            Assert.True(during > 1.5f * before, $"a click at {during:F3} over music at {before:F3}");
+        }
+        var menu = recording.Mono(recording.FrameAt(clicks[^2].Moment + 0.1), recording.FrameAt(clicks[^1].Moment - 0.05));
+        var match = recording.Mono(recording.FrameAt(matchStart + 2.5), recording.Length);
+        var menuBands = Spectrum.Bands(EffectHeard.Reference(MusicScores.Menu().Render()));
+        var matchBands = Spectrum.Bands(EffectHeard.Reference(MusicScores.Match().Render()));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"menu: {Recording.Rms(menu, 0, menu.Length):F3} rms, off the menu's music by {Spectrum.Distance(menuBands, Spectrum.Bands(menu)):F1} dB, the match's by {Spectrum.Distance(matchBands, Spectrum.Bands(menu)):F1} dB"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"match: {Recording.Rms(match, 0, match.Length):F3} rms, off the menu's music by {Spectrum.Distance(menuBands, Spectrum.Bands(match)):F1} dB, the match's by {Spectrum.Distance(matchBands, Spectrum.Bands(match)):F1} dB"));
+        Assert.True(Recording.Rms(menu, 0, menu.Length) > 0.01f, "the menu is silent");
+        Assert.True(Spectrum.Distance(menuBands, Spectrum.Bands(menu)) < Spectrum.Distance(matchBands, Spectrum.Bands(menu)), "the menu does not play its music");
+        Assert.True(Spectrum.Distance(matchBands, Spectrum.Bands(match)) < Spectrum.Distance(menuBands, Spectrum.Bands(match)), "the match does not play its music");
     }
 
     [NeedsDisplayFact]
