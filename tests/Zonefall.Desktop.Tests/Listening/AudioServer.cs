@@ -5,7 +5,8 @@ namespace Zonefall.Desktop.Tests.Listening;
 /// <summary>
 /// A sound server of the tests' own: PulseAudio with one null sink, on a private socket, so the game's audio device
 /// opens on it as on a player's machine and the sink's monitor can be recorded, without touching any sound server
-/// of the machine's. One is started per test process, on first use, and stopped when the process ends.
+/// of the machine's. One serves the test process: started on first use (again, should it have ended idle) and
+/// stopped when the process ends.
 /// </summary>
 internal sealed class AudioServer : IDisposable
 {
@@ -16,7 +17,8 @@ internal sealed class AudioServer : IDisposable
     public const string RequiredVariable = "ZONEFALL_LISTENING_REQUIRED";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-    private static readonly Lazy<(AudioServer? Server, string Problem)> Shared = new(Start);
+    private static readonly Lock Gate = new();
+    private static AudioServer? shared;
 
     private readonly Process process;
     private readonly string folder;
@@ -32,11 +34,23 @@ internal sealed class AudioServer : IDisposable
 
     public static bool IsRequired => Environment.GetEnvironmentVariable(RequiredVariable) == "1";
 
-    /// <summary>The process's server, or why there is none.</summary>
-    public static (AudioServer? Server, string Problem) Get() => Shared.Value;
+    /// <summary>The process's server, started again if it ended idle meanwhile, or why there is none.</summary>
+    public static (AudioServer? Server, string Problem) Get()
+    {
+        lock (Gate)
+        {
+            if (shared is not null && !shared.process.HasExited)
+                return (shared, "");
+            shared?.Dispose();
+            (shared, var problem) = Start();
+            return (shared, problem);
+        }
+    }
 
     public void Dispose()
     {
+        if (!Directory.Exists(folder))
+            return;
         if (!process.HasExited)
         {
             process.Kill();
@@ -61,11 +75,11 @@ internal sealed class AudioServer : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        // no configuration of the machine's, no exit when idle, and only our sink and socket; root is allowed to
-        // run it this way too
+        // no configuration of the machine's and only our sink and socket; root may run it this way too. It ends
+        // with the test process, or by itself minutes after its last client should the process be killed
         foreach (var argument in new[]
                  {
-                     "-n", "--daemonize=no", "--exit-idle-time=-1", "--disallow-exit", "--use-pid-file=no", "--log-target=stderr",
+                     "-n", "--daemonize=no", "--exit-idle-time=300", "--disallow-exit", "--use-pid-file=no", "--log-target=stderr",
                      "-L", $"module-native-protocol-unix socket={Socket(folder)} auth-anonymous=1",
                      "-L", $"module-null-sink sink_name={SinkName} rate={SampleRate} channels=2",
                  })

@@ -14,6 +14,12 @@ internal sealed record EffectHeard(PlayedEffect Played, double Delay, float Gain
     /// <summary>How long after its start an effect is looked for.</summary>
     private const double Search = 0.3;
 
+    /// <summary>
+    /// How late an effect may begin for its loudest moment to be found where its rendering has it; what sounds
+    /// after that may be the next effect's.
+    /// </summary>
+    public const double Late = 0.1;
+
     /// <summary>Below this a stretch of the recording counts as silence.</summary>
     public const float Silence = 2f / 32768f;
 
@@ -26,11 +32,12 @@ internal sealed record EffectHeard(PlayedEffect Played, double Delay, float Gain
         var referencePeak = reference.Max(MathF.Abs);
         var referenceOnset = Array.FindIndex(reference, sample => MathF.Abs(sample) >= OnsetFraction * referencePeak);
         var from = recording.FrameAt(played.Moment - 0.01);
-        var to = recording.FrameAt(played.Moment + Search) + reference.Length;
-        var peak = recording.Peak(from, to);
+        var peak = recording.Peak(from, recording.FrameAt(played.Moment + Late) + PeakFrame(reference) + 1);
         if (peak <= Silence)
             return null;
-        var onset = recording.FirstReaching(OnsetFraction * peak, from, to);
+        var onset = recording.FirstReaching(OnsetFraction * peak, from, recording.FrameAt(played.Moment + Search));
+        if (onset < 0)
+            return null;
         var start = onset - referenceOnset;
         var delay = recording.MomentOf(onset) - played.Moment - referenceOnset / (double)Recording.Rate;
         return new EffectHeard(played, delay, peak / referencePeak,
@@ -39,4 +46,18 @@ internal sealed record EffectHeard(PlayedEffect Played, double Delay, float Gain
     }
 
     public static float[] Reference(short[] rendering) => Array.ConvertAll(rendering, sample => sample / 32768f);
+
+    /// <summary>Seconds from an effect's start to its loudest sample.</summary>
+    public static double PeakSeconds(short[] rendering) => PeakFrame(Reference(rendering)) / (double)Recording.Rate;
+
+    private static int PeakFrame(float[] reference)
+    {
+        var loudest = 0;
+        for (var i = 1; i < reference.Length; i++)
+        {
+            if (MathF.Abs(reference[i]) > MathF.Abs(reference[loudest]))
+                loudest = i;
+        }
+        return loudest;
+    }
 }

@@ -56,7 +56,8 @@ public class EffectListeningTests(ITestOutputHelper output)
 
         Assert.All(heard, found => Assert.True(found.Delay is >= -0.005 and <= MostDelay, $"{found.Played.Clip} began {found.Delay * 1000:F1} ms after its event"));
         // every effect at full volume comes out at the same gain, whatever its kind
-        Assert.All(heard, found => Assert.InRange(found.Decibels, heard[0].Decibels - 0.5f, heard[0].Decibels + 0.5f));
+        var usual = heard.Select(found => found.Decibels).Order().ElementAt(heard.Count / 2);
+        Assert.All(heard, found => Assert.True(MathF.Abs(found.Decibels - usual) <= 0.5f, $"{found.Played.Clip} came out at {found.Decibels:F2} dB, most at {usual:F2} dB"));
     }
 
     [NeedsAudioServerFact]

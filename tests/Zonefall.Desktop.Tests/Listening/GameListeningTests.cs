@@ -100,7 +100,7 @@ public class GameListeningTests(ITestOutputHelper output)
         using (var recorder = SinkRecorder.Start(server))
         {
             using var game = GameProcess.StartWith(folder.Path, new Dictionary<string, string?> { ["PULSE_SERVER"] = server.Address },
-                "--profile", profile, "--autoplay", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--window", "640x360", "--frames", "720",
+                "--profile", profile, "--autoplay", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--window", "640x360", "--frames", "900",
                 "--sound-log", logPath);
             (status, console) = game.WaitForExit();
             recording = recorder.Stop();
@@ -119,7 +119,9 @@ public class GameListeningTests(ITestOutputHelper output)
             Assert.True(during > 1.5f * before, $"a click at {during:F3} over music at {before:F3}");
         }
         var menu = recording.Mono(recording.FrameAt(clicks[^2].Moment + 0.1), recording.FrameAt(clicks[^1].Moment - 0.05));
-        var match = recording.Mono(recording.FrameAt(matchStart + 2.5), recording.Length);
+        // the match's music has come in, past the crossfade
+        Assert.True(recording.MomentOf(recording.Length) > matchStart + 5.0, "the run ended too soon after the match began");
+        var match = recording.Mono(recording.FrameAt(matchStart + 2.0), recording.FrameAt(matchStart + 5.0));
         var menuBands = Spectrum.Bands(EffectHeard.Reference(MusicScores.Menu().Render()));
         var matchBands = Spectrum.Bands(EffectHeard.Reference(MusicScores.Match().Render()));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -162,7 +164,8 @@ public class GameListeningTests(ITestOutputHelper output)
             var effect = played[i];
             var loud = effect.Volume * Renderings.Effect(effect.Clip).Peak >= Audible;
             var clearBefore = i == 0 || played.Take(i).All(other => other.Moment + Renderings.Effect(other.Clip).Seconds + 0.05 < effect.Moment);
-            var clearAfter = i == played.Count - 1 || played[i + 1].Moment > effect.Moment + 0.1;
+            var clearAfter = i == played.Count - 1
+                || played[i + 1].Moment > effect.Moment + EffectHeard.Late + EffectHeard.PeakSeconds(Renderings.Of(effect.Clip)) + 0.02;
             if (loud && clearBefore && clearAfter)
                 yield return effect;
         }

@@ -14,11 +14,15 @@ internal sealed partial class LiveSound : IDisposable
     private readonly string logPath = Path.Combine(Path.GetTempPath(), "zonefall-sound-log-" + Guid.NewGuid().ToString("N"));
     private readonly PlayLog log = new();
 
+    private const string ServerVariable = "PULSE_SERVER";
+
+    private readonly string? serverBefore = Environment.GetEnvironmentVariable(ServerVariable);
+
     private LiveSound(AudioServer server)
     {
         // the sound library reads the process's own environment, not .NET's copy of it
-        Environment.SetEnvironmentVariable("PULSE_SERVER", server.Address);
-        Assert.Equal(0, SetNativeVariable("PULSE_SERVER", server.Address, 1));
+        Environment.SetEnvironmentVariable(ServerVariable, server.Address);
+        Assert.Equal(0, SetNativeVariable(ServerVariable, server.Address, 1));
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         device = AudioDevice.Open();
         Assert.True(device.IsReady, "the audio device did not open on the test server");
@@ -42,8 +46,16 @@ internal sealed partial class LiveSound : IDisposable
     {
         Mixer.Dispose();
         device.Dispose();
+        Environment.SetEnvironmentVariable(ServerVariable, serverBefore);
+        if (serverBefore is null)
+            RemoveNativeVariable(ServerVariable);
+        else
+            SetNativeVariable(ServerVariable, serverBefore, 1);
     }
 
     [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int SetNativeVariable(string name, string value, int overwrite);
+
+    [LibraryImport("libc", EntryPoint = "unsetenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int RemoveNativeVariable(string name);
 }
