@@ -65,7 +65,7 @@ internal sealed class AudioServer : IDisposable
         foreach (var tool in new[] { "pulseaudio", "parec", "pactl" })
         {
             if (FindOnPath(tool) is null)
-                return (null, $"{tool} is not installed (apt-get install pulseaudio pulseaudio-utils, as .ci/run does)");
+                return (null, $"{tool} is not installed (apt-get install pulseaudio pulseaudio-utils)");
         }
         var folder = Path.Combine(Path.GetTempPath(), "zonefall-sound-server-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);

@@ -15,6 +15,6 @@ public sealed class NeedsAudioServerFactAttribute : FactAttribute
         }
         var (server, problem) = AudioServer.Get();
         if (server is null && !AudioServer.IsRequired)
-            Skip = $"No sound server for the listening tests: {problem}. .ci/run installs one and sets {AudioServer.RequiredVariable}=1.";
+            Skip = $"No sound server for the listening tests: {problem}. .ci/run installs it and sets {AudioServer.RequiredVariable}=1, where these tests must run.";
     }
 }
