@@ -40,7 +40,7 @@ public class AudioBenchmarks
             mixer.IsPlaying(voice);
         }
         mixer.Play(SoundClips.BulletHitSurface, 1f, new Vector2(3f, 1f));
-        mixer.Update();
+        mixer.Update(matchRunning: true);
     }
 
     /// <summary>A device whose sounds end as soon as they start.</summary>
@@ -55,6 +55,14 @@ public class AudioBenchmarks
         }
 
         public void SetVolume(int slot, float volume)
+        {
+        }
+
+        public void Pause(int slot)
+        {
+        }
+
+        public void Resume(int slot)
         {
         }
 

@@ -1,9 +1,13 @@
 using Raylib_cs;
+using Zonefall.Desktop.Audio.Synthesis;
 using Zonefall.Engine;
 
 namespace Zonefall.Desktop.Audio;
 
-/// <summary>The machine's sound output. A machine without one leaves the game silent rather than failing.</summary>
+/// <summary>
+/// The machine's sound output, its mix kept below full scale. A machine without one leaves the game silent rather
+/// than failing.
+/// </summary>
 internal sealed class AudioDevice : IDisposable
 {
     private AudioDevice(bool ready)
@@ -22,15 +26,19 @@ internal sealed class AudioDevice : IDisposable
         }
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
-        if (!ready)
+        if (ready)
+            OutputLimiter.Attach(Synthesizer.SampleRate);
+        else
             Log.Warning("No audio device could be opened; the game stays silent.");
         return new AudioDevice(ready);
     }
 
     public void Dispose()
     {
-        if (IsReady)
-            Raylib.CloseAudioDevice();
+        if (!IsReady)
+            return;
+        OutputLimiter.Detach();
+        Raylib.CloseAudioDevice();
     }
 
     /// <summary>

@@ -16,6 +16,11 @@ internal interface ISoundOutput : IDisposable
 
     void Stop(int slot);
 
-    /// <summary>True while a slot has not reached the end of its samples.</summary>
+    /// <summary>Holds a sounding slot where it is, silent, until <see cref="Resume"/>.</summary>
+    void Pause(int slot);
+
+    void Resume(int slot);
+
+    /// <summary>True while a slot has not reached the end of its samples and is not paused.</summary>
     bool IsSounding(int slot);
 }

@@ -1,4 +1,6 @@
+using Zonefall.Desktop.Audio.Synthesis;
+
 namespace Zonefall.Desktop.Audio;
 
-/// <summary>A loaded clip: its first output slot and whether it is heard from a place in the world.</summary>
-internal readonly record struct MixerClip(int FirstSlot, bool Positional);
+/// <summary>A loaded clip: its first output slot and where it is heard from.</summary>
+internal readonly record struct MixerClip(int FirstSlot, Hearing Heard);

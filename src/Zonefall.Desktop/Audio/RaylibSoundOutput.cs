@@ -50,6 +50,10 @@ internal sealed unsafe class RaylibSoundOutput : ISoundOutput
 
     public void Stop(int slot) => Raylib.StopSound(sounds[slot]);
 
+    public void Pause(int slot) => Raylib.PauseSound(sounds[slot]);
+
+    public void Resume(int slot) => Raylib.ResumeSound(sounds[slot]);
+
     public bool IsSounding(int slot) => Raylib.IsSoundPlaying(sounds[slot]);
 
     public void Dispose()

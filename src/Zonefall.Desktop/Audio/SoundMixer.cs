@@ -9,7 +9,8 @@ namespace Zonefall.Desktop.Audio;
 /// <summary>
 /// The game's sound: renders every effect once, then plays clips on a few voices each, so rapid shots overlap and
 /// the oldest is cut off when all are busy. A voice's volume is the master volume × the effects volume × the
-/// source's volume × the distance gain from the main camera. Once disposed it stays silent and ignores calls.
+/// source's volume × the distance gain from the main camera. While the match is stopped its sounds are held where
+/// they are and the menus' sounds play on. Once disposed it stays silent and ignores calls.
 /// </summary>
 internal sealed class SoundMixer : IAudio, IDisposable
 {
@@ -17,17 +18,22 @@ internal sealed class SoundMixer : IAudio, IDisposable
     public const int VoicesPerClip = 4;
 
     private readonly ISoundOutput output;
+    private readonly PlayLog? playLog;
     private readonly Dictionary<string, MixerClip> clips = new(StringComparer.Ordinal);
     private readonly HashSet<string> unknownClips = new(StringComparer.Ordinal);
     private readonly MixerSlot[] slots;
+    private readonly IReadOnlyList<SoundEffect> effects;
     private readonly int lastPlayCount;
     private int playCount;
+    private bool matchStopped;
     private bool disposed;
 
-    public SoundMixer(ISoundOutput output, IReadOnlyList<SoundEffect> effects)
+    public SoundMixer(ISoundOutput output, IReadOnlyList<SoundEffect> effects, PlayLog? playLog = null)
     {
         this.output = output;
+        this.playLog = playLog;
         slots = new MixerSlot[effects.Count * VoicesPerClip];
+        this.effects = effects;
         lastPlayCount = (int.MaxValue - slots.Length) / Math.Max(1, slots.Length);
         // rendering is pure and the slowest part of start-up; the device takes the samples on this thread
         var rendered = new short[effects.Count][];
@@ -35,7 +41,7 @@ internal sealed class SoundMixer : IAudio, IDisposable
         for (var i = 0; i < effects.Count; i++)
         {
             output.Load(rendered[i], VoicesPerClip);
-            clips.Add(effects[i].Clip, new MixerClip(i * VoicesPerClip, effects[i].Positional));
+            clips.Add(effects[i].Clip, new MixerClip(i * VoicesPerClip, effects[i].Heard));
         }
     }
 
@@ -65,7 +71,7 @@ internal sealed class SoundMixer : IAudio, IDisposable
     {
         if (disposed || !Find(clip, out var entry))
             return 0;
-        var mix = entry.Positional ? HeardFromCamera(position) : SpatialMix.Centre;
+        var mix = entry.Heard == Hearing.World ? HeardFromCamera(position) : SpatialMix.Centre;
         var level = GameMath.Clamp01(volume) * mix.Gain;
         // a loop keeps its voice even while silent, so raising the volume later makes it heard
         if (!loop && level * Settings <= 0f)
@@ -73,8 +79,12 @@ internal sealed class SoundMixer : IAudio, IDisposable
         var slot = FreeSlot(entry.FirstSlot);
         playCount = playCount >= lastPlayCount ? 1 : playCount + 1;
         var voice = playCount * slots.Length + slot + 1;
-        slots[slot] = new MixerSlot(voice, playCount, loop, level, mix.Pan);
+        var waiting = matchStopped && entry.Heard != Hearing.Interface;
+        slots[slot] = new MixerSlot(voice, playCount, loop, level, mix.Pan, Waiting: waiting);
+        if (waiting)
+            return voice;
         output.Play(slot, level * Settings, mix.Pan);
+        playLog?.Add(clip, level * Settings, mix.Pan);
         return voice;
     }
 
@@ -90,18 +100,23 @@ internal sealed class SoundMixer : IAudio, IDisposable
     public bool IsPlaying(int voice)
     {
         var slot = SlotOf(voice);
-        return slot >= 0 && (slots[slot].Loop || output.IsSounding(slot));
+        return slot >= 0 && IsBusy(slot);
     }
 
-    /// <summary>Once a frame: starts looping voices again that reached their end.</summary>
-    public void Update()
+    /// <summary>
+    /// Once a frame: holds the match's sounds while the match is stopped (its time stands still) and lets them go
+    /// on when it runs again; starts looping voices again that reached their end.
+    /// </summary>
+    public void Update(bool matchRunning)
     {
         if (disposed)
             return;
+        if (matchStopped == matchRunning)
+            HoldMatchSounds(!matchRunning);
         for (var slot = 0; slot < slots.Length; slot++)
         {
             var state = slots[slot];
-            if (state.Loop && !output.IsSounding(slot))
+            if (state.Loop && !state.Held && !state.Waiting && !output.IsSounding(slot))
                 output.Play(slot, state.Level * Settings, state.Pan);
         }
     }
@@ -114,6 +129,35 @@ internal sealed class SoundMixer : IAudio, IDisposable
         output.Dispose();
     }
 
+    private void HoldMatchSounds(bool hold)
+    {
+        matchStopped = hold;
+        for (var slot = 0; slot < slots.Length; slot++)
+        {
+            var state = slots[slot];
+            if (state.Voice == 0 || EffectOf(slot).Heard == Hearing.Interface)
+                continue;
+            if (hold && !state.Held && output.IsSounding(slot))
+            {
+                output.Pause(slot);
+                slots[slot] = state with { Held = true };
+            }
+            else if (!hold && state.Held)
+            {
+                output.Resume(slot);
+                slots[slot] = state with { Held = false };
+            }
+            else if (!hold && state.Waiting)
+            {
+                output.Play(slot, state.Level * Settings, state.Pan);
+                playLog?.Add(EffectOf(slot).Clip, state.Level * Settings, state.Pan);
+                slots[slot] = state with { Waiting = false };
+            }
+        }
+    }
+
+    private SoundEffect EffectOf(int slot) => effects[slot / VoicesPerClip];
+
     private bool Find(string clip, out MixerClip entry)
     {
         if (clips.TryGetValue(clip, out entry))
@@ -123,16 +167,22 @@ internal sealed class SoundMixer : IAudio, IDisposable
         return false;
     }
 
+    /// <summary>Whether a slot's voice still sounds, or waits to: looping, or held with the match.</summary>
+    private bool IsBusy(int slot)
+    {
+        var state = slots[slot];
+        return state.Voice != 0 && (state.Loop || state.Held || state.Waiting || output.IsSounding(slot));
+    }
+
     /// <summary>A slot of the clip that is not sounding, else the one started longest ago.</summary>
     private int FreeSlot(int first)
     {
         var oldest = first;
         for (var slot = first; slot < first + VoicesPerClip; slot++)
         {
-            var state = slots[slot];
-            if (state.Voice == 0 || (!state.Loop && !output.IsSounding(slot)))
+            if (!IsBusy(slot))
                 return slot;
-            if (state.Started < slots[oldest].Started)
+            if (slots[slot].Started < slots[oldest].Started)
                 oldest = slot;
         }
         output.Stop(oldest);

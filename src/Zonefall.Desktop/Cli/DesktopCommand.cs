@@ -83,6 +83,12 @@ internal sealed class DesktopCommand
         HelpName = "FILE",
     }.AcceptLegalFilePathsOnly();
 
+    private readonly Option<string?> soundLog = new Option<string?>("--sound-log")
+    {
+        Description = "At exit, write one line per sound effect started: the moment (seconds since 1970, UTC), clip, volume and pan.",
+        HelpName = "FILE",
+    }.AcceptLegalFilePathsOnly();
+
     public DesktopCommand()
     {
         screenshot.Validators.Add(static result =>
@@ -107,7 +113,7 @@ internal sealed class DesktopCommand
         Root = new RootCommand("Zonefall: a side-view battle-royale game.")
         {
             profile, seed, window, fullscreen, network, fallbackAds, debug,
-            headless, frames, screenshot, scene, autoplay, report,
+            headless, frames, screenshot, scene, autoplay, report, soundLog,
         };
         Root.Validators.Add(result =>
         {
@@ -134,6 +140,7 @@ internal sealed class DesktopCommand
         Scene = result.GetValue(scene),
         Autoplay = result.GetValue(autoplay),
         ReportPath = result.GetValue(report),
+        SoundLogPath = result.GetValue(soundLog),
     };
 
     private static int? ParseSeed(ArgumentResult result)

@@ -40,4 +40,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Where to write the JSON run report at exit.</summary>
     public string? ReportPath { get; init; }
+
+    /// <summary>Where to write the sound effects started, with their moments, at exit (windowed runs with sound).</summary>
+    public string? SoundLogPath { get; init; }
 }

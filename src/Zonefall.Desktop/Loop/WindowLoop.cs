@@ -3,6 +3,7 @@ using System.Numerics;
 using Raylib_cs;
 using Zonefall.Desktop.Audio;
 using Zonefall.Desktop.Audio.Effects;
+using Zonefall.Desktop.Audio.Music;
 using Zonefall.Desktop.Cli;
 using Zonefall.Desktop.Input;
 using Zonefall.Desktop.Rendering;
@@ -15,9 +16,9 @@ namespace Zonefall.Desktop.Loop;
 /// <summary>
 /// Runs the game in a resizable window: each frame reads the window's input into the host, steps the host by the
 /// real frame time, carries out the game's display settings, and draws. The window opens at the remembered size and
-/// mode unless the command line says otherwise. Sound plays when the machine has an audio device. The window's own
-/// keys: F11 switches between a window and full screen, F12 saves a screenshot into the pictures folder, F3 shows
-/// the frame times.
+/// mode unless the command line says otherwise. Sound and music play when the machine has an audio device. The
+/// window's own keys: F11 switches between a window and full screen, F12 saves a screenshot into the pictures
+/// folder, F3 shows the frame times.
 /// </summary>
 internal static class WindowLoop
 {
@@ -46,13 +47,17 @@ internal static class WindowLoop
             try
             {
                 using var device = AudioDevice.Open();
-                using var sound = device.IsReady ? new SoundMixer(new RaylibSoundOutput(), SoundBank.All) : null;
+                var playLog = options.SoundLogPath is not null ? new PlayLog() : null;
+                using var sound = device.IsReady ? new SoundMixer(new RaylibSoundOutput(), SoundBank.All, playLog) : null;
+                using var music = device.IsReady ? new MusicPlayer() : null;
                 if (sound is not null)
                 {
                     host.Set<IAudio>(sound);
                     settings.ApplyVolumes();
                 }
-                RunFrames(host, firstScene, options, stop, new FrameDrawer(font, options.Debug), display, sound);
+                RunFrames(host, firstScene, options, stop, new FrameDrawer(font, options.Debug), display, sound, music);
+                if (playLog is not null && options.SoundLogPath is { } soundLogPath)
+                    playLog.Write(soundLogPath);
             }
             finally
             {
@@ -66,7 +71,7 @@ internal static class WindowLoop
     }
 
     private static void RunFrames(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, FrameDrawer drawer,
-        DisplayApplier display, SoundMixer? sound)
+        DisplayApplier display, SoundMixer? sound, MusicPlayer? music)
     {
         var input = new RaylibInput();
         var settings = GameSettings.Current.Display;
@@ -84,7 +89,9 @@ internal static class WindowLoop
             var frameTime = Raylib.GetFrameTime();
             drawer.FrameTimes.Times.Record(frameTime);
             host.Tick(frameTime);
-            sound?.Update();
+            // the match's sounds stand still with its time
+            sound?.Update(host.Time.TimeScale > 0f);
+            music?.Update(host);
             Raylib.BeginDrawing();
             drawer.Draw(host);
             if (Raylib.IsKeyPressed(KeyboardKey.F12))

@@ -1,3 +1,7 @@
+using System.Numerics;
+using Zonefall.Engine.Platform;
+using Zonefall.Engine.Rendering;
+
 namespace Zonefall.Engine.UI;
 
 /// <summary>
@@ -41,10 +45,17 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerExit(PointerEventData eventData) => pointersOver = Math.Max(0, pointersOver - 1);
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>The player presses the button: while it is interactable, the UI's click sounds and <see cref="OnClick"/> is called.</summary>
+    public void Press()
     {
-        if (IsInteractable())
-            OnClick.Invoke();
+        if (!IsInteractable())
+            return;
+        var click = GameObject.Host.Ui.ClickSound;
+        if (click.Length > 0)
+            GameObject.Host.Get<IAudio>(static () => new SilentAudio()).Play(click, 1f, Vector2.Zero);
+        OnClick.Invoke();
     }
 
     protected override void Awake()

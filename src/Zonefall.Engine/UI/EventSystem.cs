@@ -34,6 +34,9 @@ public sealed class EventSystem
     /// <summary>How text is measured for wrapping and alignment; the window sets the one of its font.</summary>
     public ITextMeasure TextMeasure { get; set; } = new HeadlessTextMeasure();
 
+    /// <summary>The clip a button plays when the player presses it, by pointer or by the focus; empty for none.</summary>
+    public string ClickSound { get; set; } = "";
+
     /// <summary>The input field being edited, if any.</summary>
     public InputField? FocusedField { get; internal set; }
 

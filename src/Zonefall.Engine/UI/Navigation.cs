@@ -86,7 +86,7 @@ public sealed class Navigation
         if (Focused is null || !IsInteractable(Focused))
             return false;
         if (Focused.GetComponent<Button>() is { } button)
-            button.OnClick.Invoke();
+            button.Press();
         else
             Focused.GetComponent<InputField>()?.Focus();
         events.InvalidateElements();

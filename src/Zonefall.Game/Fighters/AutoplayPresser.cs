@@ -27,7 +27,7 @@ public sealed class AutoplayPresser : Behaviour
         if (shownFor < Delay)
             return;
         shownFor = 0f;
-        Target.OnClick.Invoke();
+        Target.Press();
     }
 
     /// <summary>Adds a presser for the named button under a root when the host runs with autoplay.</summary>

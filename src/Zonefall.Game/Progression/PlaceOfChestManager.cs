@@ -44,6 +44,9 @@ public sealed class PlaceOfChestManager : Behaviour
     /// <summary>The chests window's list, told when an opening is over.</summary>
     public Case_Manager? CaseManager;
 
+    /// <summary>Sounds when the chest is tapped open.</summary>
+    public AudioSource? OpenSound;
+
     private bool opening;
     private bool goingBack;
     private bool videoAsked;
@@ -55,6 +58,7 @@ public sealed class PlaceOfChestManager : Behaviour
     {
         if (opening || CardPanel is { ActiveSelf: true })
             return;
+        OpenSound?.Play();
         StartSequence(Opening());
     }
 

@@ -6,7 +6,7 @@ using Zonefall.Game.Profile;
 namespace Zonefall.Game.Settings;
 
 /// <summary>
-/// The player's settings of this machine: sound volumes, the window, screen shake, the on-screen touch controls,
+/// The player's settings of this machine: sound and music volumes, the window, screen shake, the on-screen touch controls,
 /// the gamepad's stick dead zone and the key bindings. One object per running game, read from the preference store
 /// when first used; every change is stored at once under a key beginning "settings.", which no profile key does,
 /// and takes effect at once.
@@ -16,10 +16,13 @@ public sealed class GameSettings
     public const string Prefix = "settings.";
     public const string MasterVolumeKey = Prefix + "masterVolume";
     public const string EffectsVolumeKey = Prefix + "effectsVolume";
+    public const string MenuMusicVolumeKey = Prefix + "menuMusicVolume";
+    public const string MatchMusicVolumeKey = Prefix + "matchMusicVolume";
     public const string ScreenShakeKey = Prefix + "screenShake";
     public const string TouchControlsKey = Prefix + "touchControls";
     public const string StickDeadZoneKey = Prefix + "stickDeadZone";
 
+    public const float DefaultMusicVolume = 0.6f;
     public const float DefaultStickDeadZone = 0.35f;
     public const float MinimumStickDeadZone = 0.05f;
     public const float MaximumStickDeadZone = 0.8f;
@@ -34,6 +37,8 @@ public sealed class GameSettings
         // a stored value out of its range reads as its default
         MasterVolume = Stored(MasterVolumeKey, 1f, 0f, 1f);
         EffectsVolume = Stored(EffectsVolumeKey, 1f, 0f, 1f);
+        MenuMusicVolume = Stored(MenuMusicVolumeKey, DefaultMusicVolume, 0f, 1f);
+        MatchMusicVolume = Stored(MatchMusicVolumeKey, DefaultMusicVolume, 0f, 1f);
         ScreenShake = StoredSwitch(store, ScreenShakeKey);
         TouchControls = StoredSwitch(store, TouchControlsKey);
         StickDeadZone = Stored(StickDeadZoneKey, DefaultStickDeadZone, MinimumStickDeadZone, MaximumStickDeadZone);
@@ -63,6 +68,12 @@ public sealed class GameSettings
     /// <summary>Loudness of the sound effects on top of the master volume, 0–1.</summary>
     public float EffectsVolume { get; private set; }
 
+    /// <summary>Loudness of the menu's music on top of the master volume, 0–1.</summary>
+    public float MenuMusicVolume { get; private set; }
+
+    /// <summary>Loudness of the match's music on top of the master volume, 0–1.</summary>
+    public float MatchMusicVolume { get; private set; }
+
     /// <summary>Whether hits jolt the camera.</summary>
     public bool ScreenShake { get; private set; }
 
@@ -84,6 +95,18 @@ public sealed class GameSettings
         EffectsVolume = GameMath.Clamp01(volume);
         store.SetFloat(EffectsVolumeKey, EffectsVolume);
         ApplyVolumes();
+    }
+
+    public void SetMenuMusicVolume(float volume)
+    {
+        MenuMusicVolume = GameMath.Clamp01(volume);
+        store.SetFloat(MenuMusicVolumeKey, MenuMusicVolume);
+    }
+
+    public void SetMatchMusicVolume(float volume)
+    {
+        MatchMusicVolume = GameMath.Clamp01(volume);
+        store.SetFloat(MatchMusicVolumeKey, MatchMusicVolume);
     }
 
     public void SetScreenShake(bool on)

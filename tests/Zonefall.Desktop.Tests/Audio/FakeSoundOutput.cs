@@ -6,6 +6,7 @@ namespace Zonefall.Desktop.Tests.Audio;
 internal sealed class FakeSoundOutput : ISoundOutput
 {
     private readonly HashSet<int> sounding = new();
+    private readonly HashSet<int> paused = new();
 
     public List<int> SampleCounts { get; } = new();
 
@@ -41,6 +42,23 @@ internal sealed class FakeSoundOutput : ISoundOutput
         Use();
         Calls.Add($"stop {slot}");
         sounding.Remove(slot);
+        paused.Remove(slot);
+    }
+
+    public void Pause(int slot)
+    {
+        Use();
+        Calls.Add($"pause {slot}");
+        sounding.Remove(slot);
+        paused.Add(slot);
+    }
+
+    public void Resume(int slot)
+    {
+        Use();
+        Calls.Add($"resume {slot}");
+        if (paused.Remove(slot))
+            sounding.Add(slot);
     }
 
     public bool IsSounding(int slot)

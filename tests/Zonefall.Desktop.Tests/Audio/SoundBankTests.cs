@@ -40,7 +40,7 @@ public class SoundBankTests
         // the length is filled, not padded with silence, and the sound has died away before the cut
         Assert.True(SoundMeasure.LastAudibleSeconds(pcm, 0.01f) >= 0.5f * effect.Seconds, "mostly silence");
         Assert.True(SoundMeasure.Rms(pcm, pcm.Length - 220, 220) < 0.001f, "cut off while sounding");
-        if (effect.Positional)
+        if (effect.Heard == Hearing.World)
             Assert.True(SoundMeasure.OnsetSeconds(pcm, 0.1f) <= 0.03f, "a sound in the world must start with its event");
     }
 

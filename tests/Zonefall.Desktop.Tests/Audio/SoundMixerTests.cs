@@ -11,8 +11,9 @@ public class SoundMixerTests
 {
     private static readonly SoundEffect[] Effects =
     [
-        new("shot", 0.1f, 0.8f, true, new SoundLayer { Wave = Waveform.Noise, Length = 0.1f }),
-        new("alarm", 0.2f, 0.6f, false, new SoundLayer { From = 880f, Length = 0.2f }),
+        new("shot", 0.1f, 0.8f, Hearing.World, new SoundLayer { Wave = Waveform.Noise, Length = 0.1f }),
+        new("alarm", 0.2f, 0.6f, Hearing.Match, new SoundLayer { From = 880f, Length = 0.2f }),
+        new("click", 0.05f, 0.4f, Hearing.Interface, new SoundLayer { From = 1800f, Length = 0.05f }),
     ];
 
     private readonly FakeSoundOutput output = new();
@@ -31,7 +32,7 @@ public class SoundMixerTests
 
         var voice = mixer.Play("alarm", 0.5f, new Vector2(400f, 0f));
 
-        Assert.Equal([4410, 4410, 4410, 4410, 8820, 8820, 8820, 8820], output.SampleCounts);
+        Assert.Equal([4410, 4410, 4410, 4410, 8820, 8820, 8820, 8820, 2205, 2205, 2205, 2205], output.SampleCounts);
         Assert.Equal(["play 4 0.2 0"], output.Calls);
         Assert.True(mixer.IsPlaying(voice));
         output.Finish(4);
@@ -134,12 +135,12 @@ public class SoundMixerTests
         output.Finish(0);
 
         Assert.True(mixer.IsPlaying(voice));
-        mixer.Update();
+        mixer.Update(matchRunning: true);
         Assert.Equal(["play 0 1 0", "play 0 1 0"], output.Calls);
 
         mixer.Stop(voice);
         output.Calls.Clear();
-        mixer.Update();
+        mixer.Update(matchRunning: true);
         Assert.Empty(output.Calls);
         Assert.False(mixer.IsPlaying(voice));
     }
@@ -166,6 +167,31 @@ public class SoundMixerTests
     }
 
     [Fact]
+    public void WhileTheMatchIsStoppedItsSoundsAreHeldAndTheMenusPlayOn()
+    {
+        var shot = mixer.Play("shot", 1f, Vector2.Zero);
+        var alarm = mixer.Play("alarm", 1f, Vector2.Zero, loop: true);
+        output.Finish(1);
+        output.Calls.Clear();
+
+        mixer.Update(matchRunning: false);
+        var click = mixer.Play("click", 1f, Vector2.Zero);
+        var late = mixer.Play("shot", 1f, Vector2.Zero);
+        mixer.Update(matchRunning: false);
+
+        // a sound of the match asked for meanwhile waits, silent, for the match to go on
+        Assert.Equal(["pause 0", "pause 4", "play 8 1 0"], output.Calls);
+        // held and waiting voices keep their slots and still count as playing
+        Assert.True(mixer.IsPlaying(shot) && mixer.IsPlaying(alarm) && mixer.IsPlaying(late) && mixer.IsPlaying(click));
+        output.Calls.Clear();
+
+        mixer.Update(matchRunning: true);
+        mixer.Update(matchRunning: true);
+
+        Assert.Equal(["resume 0", "play 1 1 0", "resume 4"], output.Calls);
+    }
+
+    [Fact]
     public void WithoutACameraWorldSoundsPlayCentred()
     {
         mixer.Play("shot", 0.5f, new Vector2(1000f, 1000f));
@@ -184,7 +210,7 @@ public class SoundMixerTests
         Assert.True(output.IsDisposed);
         Assert.Equal(0, mixer.Play("shot", 1f, Vector2.Zero));
         mixer.Stop(voice);
-        mixer.Update();
+        mixer.Update(matchRunning: true);
         mixer.MasterVolume = 0.3f;
         Assert.False(mixer.IsPlaying(voice));
     }

@@ -73,11 +73,11 @@ public class SynthesizerTests
     [Fact]
     public void ASilentRecipeRendersSilence()
     {
-        var pcm = Synthesizer.Render(new SoundEffect("hush", 0.1f, 0.7f, false, new SoundLayer { Gain = 0f }));
+        var pcm = Synthesizer.Render(new SoundEffect("hush", 0.1f, 0.7f, Hearing.Interface, new SoundLayer { Gain = 0f }));
 
         Assert.Equal(Synthesizer.SampleCount(0.1f), pcm.Length);
         Assert.All(pcm, sample => Assert.Equal(0, sample));
     }
 
-    private static short[] Render(SoundLayer layer) => Synthesizer.Render(new SoundEffect("test", 1f, 0.7f, false, layer));
+    private static short[] Render(SoundLayer layer) => Synthesizer.Render(new SoundEffect("test", 1f, 0.7f, Hearing.Interface, layer));
 }

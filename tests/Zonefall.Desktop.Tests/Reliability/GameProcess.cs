@@ -26,6 +26,14 @@ internal sealed class GameProcess : IDisposable
     /// </summary>
     public static GameProcess Start(string dataFolder, params string[] options) => Start(dataFolder, _ => { }, options);
 
+    /// <summary>As <see cref="Start(string, string[])"/>, with these environment variables set (or removed, where null) for the run.</summary>
+    public static GameProcess StartWith(string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] options) =>
+        Start(dataFolder, start =>
+        {
+            foreach (var (name, value) in environment)
+                start.Environment[name] = value;
+        }, options);
+
     /// <summary>Starts the executable as <see cref="Start(string, string[])"/> does, with its start changed first (its environment).</summary>
     public static GameProcess Start(string dataFolder, Action<ProcessStartInfo> adjust, params string[] options)
     {

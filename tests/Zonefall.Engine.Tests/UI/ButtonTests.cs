@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine.Input;
+using Zonefall.Engine.Platform;
 using Zonefall.Engine.UI;
 
 namespace Zonefall.Engine.Tests.UI;
@@ -106,6 +107,52 @@ public class ButtonTests
         button.Interactable = false;
         ui.Tick();
         Assert.Equal(button.DisabledColor, image.Tint);
+    }
+
+    [Fact]
+    public void A_press_by_the_player_sounds_the_click_and_a_press_in_code_or_of_a_locked_button_does_not()
+    {
+        using var ui = new UiFixture();
+        var audio = new ClickRecorder();
+        ui.Host.Set<IAudio>(audio);
+        ui.Host.Ui.ClickSound = "click";
+        var play = ui.Image("Play", 0f, 0f, 300f, 100f).GameObject.AddComponent<Button>();
+        var presses = 0;
+        play.OnClick.Add(() => presses++);
+
+        ui.Press(Vector2.Zero, Vector2.Zero);
+        ui.Host.Ui.Navigation.Focus(play.GameObject);
+        ui.Host.Ui.Navigation.Submit();
+        play.OnClick.Invoke();
+        play.Interactable = false;
+        play.Press();
+        ui.Host.Ui.ClickSound = "";
+        play.Interactable = true;
+        play.Press();
+
+        Assert.Equal(4, presses);
+        Assert.Equal(["click", "click"], audio.Played);
+    }
+
+    private sealed class ClickRecorder : IAudio
+    {
+        public List<string> Played { get; } = new();
+
+        public float MasterVolume { get; set; } = 1f;
+
+        public float EffectsVolume { get; set; } = 1f;
+
+        public int Play(string clip, float volume, Vector2 position, bool loop = false)
+        {
+            Played.Add(clip);
+            return 0;
+        }
+
+        public void Stop(int voice)
+        {
+        }
+
+        public bool IsPlaying(int voice) => false;
     }
 
     private sealed class Menu : Behaviour

@@ -10,14 +10,14 @@ namespace Zonefall.Game.Scenes.Options;
 
 /// <summary>
 /// The options window, built into the menu and the match alike: sound and gameplay rows on the left, the window's
-/// rows and the way to the key bindings on the right, and Back at the bottom. Each row is one button with the
-/// focus frame around it; its control at the right shows the setting and changes it.
+/// and the music's rows on the right, and the way to the key bindings and Back at the bottom. Each row is one button
+/// with the focus frame around it; its control at the right shows the setting and changes it.
 /// </summary>
 public static class OptionsView
 {
     public const float ColumnX = 385f;
 
-    private static readonly Vector2 Size = new(1560f, 940f);
+    private static readonly Vector2 Size = new(1560f, 1060f);
     private static readonly Vector2 RowSize = new(720f, 84f);
     private static readonly Color RowRest = new(0.62f, 0.62f, 0.66f);
     private static readonly Color RowPressed = new(0.5f, 0.5f, 0.55f);
@@ -52,10 +52,14 @@ public static class OptionsView
         Choice(panel, "Frame cap", "FRAME CAP", ColumnX, -85f, CapLabels(), () => Array.IndexOf(DisplaySettings.FrameCaps, display.FrameCap),
             index => display.SetFrameCap(DisplaySettings.FrameCaps[index]));
 
-        var controls = Windows.Button(panel, "Key bindings button", "KEY BINDINGS", Windows.Middle, new Vector2(ColumnX, -225f), new Vector2(RowSize.X, 104f),
+        Heading(panel, "MUSIC", ColumnX, -158f);
+        Slider(panel, "Menu music volume", "MENU MUSIC", ColumnX, -232f, 0f, 1f, 0.05f, () => settings.MenuMusicVolume, settings.SetMenuMusicVolume);
+        Slider(panel, "Match music volume", "MATCH MUSIC", ColumnX, -327f, 0f, 1f, 0.05f, () => settings.MatchMusicVolume, settings.SetMatchMusicVolume);
+
+        var controls = Windows.Button(panel, "Key bindings button", "KEY BINDINGS", Windows.Bottom, new Vector2(-290f, 70f), new Vector2(520f, 100f),
             ButtonStyle.Secondary, OptionsArt.Keyboard, 42f);
         controls.OnClick.Add(options, nameof(SettingsPanel.OpenControls));
-        var back = Windows.Button(panel, "Back button", "BACK", Windows.Bottom, new Vector2(0f, 85f), new Vector2(520f, 110f), ButtonStyle.Primary, MenuIcons.Back);
+        var back = Windows.Button(panel, "Back button", "BACK", Windows.Bottom, new Vector2(290f, 70f), new Vector2(520f, 100f), ButtonStyle.Primary, MenuIcons.Back);
         back.OnClick.Add(options, nameof(SettingsPanel.Close));
 
         options.ControlsWindow = ControlsView.Build(canvas);

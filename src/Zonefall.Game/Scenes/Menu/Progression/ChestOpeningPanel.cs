@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
+using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
@@ -32,6 +33,8 @@ public static class ChestOpeningPanel
         place.AdsRunner = ads;
         place.ChestSprite = ChestArt.Closed();
         place.OpenedChestSprite = ChestArt.Open();
+        place.OpenSound = root.AddComponent<AudioSource>();
+        place.OpenSound.Clip = SoundClips.ChestOpen;
         place.BigSpriteReward = new[] { MenuIcons.Coin, MenuIcons.Gem };
         place.SmallSpriteReward = new[] { MenuIcons.Coin, MenuIcons.Gem };
 
