@@ -62,7 +62,7 @@ public sealed partial class EnemyController
         }
         if (CurrentWeapon is null)
             return;
-        ShotProcedure.Fire(CurrentWeapon, FacesLeft, Bullet, BulletShotgun, isPlayer: false);
+        ShotProcedure.Fire(CurrentWeapon, FacesLeft, Bullet, BulletShotgun, isPlayer: false, rBody);
         waitAnimShoot = ShotWait;
     }
 

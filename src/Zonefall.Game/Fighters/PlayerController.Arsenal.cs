@@ -245,7 +245,7 @@ public sealed partial class PlayerController
         }
         if (wManager is null)
             return;
-        ShotProcedure.Fire(wManager, FacesLeft, Bullet, BulletShotgun, isPlayer: true);
+        ShotProcedure.Fire(wManager, FacesLeft, Bullet, BulletShotgun, isPlayer: true, rBody);
         waitAnimShoot = ShotWait;
         CameraShake.Play(mainCam);
     }

@@ -148,6 +148,34 @@ public class WeaponTests
         Assert.Equal(100f - 5 * 6, dummy.Health);
     }
 
+    public static TheoryData<string, float> GunsAndCloseDistances()
+    {
+        var cases = new TheoryData<string, float>();
+        foreach (var gun in new[] { WeaponTable.Pistol, WeaponTable.Shotgun, WeaponTable.Ak47, WeaponTable.Sniper })
+            foreach (var distance in new[] { 0.2f, 0.5f, 0.7f, 1f, 1.5f, 2.5f })
+                cases.Add(gun, distance);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(GunsAndCloseDistances))]
+    public void AShotHitsARivalStandingCloserThanTheMuzzleAndNeverTheShooter(string gun, float distance)
+    {
+        using var fixture = new FighterFixture();
+        var dummy = fixture.Dummy(new Vector2(-distance, FighterFixture.FloorTop));
+        // standing still and upright: a rival that crouches would let the shot pass over his head
+        dummy.Enabled = false;
+        var weapon = Equip(fixture, WeaponPrefabs.All.First(p => p.Name == gun));
+        weapon.Damage = new[] { 5, 6 };
+        fixture.Aim(true, -1f);
+        fixture.Frames(3);
+        fixture.Aim(false);
+        fixture.Seconds(0.6f);
+        var pellets = gun == WeaponTable.Shotgun ? Bullet_Shotgun.PelletCount : 1;
+        Assert.Equal(100f - 5 * pellets, dummy.Health);
+        Assert.Equal(100f, fixture.Player.Health);
+    }
+
     [Fact]
     public void ABulletFliesThroughWallsAndStopsOnlyInAFighter()
     {
