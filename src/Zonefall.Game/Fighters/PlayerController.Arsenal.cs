@@ -378,7 +378,6 @@ public sealed partial class PlayerController
 
     private void EquipNewKind(GameObject obj, WeaponManager picked)
     {
-        var reserve = picked.AmmoCount;
         var weapon = Carried(obj.Name);
         if (weapon is null)
             return;
@@ -386,14 +385,14 @@ public sealed partial class PlayerController
         {
             numberTypeWeapon = picked.WeaponType;
             weapon.GameObject.SetActive(true);
-            weapon.AmmoCount += reserve;
+            Load(weapon, picked);
             WeaponsEqipid[0] = weapon;
             Hold(weapon);
             targetWeaponNumber = 0;
         }
         else if (WeaponsEqipid[1] is null)
         {
-            weapon.AmmoCount += reserve;
+            Load(weapon, picked);
             WeaponsEqipid[1] = weapon;
         }
         else
@@ -403,24 +402,35 @@ public sealed partial class PlayerController
                 Throw(given);
             CurrentWeapon?.SetActive(false);
             weapon.GameObject.SetActive(true);
-            weapon.AmmoCount += reserve;
+            Load(weapon, picked);
             WeaponsEqipid[targetWeaponNumber] = weapon;
             Hold(weapon);
         }
         ShowTiles();
+        // every carried gun comes up loaded, from its own reserve
+        foreach (var slot in WeaponsEqipid)
+            slot?.TopUp();
         foreach (var bag in Bags)
-        {
             foreach (var slot in WeaponsEqipid)
-            {
-                if (slot is null)
-                    continue;
-                slot.AmmoCaseCount = slot.MaxAmmoCase;
-                ShowCopies(bag, slot);
-            }
-        }
+                if (slot is not null)
+                    ShowCopies(bag, slot);
     }
 
-    /// <summary>The weapon given away in a swap flies forward and up as a pickup carrying its reserve.</summary>
+    /// <summary>
+    /// A carried weapon taken up from a pickup gets the rounds the pickup holds: its magazine (what will not fit
+    /// goes to the reserve) and its reserve. Out of a slot a carried weapon's magazine is always empty.
+    /// </summary>
+    private static void Load(WeaponManager weapon, WeaponManager picked)
+    {
+        var magazine = weapon.AmmoCaseCount + Math.Max(picked.AmmoCaseCount, 0);
+        weapon.AmmoCaseCount = Math.Min(magazine, weapon.MaxAmmoCase);
+        weapon.AmmoCount += Math.Max(picked.AmmoCount, 0) + magazine - weapon.AmmoCaseCount;
+    }
+
+    /// <summary>
+    /// The weapon given away in a swap flies forward and up as a pickup carrying the rounds of its magazine; the
+    /// reserve stays with the player, for the next weapon of that kind.
+    /// </summary>
     private void Throw(WeaponManager given)
     {
         var template = Template(given.Name);
@@ -430,7 +440,11 @@ public sealed partial class PlayerController
         var thrown = template.Instantiate(Transform.Position, parent: gManager?.LevelIsCurrent?.Transform);
         thrown.Name = given.Name;
         if (thrown.GetComponent<WeaponManager>() is { } pickup)
-            pickup.AmmoCount = given.AmmoCount;
+        {
+            pickup.AmmoCaseCount = given.AmmoCaseCount;
+            pickup.AmmoCount = 0;
+        }
+        given.AmmoCaseCount = 0;
         var up = MathF.Cos(Transform.Rotation * (MathF.PI / 180f));
         thrown.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Transform.LocalScale.X * -ThrowForce, up * ThrowForce), ForceMode2D.Force);
     }

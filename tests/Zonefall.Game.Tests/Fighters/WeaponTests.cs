@@ -9,11 +9,11 @@ namespace Zonefall.Game.Tests.Fighters;
 public class WeaponTests
 {
     [Theory]
-    [InlineData(3, 4, 10, 0)]
+    [InlineData(3, 4, 7, 0)]
     [InlineData(0, 4, 4, 0)]
     [InlineData(0, 25, 10, 15)]
     [InlineData(7, 30, 10, 27)]
-    public void AReloadFillsTheMagazineFromTheReserve(int magazine, int reserve, int magazineAfter, int reserveAfter)
+    public void AReloadMovesRoundsFromTheReserveAndMakesNone(int magazine, int reserve, int magazineAfter, int reserveAfter)
     {
         using var host = new GameHost();
         var weapon = Weapon(host, magazine, reserve);
@@ -65,22 +65,31 @@ public class WeaponTests
     }
 
     [Fact]
-    public void AnAutomaticWeaponFiresEveryShotDelayWhileHeldAndKeepsItsMagazineCount()
+    public void AnAutomaticWeaponSpendsARoundAShotWhileHeldAndReloadsOnAnEmptyMagazine()
     {
         using var fixture = new FighterFixture();
         var rifle = Equip(fixture, WeaponPrefabs.Ak47);
         var magazine = rifle.AmmoCaseCount;
+        var reserve = rifle.AmmoCount;
         var shots = 0;
         fixture.Aim(true, -1f);
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 180; i++)
         {
             fixture.Frames(1);
             if (fixture.Player.anim!.CurrentState!.Name == WeaponManager.AvtomatShoot && fixture.Player.anim.StateTime == 0f)
                 shots++;
         }
-        Assert.InRange(shots, (int)(1f / rifle.ShootDelay) - 1, (int)(1f / rifle.ShootDelay) + 1);
-        Assert.Equal(magazine, rifle.AmmoCaseCount);
+        Assert.Equal(20, magazine - rifle.AmmoCaseCount);
+        Assert.Equal(20, shots);
         Assert.False(rifle.isShoot);
+
+        // held on: the last rounds go and the empty magazine is filled from the reserve
+        fixture.Seconds(1.6f);
+        Assert.True(rifle.isReload);
+        Assert.Equal(0, rifle.AmmoCaseCount);
+        fixture.Aim(false);
+        fixture.Seconds(rifle.ReloadDelay + 0.1f);
+        Assert.Equal((magazine, reserve - magazine), (rifle.AmmoCaseCount, rifle.AmmoCount));
     }
 
     [Fact]
