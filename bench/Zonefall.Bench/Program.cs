@@ -6,4 +6,10 @@ if (args is [Zonefall.Bench.BareWindow.Command])
     return;
 }
 
+if (args is [Zonefall.Bench.FightFigures.Command, var first, var last])
+{
+    Zonefall.Bench.FightFigures.Run(int.Parse(first, System.Globalization.CultureInfo.InvariantCulture), int.Parse(last, System.Globalization.CultureInfo.InvariantCulture));
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Zonefall.Bench.FrameBenchmarks).Assembly).Run(args);

@@ -73,7 +73,7 @@ public sealed partial class EnemyController
         if (Target is null)
         {
             isAttack = false;
-            SetVelocityX(MaxMoveSpeed);
+            SetVelocityX(idleDirection * MaxMoveSpeed);
             isWalkBack = false;
             return;
         }
@@ -257,11 +257,5 @@ public sealed partial class EnemyController
         if (rival == PlayerObj)
             return playerController?.numberTypeWeapon ?? 0;
         return rival.GetComponent<EnemyController>()?.typeWeapon ?? 0;
-    }
-
-    private void SetVelocityX(float x)
-    {
-        if (rBody is not null)
-            rBody.Velocity = new Vector2(x, rBody.Velocity.Y);
     }
 }

@@ -104,6 +104,7 @@ public sealed partial class EnemyController : Behaviour
         playerController = PlayerObj?.GetComponent<PlayerController>();
         anim?.SetBool(FighterClips.IsGround, isGround);
         StepAside();
+        FindLevelEdges();
         randomWeapon = GameRandom.Range(0, 3);
         StartingWeapon();
         NameAndFlag();
@@ -121,6 +122,7 @@ public sealed partial class EnemyController : Behaviour
         AnimatorManager();
         MovementManager();
         RemoveTarget();
+        HeadwayManager();
         ArmorsManager();
         CrouchShape();
     }
