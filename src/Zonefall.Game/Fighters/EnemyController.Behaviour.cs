@@ -1,13 +1,15 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Physics;
 using Zonefall.Game.Art;
 
 namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// What a bot does with its targets: runs along x towards a pickup or a rival, keeps its guns' distance, counts as
-/// attacking within its weapon's range (crouching at the start of an attack half the time), faces its rival, pulls
-/// the trigger at random moments up to 1.5 s apart, and drives its animator. Bots never jump.
+/// attacking within its weapon's range (a gun only with a clear line to the rival; crouching at the start of an
+/// attack half the time), faces its rival, pulls the trigger at random moments up to 1.5 s apart, and drives its
+/// animator. Bots never jump.
 /// </summary>
 public sealed partial class EnemyController
 {
@@ -21,6 +23,9 @@ public sealed partial class EnemyController
     public const float PunchWait = 2f;
     public const float ShotWait = 1.5f;
     public const float MeleeWindow = 0.4f;
+
+    /// <summary>A gun bot with no line to a rival on another floor within this much of his x walks off to find one.</summary>
+    public const float UnderneathSpread = 1.5f;
 
     public float MaxMoveSpeed = RunSpeed;
 
@@ -91,10 +96,17 @@ public sealed partial class EnemyController
         var d = Vector2.Distance(Transform.Position2D, Target.Transform.Position2D);
         if (Engagement.IsGun(typeWeapon))
         {
-            isAttack = d < range;
-            if (d > Engagement.GunRange)
+            // a rival with the ground in the way is not shot at: the bot goes to him instead
+            var inSight = d < range && ClearLineTo(Target);
+            isAttack = inSight;
+            // right under or over him there is nothing to be won: it walks off to find a line
+            var dx = Target.Transform.Position.X - Transform.Position.X;
+            if (!inSight && MathF.Abs(dx) < UnderneathSpread)
+                Detour(dx < 0f ? 1f : -1f);
+            if (d > Engagement.GunRange || !inSight)
                 Approach();
-            BackOff(d);
+            if (inSight)
+                BackOff(d);
             return;
         }
         if (typeWeaponEnemy == 1)
@@ -121,6 +133,15 @@ public sealed partial class EnemyController
             return;
         }
         SetVelocityX(Target.Transform.Position.X < Transform.Position.X ? -MaxMoveSpeed : MaxMoveSpeed);
+    }
+
+    /// <summary>Nothing of the ground lies between the muzzle of the gun in hand and the rival's middle.</summary>
+    private bool ClearLineTo(GameObject rival)
+    {
+        var from = CurrentWeapon?.Firepos?.Position2D ?? Transform.Position2D;
+        var to = rival.Transform.Position2D;
+        var line = to - from;
+        return line.LengthSquared() <= 0f || Physics2D.Raycast(from, line, line.Length(), Layers.GroundMask) is null;
     }
 
     private void BackOff(float distance)

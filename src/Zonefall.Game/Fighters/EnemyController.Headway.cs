@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
+using Zonefall.Game.Match;
 
 namespace Zonefall.Game.Fighters;
 
@@ -22,8 +23,11 @@ public sealed partial class EnemyController
     /// <summary>How long a pickup given up is passed over.</summary>
     public const float IgnorePickupFor = 15f;
 
-    /// <summary>How long a blocked bot walks the other way.</summary>
+    /// <summary>How long a blocked bot walks the other way, the first time.</summary>
     public const float DetourSeconds = 2f;
+
+    /// <summary>A bot blocked time after time walks off up to this many times as long.</summary>
+    public const float MostDetours = 4f;
 
     /// <summary>Getting this much nearer (to a pickup) or this far (along x) counts as headway.</summary>
     public const float Headway = 0.3f;
@@ -61,6 +65,7 @@ public sealed partial class EnemyController
     private float pickupTime;
     private float detourTime;
     private float detourDirection;
+    private int blockedTurns;
 
     /// <summary>The pickup is passed over for now: given up earlier, or out of reach of a bot that cannot jump.</summary>
     public bool PassesOver(GameObject pickup)
@@ -99,7 +104,7 @@ public sealed partial class EnemyController
         return (x < 0f && at < leftEdge + EdgeKeep) || (x > 0f && at > rightEdge - EdgeKeep);
     }
 
-    /// <summary>The edge exits of the bot's own level: the triggers set off to one side of their object.</summary>
+    /// <summary>The edge exits of the bot's own level: its exits whose trigger is set off to one side.</summary>
     private void FindLevelEdges()
     {
         leftEdge = float.NegativeInfinity;
@@ -109,7 +114,8 @@ public sealed partial class EnemyController
         for (var i = 0; i < level.ChildCount; i++)
         {
             var child = level.GetChild(i);
-            if (child.GameObject.GetComponent<Collider2D>() is not { IsTrigger: true } trigger || trigger.Offset.X == 0f)
+            if (child.GameObject.GetComponent<TravelTrigger>() is null
+                || child.GameObject.GetComponent<Collider2D>() is not { } trigger || trigger.Offset.X == 0f)
                 continue;
             if (trigger.Offset.X < 0f)
                 leftEdge = child.Position.X;
@@ -128,6 +134,8 @@ public sealed partial class EnemyController
         PickupHeadway(dt, drivenFor);
         // standing to fight is no lack of headway; only a run that gets nowhere is
         var x = Transform.Position.X;
+        if (isAttack)
+            blockedTurns = 0;
         var driving = wanted != 0f && !isAttack;
         var sentAfter = drivenFor;
         wanted = 0f;
@@ -148,12 +156,24 @@ public sealed partial class EnemyController
             return;
         }
         if (Target is null)
-            idleDirection = -heading;
-        else
         {
-            detourDirection = -heading;
-            detourTime = DetourSeconds;
+            idleDirection = -heading;
+            return;
         }
+        // blocked again and again on the way to the same rival, it walks off further each time; a detour that
+        // is blocked itself turns back at once
+        detourTime = 0f;
+        Detour(-heading, DetourSeconds * MathF.Min(1 << blockedTurns, MostDetours));
+        blockedTurns = Math.Min(blockedTurns + 1, 2);
+    }
+
+    /// <summary>Walks the given way for a moment, whatever the bot runs after, unless it is doing so already.</summary>
+    private void Detour(float direction, float seconds = DetourSeconds)
+    {
+        if (detourTime > 0f)
+            return;
+        detourDirection = direction;
+        detourTime = seconds;
     }
 
     /// <summary>A pickup the bot has come no nearer to for a while is given up.</summary>

@@ -9,7 +9,8 @@ namespace Zonefall.Game.Fighters;
 /// The gun part of a fighter's shot procedure, shared by the player and the bots: a bullet (or, from the shotgun,
 /// a shell of pellets) leaves the weapon's muzzle at a slight random tilt with one roll of the weapon's damage,
 /// lives half a second, and the weapon flashes and sounds. The shot starts inside the shooter, on his middle line
-/// at the muzzle's height, so whoever stands between his body and the muzzle is hit as well.
+/// at the muzzle's height (never higher than his own head), so whoever stands between his body and the muzzle is
+/// hit as well.
 /// </summary>
 public static class ShotProcedure
 {
@@ -18,12 +19,18 @@ public static class ShotProcedure
     public const int TiltMin = -2;
     public const int TiltEnd = 1;
 
+    /// <summary>A shot leaves at least this far below the top of its shooter's body.</summary>
+    public const float HeadRoom = 0.2f;
+
     public static void Fire(WeaponManager weapon, bool facesLeft, Prefab? bullet, Prefab? shell, bool isPlayer, Rigidbody2D? shooter)
     {
         var template = weapon.Name == "Shotgun" ? shell : bullet;
         if (template is null)
             return;
         var muzzle = weapon.Firepos?.Position ?? weapon.Transform.Position;
+        // a gun raised to the eyes would shoot over the head of a rival as tall as the shooter
+        if (shooter?.GetComponent<CapsuleCollider2D>() is { } body)
+            muzzle.Y = MathF.Min(muzzle.Y, body.Bounds.Max.Y - HeadRoom);
         var from = new Vector2(shooter?.Transform.Position.X ?? muzzle.X, muzzle.Y);
         var shot = template.Spawn(muzzle with { Z = 0f }, GameRandom.Range(TiltMin, TiltEnd));
         if (shot.GetComponent<Bullet_Shotgun>() is { } blast)

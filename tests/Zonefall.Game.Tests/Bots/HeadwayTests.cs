@@ -53,6 +53,31 @@ public class HeadwayTests
         Assert.True(bot.Transform.Position.X < furthest - 3f, "the bot stayed at the wall");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AGunBotFiresOnlyWithAClearLineToItsRivalAndHitsHim(bool platformBetween)
+    {
+        using var fixture = new BotFixture();
+        var platformTop = BotFixture.FloorTop + 4f;
+        if (platformBetween)
+            Solid(fixture, new Vector2(0f, platformTop - 0.2f), new Vector2(6f, 0.4f));
+        var bot = fixture.ArmedBot(4f, WeaponPrefabs.Pistol);
+        var standAt = new Vector3(0f, platformBetween ? platformTop + 1.5f : BotFixture.Stand, 0f);
+        fixture.PlayerObject.Transform.Position = standAt;
+        var magazine = bot.CurrentWeapon!.AmmoCaseCount;
+        var attacked = false;
+        for (var frame = 0; frame < 180; frame++)
+        {
+            fixture.Frames(1);
+            attacked |= bot.isAttack;
+            fixture.PlayerObject.Transform.Position = standAt;
+        }
+        Assert.Equal(!platformBetween, attacked);
+        Assert.Equal(platformBetween, bot.CurrentWeapon.AmmoCaseCount == magazine);
+        Assert.Equal(platformBetween, fixture.Player.Health == 100f);
+    }
+
     /// <summary>A static box on the ground layer (tagged "Floor", so pickups rest on it); returns its top.</summary>
     private static float Solid(BotFixture fixture, Vector2 centre, Vector2 size)
     {
