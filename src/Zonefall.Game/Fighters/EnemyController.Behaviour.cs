@@ -53,6 +53,9 @@ public sealed partial class EnemyController
 
     public Prefab? Bullet;
     public Prefab? BulletShotgun;
+
+    // the run has its debugging aids on (the executable's --debug)
+    private bool logsAttacks;
     public HitManager? HitCollider;
     public HitManager? HitWeaponCollider;
 
@@ -109,7 +112,8 @@ public sealed partial class EnemyController
                 BackOff(d);
             return;
         }
-        if (typeWeaponEnemy == 1)
+        // written every frame of such an engagement: a debugging aid only
+        if (typeWeaponEnemy == 1 && logsAttacks)
             Log.Info("Attack");
         Approach();
         isAttack = d < range;

@@ -99,6 +99,7 @@ public sealed partial class EnemyController : Behaviour
     {
         anim = GetComponent<Animator>();
         rBody = GetComponent<Rigidbody2D>();
+        logsAttacks = GameHost.Current.Services.Debug;
         MainCollider = GetComponent<CapsuleCollider2D>();
         PlayerObj = GameObject.FindWithTag("Player");
         playerController = PlayerObj?.GetComponent<PlayerController>();
