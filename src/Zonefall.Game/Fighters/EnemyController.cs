@@ -20,6 +20,9 @@ public sealed partial class EnemyController : Behaviour
     /// <summary>How far a bot starting on another steps aside.</summary>
     public const float SpawnStep = 1f;
 
+    /// <summary>Slower than this up or down, a bot is on its feet and may step up onto something low.</summary>
+    public const float StandingStill = 0.5f;
+
     public float Health = 100f;
     public float Armor;
 
@@ -128,7 +131,12 @@ public sealed partial class EnemyController : Behaviour
         CrouchShape();
     }
 
-    protected override void FixedUpdate() => DetectWeaponManager();
+    protected override void FixedUpdate()
+    {
+        DetectWeaponManager();
+        if (rBody is { } body && MathF.Abs(body.Velocity.Y) < StandingStill)
+            StepOver.Try(body, body.Velocity.X);
+    }
 
     /// <summary>
     /// Two bots made at one spawn point would walk on as one figure under one garbled name: a bot that starts on

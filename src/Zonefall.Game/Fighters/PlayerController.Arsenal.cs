@@ -18,6 +18,10 @@ namespace Zonefall.Game.Fighters;
 public sealed partial class PlayerController
 {
     public const float WeaponProbeRadius = 0.5f;
+
+    /// <summary>The pick-up button also reaches this far around the fighter's chest: a pickup on a table or crate beside him.</summary>
+    public const float ArmReach = 1.5f;
+    public static readonly Vector2 ArmReachCentre = new(0f, -0.2f);
     public const float ItemProbeRadius = 0.2f;
     public const float MeleeCooldown = 0.5f;
     public const float PunchWait = 2f;
@@ -89,11 +93,14 @@ public sealed partial class PlayerController
     private readonly ShownText armorShown = new();
     private readonly ShownText[] casesShown = { new(), new() };
 
-    /// <summary>The pick-up button: takes the weapon under the probe, then the item under the feet.</summary>
+    /// <summary>A weapon within arm's reach, from the feet up to a table top beside the fighter; found each physics step.</summary>
+    public GameObject? reachWeapon;
+
+    /// <summary>The pick-up button: takes the weapon under the probe (or else within arm's reach), then the item under the feet.</summary>
     public void EquipObjButton()
     {
-        if (targetWeapon is not null)
-            NewEquipWeapon(targetWeapon);
+        if ((targetWeapon ?? reachWeapon) is { } weapon)
+            NewEquipWeapon(weapon);
         if (targetAmmo is not null)
             EquipAmmo(targetAmmo);
     }
@@ -286,6 +293,8 @@ public sealed partial class PlayerController
         var found = Physics2D.OverlapCircle(point, WeaponProbeRadius, WatsIsWeapon);
         isWeapon = found is not null;
         targetWeapon = found?.GameObject;
+        reachWeapon = targetWeapon
+            ?? Physics2D.OverlapCircle(Transform.Position2D + ArmReachCentre, ArmReach, WatsIsWeapon)?.GameObject;
     }
 
     private void DetectWeapon()
@@ -300,12 +309,12 @@ public sealed partial class PlayerController
     {
         if (DragButton is null)
             return;
-        if (!isWeapon)
+        if (reachWeapon is null)
         {
             DragButton.SetActive(targetAmmo is not null);
             return;
         }
-        var meleeUnder = targetWeapon?.GetComponent<WeaponManager>() is { WeaponType: 0 };
+        var meleeUnder = reachWeapon.GetComponent<WeaponManager>() is { WeaponType: 0 };
         DragButton.SetActive(!(meleeUnder && wManager is { WeaponType: 0 }));
     }
 
@@ -519,6 +528,8 @@ public sealed partial class PlayerController
         GameObject.Destroy(obj);
         if (targetWeapon == obj)
             targetWeapon = null;
+        if (reachWeapon == obj)
+            reachWeapon = null;
         if (targetAmmo == obj)
             targetAmmo = null;
     }

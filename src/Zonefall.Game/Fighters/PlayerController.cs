@@ -119,6 +119,8 @@ public sealed partial class PlayerController : Behaviour
     {
         DetectWeaponManager();
         DetectGround();
+        if (isGround && isMobileInput && rBody is not null && gManager is not { isPlayerDead: true })
+            StepOver.Try(rBody, InputMobileVectorMove.X);
         DetectWeapon();
         DragButtonManager();
     }

@@ -156,6 +156,27 @@ public class ArsenalTests
         }
     }
 
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void ThePickUpButtonTakesAWeaponLyingOnATableBesideTheFighter(float side)
+    {
+        using var fixture = new FighterFixture();
+        // a table a metre high just ahead, a bat in its middle; the fighter walks up against it
+        fixture.Floor(new Vector2(side * 1.6f, FighterFixture.FloorTop + 0.5f), new Vector2(2.4f, 1f));
+        var bat = fixture.Drop(WeaponPrefabs.Bat, new Vector2(side * 1.6f, FighterFixture.FloorTop + 1.4f));
+        fixture.Move(side);
+        fixture.Seconds(1f);
+        fixture.Move(0f);
+        fixture.Frames(20);
+        Assert.False(bat.IsDestroyed, "the bat on the table was taken without the button");
+        Assert.True(fixture.Player.DragButton!.ActiveSelf);
+        fixture.Player.EquipObjButton();
+        fixture.Frames(2);
+        Assert.True(bat.IsDestroyed);
+        Assert.Equal(WeaponTable.Bat, fixture.Player.WeaponsEqipid[0]!.Name);
+    }
+
     [Fact]
     public void ChangingToAnEmptySlotGoesBareHandedAndBack()
     {

@@ -175,6 +175,25 @@ public class MovementTests
         return apexes;
     }
 
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.6f, true)]
+    [InlineData(0.85f, true)]
+    [InlineData(1.2f, false)]
+    [InlineData(2f, false)]
+    public void WalkingStepsOverWhatIsLowAndStopsAtWaistHighCover(float height, bool over)
+    {
+        using var fixture = new FighterFixture();
+        fixture.Floor(new Vector2(3f, FighterFixture.FloorTop + height / 2f), new Vector2(1f, height));
+        fixture.Move(1f);
+        fixture.Seconds(2.5f);
+        var x = fixture.PlayerObject.Transform.Position.X;
+        Assert.Equal(over, x > 4f);
+        if (!over)
+            Assert.InRange(x, 2f, 2.5f);
+        Assert.True(fixture.Player.isGround);
+    }
+
     [Fact]
     public void ARoundThatEndsInMidAirLeavesTheFighterStandingOnTheFloor()
     {
