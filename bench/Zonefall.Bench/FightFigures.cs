@@ -45,6 +45,11 @@ internal static class FightFigures
         }
         if (all.Count > 0)
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  all {all.Count,3}  {all.Average(),5:F1}  {all.Max(),3}"));
+        Console.WriteLine("jumps walking each zone from its left edge exit to its right one, alone:");
+        var walks = new List<string>();
+        foreach (var level in Game.Scenes.Island.IslandData.AllLevels)
+            walks.Add(level.Name + ":" + ZoneWalk.Jumps(level).ToString(CultureInfo.InvariantCulture));
+        Console.WriteLine("  " + string.Join(' ', walks));
     }
 
     private static void Play(MatchRun match, Tally tally, SortedDictionary<string, List<int>> crossings, List<string> seedCrossings)

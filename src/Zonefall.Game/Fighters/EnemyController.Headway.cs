@@ -38,6 +38,10 @@ public sealed partial class EnemyController
     /// </summary>
     public const float ReachAbove = 0.9f;
 
+    /// <summary>The solids a bot walks along from one end of a level to the other, by name.</summary>
+    public const string WalkedGround = "Ground";
+    public const string WalkedStair = "Stair";
+
     /// <summary>How far below a pickup its surface is looked for.</summary>
     public const float SurfaceSearch = 30f;
 
@@ -71,8 +75,11 @@ public sealed partial class EnemyController
     public bool PassesOver(GameObject pickup)
     {
         var at = pickup.Transform.Position2D;
-        if (Physics2D.Raycast(at, -Vector2.UnitY, SurfaceSearch, Layers.GroundMask) is not { } surface
-            || surface.Point.Y - Feet.Y > ReachAbove)
+        if (Physics2D.Raycast(at, -Vector2.UnitY, SurfaceSearch, Layers.GroundMask) is not { } surface)
+            return true;
+        // the ground and its stairs are walked; anything else on it (a crate, a wall, a ledge) only climbed
+        var walked = surface.Collider.GameObject.Name is WalkedGround or WalkedStair;
+        if (!walked && surface.Point.Y - Feet.Y > ReachAbove)
             return true;
         foreach (var (ignored, until) in ignoredPickups)
             if (ignored == pickup && until > clock)
