@@ -12,4 +12,10 @@ if (args is [Zonefall.Bench.FightFigures.Command, var first, var last])
     return;
 }
 
+if (args is [Zonefall.Bench.FightPictures.Command, var folder])
+{
+    Zonefall.Bench.FightPictures.Run(folder);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Zonefall.Bench.FrameBenchmarks).Assembly).Run(args);
