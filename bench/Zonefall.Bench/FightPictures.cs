@@ -46,11 +46,12 @@ internal static class FightPictures
     private static void Fallen(string path)
     {
         using var match = Staged(out var player);
-        var left = Rival(match, player, -2.5f);
-        var right = Rival(match, player, 2.5f);
+        var left = Rival(match, player, -4f);
+        var right = Rival(match, player, 4f);
         Frames(match, 5);
-        left.Damage(500, -1f, left.Transform.Position2D, true);
-        right.Damage(500, 1f, right.Transform.Position2D, true);
+        // each thrown towards the middle of the view, so both come to rest in the picture
+        left.Damage(500, 1f, left.Transform.Position2D, true);
+        right.Damage(500, -1f, right.Transform.Position2D, true);
         Frames(match, 60 * 3 + 30);
         Save(match, path);
         Console.WriteLine(path);
