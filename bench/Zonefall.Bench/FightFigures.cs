@@ -8,8 +8,8 @@ namespace Zonefall.Bench;
 /// <summary>
 /// How the fights of whole autopilot matches play, over a range of seeds: the share of bot time spent stuck (a
 /// bot not attacking that has moved less than <see cref="StuckSpan"/> in the last second), the share of a gun
-/// bot's attacking frames at a rival it has no clear line to (the ground in the way from its muzzle to the
-/// rival's middle), and the jumps the player's fighter makes crossing a zone (from the exit he came in by to
+/// bot's attacking frames at a rival it has no clear line to (the ground in the way from where its shot starts,
+/// at its muzzle's height, to each of the rival's head, chest and middle), and the jumps the player's fighter makes crossing a zone (from the exit he came in by to
 /// another one he leaves by, with no house on the way). Run: <c>dotnet run -c Release --project bench/Zonefall.Bench -- fight-figures 21 40</c>.
 /// </summary>
 internal static class FightFigures
@@ -18,6 +18,9 @@ internal static class FightFigures
     private const int Window = 60;
     private const float StuckSpan = 0.3f;
     private const float JumpSpeed = 6f;
+
+    /// <summary>Heights above a fighter's origin of his head, chest and middle.</summary>
+    private static readonly float[] BodyPoints = { 1f, 0.5f, 0f };
 
     public static void Run(int first, int last)
     {
@@ -104,17 +107,29 @@ internal static class FightFigures
                     trail.Dequeue();
                 if (!bot.isAttack && trail.Count == Window && MathF.Abs(trail.Peek() - bot.Transform.Position.X) < StuckSpan)
                     tally.StuckFrames++;
-                if (bot.isAttack && Engagement.IsGun(bot.typeWeapon) && bot.CurrentWeapon?.Firepos is { } muzzle && bot.TargetEnemy is { } rival)
+                if (bot.isAttack && Engagement.IsGun(bot.typeWeapon) && bot.CurrentWeapon is { } gun && bot.TargetEnemy is { } rival)
                 {
                     tally.GunAttackFrames++;
-                    var from = muzzle.Position2D;
-                    var to = rival.Transform.Position2D;
-                    if (match.Host.Physics.Raycast(from, to - from, Vector2.Distance(from, to), Layers.GroundMask) is not null)
+                    // the line a shot flies along: from inside the bot at the height of its muzzle, out through the muzzle
+                    var muzzle = ShotProcedure.Muzzle(gun, bot.rBody);
+                    if (!AnyLine(match, ShotProcedure.Start(muzzle, bot.rBody), rival))
                         tally.NoLineFrames++;
                 }
             }
         }
         tally.Seconds += match.GameSeconds;
+    }
+
+    /// <summary>Whether any of the rival's head, chest and middle can be seen from the muzzle past the ground.</summary>
+    private static bool AnyLine(MatchRun match, Vector2 from, GameObject rival)
+    {
+        foreach (var height in BodyPoints)
+        {
+            var to = rival.Transform.Position2D + new Vector2(0f, height);
+            if (match.Host.Physics.Raycast(from, to - from, Vector2.Distance(from, to), Layers.GroundMask) is null)
+                return true;
+        }
+        return false;
     }
 
     private sealed class Tally

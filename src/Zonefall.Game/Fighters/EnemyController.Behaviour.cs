@@ -27,6 +27,17 @@ public sealed partial class EnemyController
     /// <summary>A gun bot with no line to a rival on another floor within this much of his x walks off to find one.</summary>
     public const float UnderneathSpread = 1.5f;
 
+    /// <summary>A line is drawn to a point at least this far inside the rival's body.</summary>
+    public const float BodyInset = 0.3f;
+
+    /// <summary>Seconds a gun bot that has lost the line to its rival goes to him before it looks again.</summary>
+    public const float SeekLine = 0.5f;
+
+    /// <summary>Two fighters whose heights differ by less than this stand on one floor.</summary>
+    public const float SameFloor = 1f;
+
+    private float seekLineFor;
+
     public float MaxMoveSpeed = RunSpeed;
 
     /// <summary>The rival is within the range of the weapon in hand.</summary>
@@ -100,7 +111,13 @@ public sealed partial class EnemyController
         if (Engagement.IsGun(typeWeapon))
         {
             // a rival with the ground in the way is not shot at: the bot goes to him instead
-            var inSight = d < range && ClearLineTo(Target);
+            // the muzzle bobs with the pose: a line lost for a moment only is not lost yet
+            // a line lost is looked for again by going on for a moment, not by stepping back and forth at its edge
+            if (seekLineFor > 0f)
+                seekLineFor -= Time.DeltaTime;
+            var inSight = d < range && seekLineFor <= 0f && ClearLineTo(Target);
+            if (isAttack && !inSight)
+                seekLineFor = SeekLine;
             isAttack = inSight;
             // right under or over him there is nothing to be won: it walks off to find a line
             var dx = Target.Transform.Position.X - Transform.Position.X;
@@ -108,7 +125,8 @@ public sealed partial class EnemyController
                 Detour(dx < 0f ? 1f : -1f);
             if (d > Engagement.GunRange || !inSight)
                 Approach();
-            if (inSight)
+            // keeping a gun's distance is for a rival on the same floor: one below or above is shot from where he is seen
+            if (inSight && MathF.Abs(Target.Transform.Position.Y - Transform.Position.Y) < SameFloor)
                 BackOff(d);
             return;
         }
@@ -139,11 +157,19 @@ public sealed partial class EnemyController
         SetVelocityX(Target.Transform.Position.X < Transform.Position.X ? -MaxMoveSpeed : MaxMoveSpeed);
     }
 
-    /// <summary>Nothing of the ground lies between the muzzle of the gun in hand and the rival's middle.</summary>
+    /// <summary>
+    /// Nothing of the ground lies between where a shot of the gun in hand starts (inside the bot, at the muzzle's
+    /// height) and the rival's body, at that height as far as his body reaches: shots fly nearly level.
+    /// </summary>
     private bool ClearLineTo(GameObject rival)
     {
-        var from = CurrentWeapon?.Firepos?.Position2D ?? Transform.Position2D;
+        var from = CurrentWeapon is null ? Transform.Position2D : ShotProcedure.Start(ShotProcedure.Muzzle(CurrentWeapon, rBody), rBody);
         var to = rival.Transform.Position2D;
+        if (rival.GetComponent<CapsuleCollider2D>() is { } body)
+        {
+            var bounds = body.Bounds;
+            to.Y = Math.Clamp(from.Y, bounds.Min.Y + BodyInset, MathF.Max(bounds.Max.Y - BodyInset, bounds.Min.Y + BodyInset));
+        }
         var line = to - from;
         return line.LengthSquared() <= 0f || Physics2D.Raycast(from, line, line.Length(), Layers.GroundMask) is null;
     }

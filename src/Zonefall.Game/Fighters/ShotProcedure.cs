@@ -22,17 +22,27 @@ public static class ShotProcedure
     /// <summary>A shot leaves at least this far below the top of its shooter's body.</summary>
     public const float HeadRoom = 0.2f;
 
+    /// <summary>Where a shot leaves the gun: its muzzle, though never higher than a little below the shooter's head.</summary>
+    public static Vector2 Muzzle(WeaponManager weapon, Rigidbody2D? shooter)
+    {
+        var muzzle = weapon.Firepos?.Position2D ?? weapon.Transform.Position2D;
+        // a gun raised to the eyes would shoot over the head of a rival as tall as the shooter
+        if (shooter?.GetComponent<CapsuleCollider2D>() is { } body)
+            muzzle.Y = MathF.Min(muzzle.Y, body.Bounds.Max.Y - HeadRoom);
+        return muzzle;
+    }
+
+    /// <summary>Where a shot starts: inside the shooter, on his middle line at the height of the muzzle.</summary>
+    public static Vector2 Start(Vector2 muzzle, Rigidbody2D? shooter) => new(shooter?.Transform.Position.X ?? muzzle.X, muzzle.Y);
+
     public static void Fire(WeaponManager weapon, bool facesLeft, Prefab? bullet, Prefab? shell, bool isPlayer, Rigidbody2D? shooter)
     {
         var template = weapon.Name == "Shotgun" ? shell : bullet;
         if (template is null)
             return;
-        var muzzle = weapon.Firepos?.Position ?? weapon.Transform.Position;
-        // a gun raised to the eyes would shoot over the head of a rival as tall as the shooter
-        if (shooter?.GetComponent<CapsuleCollider2D>() is { } body)
-            muzzle.Y = MathF.Min(muzzle.Y, body.Bounds.Max.Y - HeadRoom);
-        var from = new Vector2(shooter?.Transform.Position.X ?? muzzle.X, muzzle.Y);
-        var shot = template.Spawn(muzzle with { Z = 0f }, GameRandom.Range(TiltMin, TiltEnd));
+        var muzzle = Muzzle(weapon, shooter);
+        var from = Start(muzzle, shooter);
+        var shot = template.Spawn(new Vector3(muzzle, 0f), GameRandom.Range(TiltMin, TiltEnd));
         if (shot.GetComponent<Bullet_Shotgun>() is { } blast)
         {
             var scale = shot.Transform.LocalScale;
