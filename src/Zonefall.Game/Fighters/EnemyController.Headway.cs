@@ -18,7 +18,7 @@ public sealed partial class EnemyController
     public const float StuckAfter = 2f;
 
     /// <summary>Seconds of running on the spot (into a wall, a step or the level's end) before a bot turns.</summary>
-    public const float BlockedAfter = 0.5f;
+    public const float BlockedAfter = 0.3f;
 
     /// <summary>How long a pickup given up is passed over.</summary>
     public const float IgnorePickupFor = 15f;
