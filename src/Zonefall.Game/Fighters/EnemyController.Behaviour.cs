@@ -64,11 +64,11 @@ public sealed partial class EnemyController
 
     public Prefab? Bullet;
     public Prefab? BulletShotgun;
+    public HitManager? HitCollider;
+    public HitManager? HitWeaponCollider;
 
     // the run has its debugging aids on (the executable's --debug)
     private bool logsAttacks;
-    public HitManager? HitCollider;
-    public HitManager? HitWeaponCollider;
 
     /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
     public void ShootEffect()
@@ -110,9 +110,8 @@ public sealed partial class EnemyController
         var d = Vector2.Distance(Transform.Position2D, Target.Transform.Position2D);
         if (Engagement.IsGun(typeWeapon))
         {
-            // a rival with the ground in the way is not shot at: the bot goes to him instead
-            // the muzzle bobs with the pose: a line lost for a moment only is not lost yet
-            // a line lost is looked for again by going on for a moment, not by stepping back and forth at its edge
+            // a rival with the ground in the way is not shot at: the bot goes to him instead, and having lost the
+            // line it goes on for a moment before looking again, rather than stepping back and forth at its edge
             if (seekLineFor > 0f)
                 seekLineFor -= Time.DeltaTime;
             var inSight = d < range && seekLineFor <= 0f && ClearLineTo(Target);

@@ -9,8 +9,8 @@ namespace Zonefall.Game.Fighters;
 /// A bot that gets nowhere does something else. A pickup it has come no nearer to for a while, or that it runs
 /// into a wall or a step going for, is given up and passed over for some time; a bot running into a wall, a step
 /// or the end of its level after a rival turns and walks the other way for a moment (with nothing to do, it keeps
-/// walking the other way). Bots never jump, so a pickup lying on
-/// a surface higher than a bot can walk up is never chosen, and a bot never walks past its level's edge exits.
+/// walking the other way). Bots never jump, so a pickup lying on cover or a ledge higher than a bot can walk up is
+/// never chosen, and a bot never walks past its level's edge exits.
 /// </summary>
 public sealed partial class EnemyController
 {
@@ -36,7 +36,7 @@ public sealed partial class EnemyController
     /// The highest above a bot's feet the surface under a pickup may be: a bot walks up no higher step, and its
     /// reach probe finds nothing lying higher beside it.
     /// </summary>
-    public const float ReachAbove = 0.9f;
+    public const float ReachAbove = StepOver.Height;
 
     /// <summary>The solids a bot walks along from one end of a level to the other, by name.</summary>
     public const string WalkedGround = "Ground";
