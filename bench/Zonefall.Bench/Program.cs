@@ -6,4 +6,16 @@ if (args is [Zonefall.Bench.BareWindow.Command])
     return;
 }
 
+if (args is [Zonefall.Bench.FightFigures.Command, var first, var last])
+{
+    Zonefall.Bench.FightFigures.Run(int.Parse(first, System.Globalization.CultureInfo.InvariantCulture), int.Parse(last, System.Globalization.CultureInfo.InvariantCulture));
+    return;
+}
+
+if (args is [Zonefall.Bench.FightPictures.Command, var folder])
+{
+    Zonefall.Bench.FightPictures.Run(folder);
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Zonefall.Bench.FrameBenchmarks).Assembly).Run(args);

@@ -15,6 +15,7 @@ public sealed class HingeJoint2D : Component
     private bool useLimits;
     private float lowerAngle;
     private float upperAngle;
+    private float frictionTorque;
     private RevoluteJoint? joint;
 
     /// <summary>The body this one hangs on; without one there is no joint.</summary>
@@ -69,6 +70,20 @@ public sealed class HingeJoint2D : Component
         }
     }
 
+    /// <summary>
+    /// Torque the joint resists turning with, like a stiff hinge (0: it turns freely). A limb given a bend keeps
+    /// it rather than being straightened by every knock.
+    /// </summary>
+    public float FrictionTorque
+    {
+        get => frictionTorque;
+        set
+        {
+            frictionTorque = value;
+            ApplyLimits();
+        }
+    }
+
     /// <summary>This body's turn relative to the connected body since the joint was made, in degrees.</summary>
     public float JointAngle => joint is { World: not null } ? joint.JointAngle * PhysicsMath.RadiansToDegrees : 0f;
 
@@ -108,6 +123,10 @@ public sealed class HingeJoint2D : Component
         if (joint is null)
             return;
         joint.LimitEnabled = useLimits;
+        // a motor held at no speed with a little torque is the library's joint friction
+        joint.MotorEnabled = frictionTorque > 0f;
+        joint.MotorSpeed = 0f;
+        joint.MaxMotorTorque = frictionTorque;
         joint.SetLimits(
             MathF.Min(lowerAngle, upperAngle) * PhysicsMath.DegreesToRadians,
             MathF.Max(lowerAngle, upperAngle) * PhysicsMath.DegreesToRadians);

@@ -24,6 +24,6 @@ public static class Physics2D
         GameHost.Current.Physics.OverlapCircleAll(point, radius, layerMask, results);
 
     /// <inheritdoc cref="PhysicsWorld.Raycast"/>
-    public static RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = AllLayers) =>
-        GameHost.Current.Physics.Raycast(origin, direction, distance, layerMask);
+    public static RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = AllLayers, Rigidbody2D? skip = null) =>
+        GameHost.Current.Physics.Raycast(origin, direction, distance, layerMask, skip);
 }

@@ -21,6 +21,7 @@ internal sealed class PhysicsQueries
     private AetherTransform probeTransform;
     private AetherVector2 point;
     private int mask;
+    private Rigidbody2D? skipped;
     private List<Collider2D>? results;
     private Collider2D? found;
     private AetherVector2 foundPoint;
@@ -53,26 +54,34 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>
-    /// The nearest collider along the ray. A ray that starts inside a collider hits it at distance 0, with the
-    /// normal facing back along the ray.
+    /// The nearest collider along the ray, passing over the shapes of one body if one is given. A ray that starts
+    /// inside a collider hits it at distance 0, with the normal facing back along the ray.
     /// </summary>
-    public RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    public RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, Rigidbody2D? skip = null)
     {
         if (direction.LengthSquared() <= 0f || distance < 0f)
             return null;
         direction = Vector2.Normalize(direction);
         mask = layerMask;
+        skipped = skip;
         point = PhysicsMath.ToAether(origin);
         var box = new AABB(point, point);
         found = null;
         world.QueryAABB(pointReport, ref box);
         if (TakeFound() is { } inside)
+        {
+            skipped = null;
             return new RayHit(inside, origin, -direction, 0f);
+        }
         if (distance <= 0f)
+        {
+            skipped = null;
             return null;
+        }
 
         foundFraction = 1f;
         world.RayCast(rayReport, point, PhysicsMath.ToAether(origin + direction * distance));
+        skipped = null;
         if (TakeFound() is not { } hit)
             return null;
         return new RayHit(hit, PhysicsMath.ToNumerics(foundPoint), PhysicsMath.ToNumerics(foundNormal), foundFraction * distance);
@@ -98,7 +107,8 @@ internal sealed class PhysicsQueries
         return collider;
     }
 
-    private bool InMask(Collider2D collider) => (mask & PhysicsWorld.LayerBit(collider.GameObject.Layer)) != 0;
+    private bool InMask(Collider2D collider) =>
+        (mask & PhysicsWorld.LayerBit(collider.GameObject.Layer)) != 0 && (skipped is null || collider.AttachedRigidbody != skipped);
 
     private bool ReportOverlap(Fixture fixture)
     {

@@ -90,11 +90,12 @@ public sealed class PhysicsWorld
         queries.OverlapCircleAll(point, radius, layerMask, results);
 
     /// <summary>
-    /// The nearest collider on the mask's layers, triggers included, along a ray of the given length, or null. A
-    /// ray starting inside a collider hits it at distance 0.
+    /// The nearest collider on the mask's layers, triggers included, along a ray of the given length, or null;
+    /// the shapes of <paramref name="skip"/>, if given, are passed over. A ray starting inside a collider hits it
+    /// at distance 0.
     /// </summary>
-    public RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask) =>
-        queries.Raycast(origin, direction, distance, layerMask);
+    public RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask, Rigidbody2D? skip = null) =>
+        queries.Raycast(origin, direction, distance, layerMask, skip);
 
     internal static int LayerBit(int layer) => 1 << (layer & (LayerCount - 1));
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Physics;
 
 namespace Zonefall.Game.Fighters;
 
@@ -19,6 +21,10 @@ public sealed class Bullet_Shotgun : Behaviour
 
     public bool isPlayer;
     public int Damage;
+
+    /// <summary>Where the shot starts inside the shooter, and the shooter's body, handed on to every pellet.</summary>
+    public Vector2 From;
+    public Rigidbody2D? Shooter;
 
     // set each time the shell is shown, spent by the burst once its shooter has set it up
     private bool loaded;
@@ -42,7 +48,7 @@ public sealed class Bullet_Shotgun : Behaviour
             if (pellet.GetComponent<BulletManager>() is { } round)
             {
                 var direction = BulletManager.RightAxis(pellet.Transform);
-                round.Velocity = ShotProcedure.BulletSpeed * (flipped ? -direction : direction);
+                round.Launch(ShotProcedure.BulletSpeed * (flipped ? -direction : direction), From, Shooter);
                 round.Damage = Damage;
                 round.isPlayer = i == 0 && isPlayer;
             }

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Physics;
 using Zonefall.Game.Art;
 
 namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// What a bot does with its targets: runs along x towards a pickup or a rival, keeps its guns' distance, counts as
-/// attacking within its weapon's range (crouching at the start of an attack half the time), faces its rival, pulls
-/// the trigger at random moments up to 1.5 s apart, and drives its animator. Bots never jump.
+/// attacking within its weapon's range (a gun only with a clear line to the rival; crouching at the start of an
+/// attack half the time), faces its rival, pulls the trigger at random moments up to 1.5 s apart, and drives its
+/// animator. Bots never jump.
 /// </summary>
 public sealed partial class EnemyController
 {
@@ -21,6 +23,20 @@ public sealed partial class EnemyController
     public const float PunchWait = 2f;
     public const float ShotWait = 1.5f;
     public const float MeleeWindow = 0.4f;
+
+    /// <summary>A gun bot with no line to a rival on another floor within this much of his x walks off to find one.</summary>
+    public const float UnderneathSpread = 1.5f;
+
+    /// <summary>A line is drawn to a point at least this far inside the rival's body.</summary>
+    public const float BodyInset = 0.3f;
+
+    /// <summary>Seconds a gun bot that has lost the line to its rival goes to him before it looks again.</summary>
+    public const float SeekLine = 0.5f;
+
+    /// <summary>Two fighters whose heights differ by less than this stand on one floor.</summary>
+    public const float SameFloor = 1f;
+
+    private float seekLineFor;
 
     public float MaxMoveSpeed = RunSpeed;
 
@@ -51,6 +67,9 @@ public sealed partial class EnemyController
     public HitManager? HitCollider;
     public HitManager? HitWeaponCollider;
 
+    // the run has its debugging aids on (the executable's --debug)
+    private bool logsAttacks;
+
     /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
     public void ShootEffect()
     {
@@ -62,7 +81,7 @@ public sealed partial class EnemyController
         }
         if (CurrentWeapon is null)
             return;
-        ShotProcedure.Fire(CurrentWeapon, FacesLeft, Bullet, BulletShotgun, isPlayer: false);
+        ShotProcedure.Fire(CurrentWeapon, FacesLeft, Bullet, BulletShotgun, isPlayer: false, rBody);
         waitAnimShoot = ShotWait;
     }
 
@@ -73,7 +92,7 @@ public sealed partial class EnemyController
         if (Target is null)
         {
             isAttack = false;
-            SetVelocityX(MaxMoveSpeed);
+            SetVelocityX(idleDirection * MaxMoveSpeed);
             isWalkBack = false;
             return;
         }
@@ -91,13 +110,27 @@ public sealed partial class EnemyController
         var d = Vector2.Distance(Transform.Position2D, Target.Transform.Position2D);
         if (Engagement.IsGun(typeWeapon))
         {
-            isAttack = d < range;
-            if (d > Engagement.GunRange)
+            // a rival with the ground in the way is not shot at: the bot goes to him instead, and having lost the
+            // line it goes on for a moment before looking again, rather than stepping back and forth at its edge
+            if (seekLineFor > 0f)
+                seekLineFor -= Time.DeltaTime;
+            var inSight = d < range && seekLineFor <= 0f && ClearLineTo(Target);
+            if (isAttack && !inSight)
+                seekLineFor = SeekLine;
+            isAttack = inSight;
+            // right under or over him there is nothing to be won: it walks off to find a line
+            var dx = Target.Transform.Position.X - Transform.Position.X;
+            if (!inSight && MathF.Abs(dx) < UnderneathSpread)
+                Detour(dx < 0f ? 1f : -1f);
+            if (d > Engagement.GunRange || !inSight)
                 Approach();
-            BackOff(d);
+            // keeping a gun's distance is for a rival on the same floor: one below or above is shot from where he is seen
+            if (inSight && MathF.Abs(Target.Transform.Position.Y - Transform.Position.Y) < SameFloor)
+                BackOff(d);
             return;
         }
-        if (typeWeaponEnemy == 1)
+        // written every frame of such an engagement: a debugging aid only
+        if (typeWeaponEnemy == 1 && logsAttacks)
             Log.Info("Attack");
         Approach();
         isAttack = d < range;
@@ -121,6 +154,23 @@ public sealed partial class EnemyController
             return;
         }
         SetVelocityX(Target.Transform.Position.X < Transform.Position.X ? -MaxMoveSpeed : MaxMoveSpeed);
+    }
+
+    /// <summary>
+    /// Nothing of the ground lies between where a shot of the gun in hand starts (inside the bot, at the muzzle's
+    /// height) and the rival's body, at that height as far as his body reaches: shots fly nearly level.
+    /// </summary>
+    private bool ClearLineTo(GameObject rival)
+    {
+        var from = CurrentWeapon is null ? Transform.Position2D : ShotProcedure.Start(ShotProcedure.Muzzle(CurrentWeapon, rBody), rBody);
+        var to = rival.Transform.Position2D;
+        if (rival.GetComponent<CapsuleCollider2D>() is { } body)
+        {
+            var bounds = body.Bounds;
+            to.Y = Math.Clamp(from.Y, bounds.Min.Y + BodyInset, MathF.Max(bounds.Max.Y - BodyInset, bounds.Min.Y + BodyInset));
+        }
+        var line = to - from;
+        return line.LengthSquared() <= 0f || Physics2D.Raycast(from, line, line.Length(), Layers.GroundMask) is null;
     }
 
     private void BackOff(float distance)
@@ -257,11 +307,5 @@ public sealed partial class EnemyController
         if (rival == PlayerObj)
             return playerController?.numberTypeWeapon ?? 0;
         return rival.GetComponent<EnemyController>()?.typeWeapon ?? 0;
-    }
-
-    private void SetVelocityX(float x)
-    {
-        if (rBody is not null)
-            rBody.Velocity = new Vector2(x, rBody.Velocity.Y);
     }
 }

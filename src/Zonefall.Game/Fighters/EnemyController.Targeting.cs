@@ -14,7 +14,7 @@ public sealed partial class EnemyController
     /// <summary>The rival: the player's object or another bot's.</summary>
     public GameObject? TargetEnemy;
 
-    /// <summary>The pickup to fetch; once chosen it stays until it is taken or gone.</summary>
+    /// <summary>The pickup to fetch; once chosen it stays until it is taken or gone, or the bot gets no nearer to it.</summary>
     public GameObject? TargetWeapon;
 
     /// <summary>What the bot acts on: the rival, the pickup, or nothing.</summary>
@@ -47,7 +47,7 @@ public sealed partial class EnemyController
             Target = TargetEnemy;
             return;
         }
-        TargetWeapon ??= TargetRules.NearestActive(gManager.AllWeapons, Transform.Position2D);
+        TargetWeapon ??= TargetRules.NearestActive(gManager.AllWeapons, Transform.Position2D, this);
     }
 
     private void TargetManager()

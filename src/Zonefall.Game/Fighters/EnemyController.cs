@@ -20,6 +20,9 @@ public sealed partial class EnemyController : Behaviour
     /// <summary>How far a bot starting on another steps aside.</summary>
     public const float SpawnStep = 1f;
 
+    /// <summary>Slower than this up or down, a bot is on its feet and may step up onto something low.</summary>
+    public const float StandingStill = 0.5f;
+
     public float Health = 100f;
     public float Armor;
 
@@ -99,11 +102,13 @@ public sealed partial class EnemyController : Behaviour
     {
         anim = GetComponent<Animator>();
         rBody = GetComponent<Rigidbody2D>();
+        logsAttacks = GameHost.Current.Services.Debug;
         MainCollider = GetComponent<CapsuleCollider2D>();
         PlayerObj = GameObject.FindWithTag("Player");
         playerController = PlayerObj?.GetComponent<PlayerController>();
         anim?.SetBool(FighterClips.IsGround, isGround);
         StepAside();
+        FindLevelEdges();
         randomWeapon = GameRandom.Range(0, 3);
         StartingWeapon();
         NameAndFlag();
@@ -121,11 +126,17 @@ public sealed partial class EnemyController : Behaviour
         AnimatorManager();
         MovementManager();
         RemoveTarget();
+        HeadwayManager();
         ArmorsManager();
         CrouchShape();
     }
 
-    protected override void FixedUpdate() => DetectWeaponManager();
+    protected override void FixedUpdate()
+    {
+        DetectWeaponManager();
+        if (rBody is { } body && MathF.Abs(body.Velocity.Y) < StandingStill)
+            StepOver.Try(body, body.Velocity.X);
+    }
 
     /// <summary>
     /// Two bots made at one spawn point would walk on as one figure under one garbled name: a bot that starts on

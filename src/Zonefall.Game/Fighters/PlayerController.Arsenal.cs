@@ -18,6 +18,10 @@ namespace Zonefall.Game.Fighters;
 public sealed partial class PlayerController
 {
     public const float WeaponProbeRadius = 0.5f;
+
+    /// <summary>The pick-up button also reaches this far around the fighter's chest: a pickup on a table or crate beside him.</summary>
+    public const float ArmReach = 1.5f;
+    public static readonly Vector2 ArmReachCentre = new(0f, -0.2f);
     public const float ItemProbeRadius = 0.2f;
     public const float MeleeCooldown = 0.5f;
     public const float PunchWait = 2f;
@@ -89,11 +93,14 @@ public sealed partial class PlayerController
     private readonly ShownText armorShown = new();
     private readonly ShownText[] casesShown = { new(), new() };
 
-    /// <summary>The pick-up button: takes the weapon under the probe, then the item under the feet.</summary>
+    /// <summary>A weapon within arm's reach, from the feet up to a table top beside the fighter; found each physics step.</summary>
+    public GameObject? reachWeapon;
+
+    /// <summary>The pick-up button: takes the weapon under the probe (or else within arm's reach), then the item under the feet.</summary>
     public void EquipObjButton()
     {
-        if (targetWeapon is not null)
-            NewEquipWeapon(targetWeapon);
+        if ((targetWeapon ?? reachWeapon) is { } weapon)
+            NewEquipWeapon(weapon);
         if (targetAmmo is not null)
             EquipAmmo(targetAmmo);
     }
@@ -245,7 +252,7 @@ public sealed partial class PlayerController
         }
         if (wManager is null)
             return;
-        ShotProcedure.Fire(wManager, FacesLeft, Bullet, BulletShotgun, isPlayer: true);
+        ShotProcedure.Fire(wManager, FacesLeft, Bullet, BulletShotgun, isPlayer: true, rBody);
         waitAnimShoot = ShotWait;
         CameraShake.Play(mainCam);
     }
@@ -286,6 +293,8 @@ public sealed partial class PlayerController
         var found = Physics2D.OverlapCircle(point, WeaponProbeRadius, WatsIsWeapon);
         isWeapon = found is not null;
         targetWeapon = found?.GameObject;
+        reachWeapon = targetWeapon
+            ?? Physics2D.OverlapCircle(Transform.Position2D + ArmReachCentre, ArmReach, WatsIsWeapon)?.GameObject;
     }
 
     private void DetectWeapon()
@@ -300,12 +309,12 @@ public sealed partial class PlayerController
     {
         if (DragButton is null)
             return;
-        if (!isWeapon)
+        if (reachWeapon is null)
         {
             DragButton.SetActive(targetAmmo is not null);
             return;
         }
-        var meleeUnder = targetWeapon?.GetComponent<WeaponManager>() is { WeaponType: 0 };
+        var meleeUnder = reachWeapon.GetComponent<WeaponManager>() is { WeaponType: 0 };
         DragButton.SetActive(!(meleeUnder && wManager is { WeaponType: 0 }));
     }
 
@@ -378,7 +387,6 @@ public sealed partial class PlayerController
 
     private void EquipNewKind(GameObject obj, WeaponManager picked)
     {
-        var reserve = picked.AmmoCount;
         var weapon = Carried(obj.Name);
         if (weapon is null)
             return;
@@ -386,14 +394,14 @@ public sealed partial class PlayerController
         {
             numberTypeWeapon = picked.WeaponType;
             weapon.GameObject.SetActive(true);
-            weapon.AmmoCount += reserve;
+            Load(weapon, picked);
             WeaponsEqipid[0] = weapon;
             Hold(weapon);
             targetWeaponNumber = 0;
         }
         else if (WeaponsEqipid[1] is null)
         {
-            weapon.AmmoCount += reserve;
+            Load(weapon, picked);
             WeaponsEqipid[1] = weapon;
         }
         else
@@ -403,24 +411,35 @@ public sealed partial class PlayerController
                 Throw(given);
             CurrentWeapon?.SetActive(false);
             weapon.GameObject.SetActive(true);
-            weapon.AmmoCount += reserve;
+            Load(weapon, picked);
             WeaponsEqipid[targetWeaponNumber] = weapon;
             Hold(weapon);
         }
         ShowTiles();
+        // every carried gun comes up loaded, from its own reserve
+        foreach (var slot in WeaponsEqipid)
+            slot?.TopUp();
         foreach (var bag in Bags)
-        {
             foreach (var slot in WeaponsEqipid)
-            {
-                if (slot is null)
-                    continue;
-                slot.AmmoCaseCount = slot.MaxAmmoCase;
-                ShowCopies(bag, slot);
-            }
-        }
+                if (slot is not null)
+                    ShowCopies(bag, slot);
     }
 
-    /// <summary>The weapon given away in a swap flies forward and up as a pickup carrying its reserve.</summary>
+    /// <summary>
+    /// A carried weapon taken up from a pickup gets the rounds the pickup holds: its magazine (what will not fit
+    /// goes to the reserve) and its reserve. Out of a slot a carried weapon's magazine is always empty.
+    /// </summary>
+    private static void Load(WeaponManager weapon, WeaponManager picked)
+    {
+        var magazine = weapon.AmmoCaseCount + Math.Max(picked.AmmoCaseCount, 0);
+        weapon.AmmoCaseCount = Math.Min(magazine, weapon.MaxAmmoCase);
+        weapon.AmmoCount += Math.Max(picked.AmmoCount, 0) + magazine - weapon.AmmoCaseCount;
+    }
+
+    /// <summary>
+    /// The weapon given away in a swap flies forward and up as a pickup carrying the rounds of its magazine; the
+    /// reserve stays with the player, for the next weapon of that kind.
+    /// </summary>
     private void Throw(WeaponManager given)
     {
         var template = Template(given.Name);
@@ -430,7 +449,11 @@ public sealed partial class PlayerController
         var thrown = template.Instantiate(Transform.Position, parent: gManager?.LevelIsCurrent?.Transform);
         thrown.Name = given.Name;
         if (thrown.GetComponent<WeaponManager>() is { } pickup)
-            pickup.AmmoCount = given.AmmoCount;
+        {
+            pickup.AmmoCaseCount = given.AmmoCaseCount;
+            pickup.AmmoCount = 0;
+        }
+        given.AmmoCaseCount = 0;
         var up = MathF.Cos(Transform.Rotation * (MathF.PI / 180f));
         thrown.GetComponent<Rigidbody2D>()?.AddForce(new Vector2(Transform.LocalScale.X * -ThrowForce, up * ThrowForce), ForceMode2D.Force);
     }
@@ -505,6 +528,8 @@ public sealed partial class PlayerController
         GameObject.Destroy(obj);
         if (targetWeapon == obj)
             targetWeapon = null;
+        if (reachWeapon == obj)
+            reachWeapon = null;
         if (targetAmmo == obj)
             targetAmmo = null;
     }

@@ -27,6 +27,9 @@ public sealed partial class PlayerController : Behaviour
     /// <summary>Coming down faster than this makes a landing heard.</summary>
     public const float LandingSpeed = 3f;
     public const float RisingSpeed = 0.5f;
+
+    /// <summary>A spent jump whose push never lifted the feet (a ceiling right overhead) comes back after this many seconds.</summary>
+    public const float UnliftedJumpReturn = 0.25f;
     public static readonly Vector2 JumpForce = new(0f, 800f);
     public static readonly Vector2 StandingOffset = new(0f, -0.12f);
     public static readonly Vector2 StandingSize = new(0.5f, 2.76f);
@@ -71,6 +74,11 @@ public sealed partial class PlayerController : Behaviour
     /// <summary>Facing left (the art's own direction).</summary>
     public bool FacesLeft => Transform.LocalScale.X > 0f;
 
+    // a jump is spent when it starts and comes back once the feet have left the ground and touched it again
+    private bool jumpSpent;
+    private bool feetLeftGround;
+    private float spentOnGround;
+
     protected override void Start()
     {
         rBody = GetComponent<Rigidbody2D>();
@@ -111,17 +119,28 @@ public sealed partial class PlayerController : Behaviour
     {
         DetectWeaponManager();
         DetectGround();
+        if (isGround && isMobileInput && rBody is not null && gManager is not { isPlayerDead: true })
+            StepOver.Try(rBody, InputMobileVectorMove.X);
         DetectWeapon();
         DragButtonManager();
     }
 
-    /// <summary>The jump button: an upward push of one physics step, on the ground only; it ends a reload.</summary>
+    /// <summary>
+    /// The jump button: an upward push of one physics step, on the ground only, once per landing; it ends a reload.
+    /// </summary>
     public void Jump()
     {
-        if (!isGround)
+        if (!isGround || jumpSpent)
             return;
+        // feet that touch down a step before the body stops falling: the push starts from standing, not from the fall
+        if (rBody is { Velocity.Y: < 0f } falling)
+            falling.Velocity = falling.Velocity with { Y = 0f };
         rBody?.AddForce(JumpForce, ForceMode2D.Force);
-        // the probe sees the ground again only at the next physics step; a second press before it would stack
+        // the push lifts the feet only after a physics step or two: until they have left the ground and come back
+        // down, further presses would stack
+        jumpSpent = true;
+        feetLeftGround = false;
+        spentOnGround = 0f;
         isGround = false;
         PlaySound(SoundClips.Jump);
         if (wManager is { isReload: true })
@@ -218,8 +237,27 @@ public sealed partial class PlayerController : Behaviour
         // inside it would throw the fighter back down
         var rising = (rBody?.Velocity.Y ?? 0f) > RisingSpeed;
         isGround = !rising && Physics2D.OverlapCircle(point, GroundProbeRadius, WatsIsGround) is not null;
-        if (isGround && !wasGround && (rBody?.Velocity.Y ?? 0f) < -LandingSpeed)
-            PlaySound(SoundClips.Land);
+        if (isGround && !wasGround && rBody is { } body && body.Velocity.Y < 0f)
+        {
+            if (body.Velocity.Y < -LandingSpeed)
+                PlaySound(SoundClips.Land);
+            // the feet touch down: the fall ends here, before the body (still passing through solids) sinks in
+            body.Velocity = body.Velocity with { Y = 0f };
+        }
+        if (jumpSpent)
+            ReturnJump();
+    }
+
+    private void ReturnJump()
+    {
+        if (!isGround)
+        {
+            feetLeftGround = true;
+            return;
+        }
+        spentOnGround += Time.DeltaTime;
+        if (feetLeftGround || spentOnGround > UnliftedJumpReturn)
+            jumpSpent = false;
     }
 
     /// <summary>Plays one of the fighter's own sounds.</summary>

@@ -45,14 +45,17 @@ public static class TargetRules
         return player;
     }
 
-    /// <summary>The nearest object of a list that is active in the scene (the first of equals), from a point.</summary>
-    public static GameObject? NearestActive(List<GameObject> objects, Vector2 from)
+    /// <summary>
+    /// The nearest object of a list that is active in the scene (the first of equals), from a point; a bot choosing
+    /// a pickup passes over those it cannot reach or has given up.
+    /// </summary>
+    public static GameObject? NearestActive(List<GameObject> objects, Vector2 from, EnemyController? chooser = null)
     {
         GameObject? nearest = null;
         var nearestDistance = float.MaxValue;
         foreach (var candidate in objects)
         {
-            if (candidate.IsDestroyed || !candidate.ActiveInHierarchy)
+            if (candidate.IsDestroyed || !candidate.ActiveInHierarchy || (chooser is not null && chooser.PassesOver(candidate)))
                 continue;
             var distance = Vector2.Distance(from, candidate.Transform.Position2D);
             if (distance < nearestDistance)

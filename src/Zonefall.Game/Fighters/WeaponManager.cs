@@ -102,12 +102,10 @@ public sealed class WeaponManager : Behaviour
             return;
         anim?.Play(state);
         _isTimeShoot = ShootDelay;
-        // an automatic weapon fires on while held, and its shots leave the magazine count as it is
+        // an automatic weapon fires on while held; a single-shot one waits for fire to be released
         if (!isAvtomatic)
-        {
             isShoot = true;
-            AmmoCaseCount--;
-        }
+        AmmoCaseCount--;
     }
 
     /// <summary>Fire released: a single-shot weapon may fire again.</summary>
@@ -136,6 +134,14 @@ public sealed class WeaponManager : Behaviour
     }
 
     public void InitAmmoCaseCount() => AmmoCaseCount = MaxAmmoCase;
+
+    /// <summary>Moves rounds from the reserve into the magazine until it is full or the reserve is spent.</summary>
+    public void TopUp()
+    {
+        var moved = Math.Clamp(MaxAmmoCase - AmmoCaseCount, 0, Math.Max(AmmoCount, 0));
+        AmmoCaseCount += moved;
+        AmmoCount -= moved;
+    }
 
     /// <summary>One integer from the damage range, the upper bound excluded.</summary>
     public int RollDamage() => GameRandom.Range(Damage[0], Damage[1]);
@@ -168,17 +174,7 @@ public sealed class WeaponManager : Behaviour
                 ShowReloadProgress();
             if (_isReloadTime > 0f)
                 return;
-            if (AmmoCount >= MaxAmmoCase || AmmoCaseCount != 0)
-            {
-                // the reserve may go below zero here; the frame's clamp puts it back to zero
-                AmmoCount = AmmoCount + AmmoCaseCount - MaxAmmoCase;
-                AmmoCaseCount = MaxAmmoCase;
-            }
-            else
-            {
-                AmmoCaseCount = AmmoCount;
-                AmmoCount = 0;
-            }
+            TopUp();
         }
         EndReload();
         isReload = false;

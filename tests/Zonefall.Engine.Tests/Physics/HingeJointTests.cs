@@ -60,6 +60,21 @@ public class HingeJointTests
         Assert.True(lowest < -80f, $"lowest {lowest}");
     }
 
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(2f, true)]
+    [InlineData(200f, false)]
+    public void AStiffHingeTurnsOnlyWhenGravityOutweighsItsFriction(float friction, bool falls)
+    {
+        using var host = new GameHost();
+        var (hinge, _, _) = Arm(useLimits: false);
+        hinge.FrictionTorque = friction;
+
+        var lowest = LowestAngle(host, hinge, frames: 60);
+
+        Assert.Equal(falls, lowest < -20f);
+    }
+
     [Fact]
     public void MakingThePartsStaticFreezesThePose()
     {

@@ -74,6 +74,22 @@ public class QueryTests
         Assert.Equal(0f, Vector2.Distance(expectedPoint, found.Point), 0.001f);
     }
 
+    [Theory]
+    [InlineData(false, "shooter", 0f)]
+    [InlineData(true, "rival", 0.75f)]
+    public void ARayFromInsideABodyItPassesOverFindsWhatLiesBeyond(bool skipShooter, string expected, float distance)
+    {
+        using var host = new GameHost();
+        var shooter = Bodies.Box("shooter", new Vector2(0f, 5f), new Vector2(0.5f, 2f));
+        Bodies.Box("rival", new Vector2(-1f, 5f), new Vector2(0.5f, 2f));
+        var skip = skipShooter ? shooter.GetComponent<Rigidbody2D>() : null;
+
+        var hit = Physics2D.Raycast(new Vector2(0f, 5f), new Vector2(-1f, 0f), 3f, Physics2D.AllLayers, skip);
+
+        Assert.Equal(expected, hit?.Collider.Name);
+        Assert.Equal(distance, hit!.Value.Distance, 0.02f);
+    }
+
     /// <summary>Moves by one ray cast per physics step, as the game's bullets do.</summary>
     private sealed class Bullet : Behaviour
     {

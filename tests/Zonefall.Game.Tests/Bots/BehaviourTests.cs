@@ -104,10 +104,12 @@ public class BehaviourTests
         Assert.True(fixture.Player.Health < 100f);
     }
 
-    [Fact]
-    public void ABatBotSwingsAtAPistolHolderFromEightUnits()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABatBotSwingsAtAPistolHolderFromEightUnitsAndLogsItOnlyWhenDebugging(bool debug)
     {
-        using var fixture = new BotFixture();
+        using var fixture = new BotFixture(debug: debug);
         fixture.ArmPlayer(WeaponPrefabs.Pistol);
         var bot = fixture.ArmedBot(7.8f, WeaponPrefabs.Bat);
         var swung = false;
@@ -120,7 +122,7 @@ public class BehaviourTests
         Assert.True(bot.isAttack);
         Assert.True(bot.Transform.Position.X > 7f);
         Assert.Equal(100f, fixture.Player.Health);
-        Assert.Contains("Attack", fixture.Log.Lines);
+        Assert.Equal(debug, fixture.Log.Lines.Contains("Attack"));
     }
 
     [Theory]

@@ -26,9 +26,9 @@ internal sealed class BotFixture : IDisposable
 
     private static readonly Prefab BotTemplate = BotPrefab.Build();
 
-    public BotFixture(int seed = 1, int tutorialStep = 2, bool controls = false, bool autoplay = false)
+    public BotFixture(int seed = 1, int tutorialStep = 2, bool controls = false, bool autoplay = false, bool debug = false)
     {
-        Host = new GameHost(new HostServices { Seed = seed, Autoplay = autoplay, LogSink = Log });
+        Host = new GameHost(new HostServices { Seed = seed, Autoplay = autoplay, LogSink = Log, Debug = debug });
         GlobalData.Record.Tutorial_step = tutorialStep;
         GlobalData.Record.LevelPlayer = 5;
         GlobalData.Record.SelectedSkin = -1;

@@ -31,7 +31,7 @@ public class ArsenalTests
     }
 
     [Fact]
-    public void NewKindsFillSlotZeroInHandThenSlotOneHolsteredAndRefillEveryMagazine()
+    public void NewKindsFillSlotZeroInHandThenSlotOneHolsteredAndTopUpEveryMagazineFromItsReserve()
     {
         using var fixture = new FighterFixture();
         var pistol = WeaponTests.Equip(fixture, WeaponPrefabs.Pistol);
@@ -46,7 +46,8 @@ public class ArsenalTests
         Assert.Equal(WeaponTable.Sniper, sniper.Name);
         Assert.False(sniper.GameObject.ActiveSelf);
         Assert.Same(pistol.GameObject, fixture.Player.CurrentWeapon);
-        Assert.Equal(pistol.MaxAmmoCase, pistol.AmmoCaseCount);
+        Assert.Equal((pistol.MaxAmmoCase, 24 - 10), (pistol.AmmoCaseCount, pistol.AmmoCount));
+        Assert.Equal((sniper.MaxAmmoCase, WeaponTable.Of(WeaponTable.Sniper).PickupReserve), (sniper.AmmoCaseCount, sniper.AmmoCount));
         // the holster shows the sniper rifle, not the pistol in hand
         var bag = fixture.Player.Bags[0];
         Assert.True(bag.Find(WeaponTable.Sniper)!.GameObject.ActiveSelf);
@@ -54,11 +55,11 @@ public class ArsenalTests
         // the tiles: pistol first, sniper second, the second change button shown
         Assert.Equal(new[] { WeaponTable.Pistol, WeaponTable.Sniper }, ShownTiles(fixture));
         Assert.True(fixture.Player.ButtonsChangeWeapon[1]!.ActiveSelf);
-        Assert.Equal("12/24", TileText(fixture, 0));
+        Assert.Equal("12/14", TileText(fixture, 0));
     }
 
     [Fact]
-    public void WithBothSlotsFullTheButtonSwapsAndThrowsTheOldWeaponWithItsReserve()
+    public void WithBothSlotsFullTheButtonSwapsAndThrowsTheOldWeaponWithItsMagazineOnly()
     {
         using var fixture = new FighterFixture();
         var pistol = WeaponTests.Equip(fixture, WeaponPrefabs.Pistol);
@@ -78,13 +79,102 @@ public class ArsenalTests
         Assert.Same(ak.GameObject, fixture.Player.CurrentWeapon);
         Assert.Equal(2, fixture.Player.numberTypeWeapon);
         Assert.False(pistol.GameObject.ActiveSelf);
-        // the pistol kept its reserve and a thrown pickup carries it too, flying forward (left) and up
-        Assert.Equal(17, pistol.AmmoCount);
-        var thrown = fixture.Manager.AllWeapons.Single(w => w.Name == WeaponTable.Pistol);
-        Assert.Equal(17, thrown.GetComponent<WeaponManager>()!.AmmoCount);
+        // the player keeps the pistol's reserve; the thrown pickup carries its magazine, flying forward (left) and up
+        Assert.Equal((0, 17), (pistol.AmmoCaseCount, pistol.AmmoCount));
+        var thrown = fixture.Manager.AllWeapons.Single(w => w.Name == WeaponTable.Pistol).GetComponent<WeaponManager>()!;
+        Assert.Equal((pistol.MaxAmmoCase, 0), (thrown.AmmoCaseCount, thrown.AmmoCount));
         fixture.Frames(2);
         var flight = thrown.GetComponent<Rigidbody2D>()!.Velocity;
         Assert.True(flight.X < -1f && flight.Y > 1f, $"thrown at {flight}");
+    }
+
+    /// <summary>Steps of play with the player's rounds: a shot, a reload, a pickup walked over, a swap by the button.</summary>
+    public enum AmmoStep { Shoot, Reload, Pistol, Sniper, Ak47, Swap, SwapBack }
+
+    public static TheoryData<AmmoStep[]> AmmoSequences() => new()
+    {
+        new[] { AmmoStep.Pistol, AmmoStep.Shoot, AmmoStep.Shoot, AmmoStep.Reload, AmmoStep.Reload },
+        new[] { AmmoStep.Pistol, AmmoStep.Pistol, AmmoStep.Shoot, AmmoStep.Reload, AmmoStep.Pistol },
+        new[] { AmmoStep.Pistol, AmmoStep.Sniper, AmmoStep.Ak47, AmmoStep.Swap, AmmoStep.SwapBack, AmmoStep.Swap, AmmoStep.SwapBack },
+        new[] { AmmoStep.Pistol, AmmoStep.Shoot, AmmoStep.Sniper, AmmoStep.Ak47, AmmoStep.Shoot, AmmoStep.Swap, AmmoStep.Reload, AmmoStep.SwapBack, AmmoStep.Shoot },
+    };
+
+    [Theory]
+    [MemberData(nameof(AmmoSequences))]
+    public void TheRoundsHeldGrowOnlyByWhatIsPickedUp(AmmoStep[] steps)
+    {
+        using var fixture = new FighterFixture();
+        var player = fixture.Player;
+        // what the player holds plus what the pickups lying about hold: a swap only moves rounds between the two
+        int Held() => player.WeaponsCase.Sum(w => w.AmmoCaseCount + w.AmmoCount);
+        int Lying() => fixture.Manager.AllWeapons.Where(w => !w.IsDestroyed && w.ActiveSelf)
+            .Sum(w => w.GetComponent<WeaponManager>()!.AmmoCaseCount + w.GetComponent<WeaponManager>()!.AmmoCount);
+        var brought = 0;
+        foreach (var step in steps)
+        {
+            var before = Held() + Lying();
+            switch (step)
+            {
+                case AmmoStep.Shoot:
+                    fixture.Aim(true, -1f);
+                    fixture.Frames(2);
+                    fixture.Aim(false);
+                    fixture.Frames(30);
+                    break;
+                case AmmoStep.Reload:
+                    player.ReloadWeapon();
+                    fixture.Seconds(3f);
+                    break;
+                case AmmoStep.Swap or AmmoStep.SwapBack:
+                    var lying = fixture.Manager.AllWeapons.First(w => w.ActiveSelf);
+                    lying.Transform.Position = new Vector3(UnderFeet, 0f);
+                    fixture.Frames(3);
+                    player.EquipObjButton();
+                    fixture.Frames(3);
+                    break;
+                default:
+                    var pickup = fixture.Drop(WeaponPrefabs.All.First(p => p.Name == step.ToString()), UnderFeet);
+                    var offered = pickup.GetComponent<WeaponManager>()!;
+                    brought += offered.AmmoCaseCount + offered.AmmoCount;
+                    before += offered.AmmoCaseCount + offered.AmmoCount;
+                    fixture.Frames(20);
+                    if (!pickup.IsDestroyed)
+                        player.EquipObjButton();
+                    fixture.Frames(3);
+                    break;
+            }
+            var shotsFired = step == AmmoStep.Shoot ? 1 : 0;
+            Assert.True(Held() + Lying() + shotsFired <= before, $"{step} raised the rounds from {before} to {Held() + Lying()}");
+            Assert.True(Held() <= brought, $"after {step} the player holds {Held()} rounds of the {brought} picked up");
+            for (var i = 0; i < 2; i++)
+            {
+                if (player.WeaponsEqipid[i] is not { WeaponType: not 0 } slot)
+                    continue;
+                Assert.InRange(slot.AmmoCaseCount, 0, slot.MaxAmmoCase);
+                Assert.Equal($"{slot.AmmoCaseCount}/{slot.AmmoCount}", TileText(fixture, i));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void ThePickUpButtonTakesAWeaponLyingOnATableBesideTheFighter(float side)
+    {
+        using var fixture = new FighterFixture();
+        // a table a metre high just ahead, a bat in its middle; the fighter walks up against it
+        fixture.Floor(new Vector2(side * 1.6f, FighterFixture.FloorTop + 0.5f), new Vector2(2.4f, 1f));
+        var bat = fixture.Drop(WeaponPrefabs.Bat, new Vector2(side * 1.6f, FighterFixture.FloorTop + 1.4f));
+        fixture.Move(side);
+        fixture.Seconds(1f);
+        fixture.Move(0f);
+        fixture.Frames(20);
+        Assert.False(bat.IsDestroyed, "the bat on the table was taken without the button");
+        Assert.True(fixture.Player.DragButton!.ActiveSelf);
+        fixture.Player.EquipObjButton();
+        fixture.Frames(2);
+        Assert.True(bat.IsDestroyed);
+        Assert.Equal(WeaponTable.Bat, fixture.Player.WeaponsEqipid[0]!.Name);
     }
 
     [Fact]

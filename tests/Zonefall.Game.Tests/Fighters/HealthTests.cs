@@ -147,7 +147,7 @@ public class HealthTests
     }
 
     [Fact]
-    public void AZoneKillThrowsTheBodyStraightUpAndTheRagdollFreezesLegsWithinNinetyDegrees()
+    public void AZoneKillThrowsTheBodyStraightUpAndTheRagdollFreezesFoldedLegsWithinNinetyDegreesOfTheirJoints()
     {
         using var fixture = new FighterFixture();
         fixture.Player.Health = 5f;
@@ -159,8 +159,13 @@ public class HealthTests
         for (var i = 0; i < 150; i++)
         {
             fixture.Frames(1);
-            Assert.All(dead.Legs, leg => Assert.InRange(Normalized(leg.Transform.LocalRotation), -90.01f, 90.01f));
+            for (var leg = 0; leg < dead.Legs.Length; leg++)
+                Assert.InRange(Normalized(dead.Legs[leg].Transform.Rotation - dead.LegParents[leg].Rotation), -90.01f, 90.01f);
         }
+        // at rest the body is no straight plank: both knees stay bent
+        var figure = dead.Figure!;
+        foreach (var (shin, thigh) in new[] { (StickBone.FrontShin, StickBone.FrontThigh), (StickBone.BackShin, StickBone.BackThigh) })
+            Assert.True(MathF.Abs(Normalized(figure.Bone(shin).Rotation - figure.Bone(thigh).Rotation)) > 20f, $"{shin} lies straight");
         Assert.All(Limbs(dead), limb =>
         {
             Assert.Equal(BodyType2D.Static, limb.GetComponent<Rigidbody2D>()!.BodyType);

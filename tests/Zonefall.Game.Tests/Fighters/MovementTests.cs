@@ -124,6 +124,76 @@ public class MovementTests
         Assert.InRange(top - start, 2.6f, 3.5f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void JumpPressedAgainAndAgainGivesOneJumpHeightPerLanding(int everyFrames)
+    {
+        using var fixture = new FighterFixture();
+        var apexes = Apexes(fixture, 3f, frame => frame % everyFrames == 0);
+        Assert.True(apexes.Count >= 2, "the fighter jumped " + apexes.Count + " times in three seconds");
+        Assert.All(apexes, height => Assert.InRange(height, 2.7f, 3.1f));
+    }
+
+    [Fact]
+    public void AJumpPressedOnTheFrameOfLandingIsAWholeJump()
+    {
+        using var fixture = new FighterFixture();
+        var wasGround = true;
+        var apexes = Apexes(fixture, 2.5f, _ =>
+        {
+            var landed = fixture.Player.isGround && !wasGround;
+            wasGround = fixture.Player.isGround;
+            return landed;
+        }, firstPress: true);
+        Assert.Equal(2, apexes.Count);
+        Assert.All(apexes, height => Assert.InRange(height, 2.7f, 3.1f));
+    }
+
+    /// <summary>Heights above the floor of each top of the flight, pressing jump on the frames chosen.</summary>
+    private static List<float> Apexes(FighterFixture fixture, float seconds, Func<int, bool> press, bool firstPress = false)
+    {
+        var standing = fixture.PlayerObject.Transform.Position.Y;
+        var apexes = new List<float>();
+        var previous = standing;
+        var rising = false;
+        if (firstPress)
+            fixture.Player.Jump();
+        for (var frame = 0; frame < seconds / FighterFixture.Frame; frame++)
+        {
+            if (press(frame))
+                fixture.Player.Jump();
+            fixture.Frames(1);
+            var y = fixture.PlayerObject.Transform.Position.Y;
+            if (rising && y < previous)
+                apexes.Add(previous - standing);
+            rising = y > previous;
+            previous = y;
+        }
+        return apexes;
+    }
+
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.6f, true)]
+    [InlineData(0.85f, true)]
+    [InlineData(1.2f, false)]
+    [InlineData(2f, false)]
+    public void WalkingStepsOverWhatIsLowAndStopsAtWaistHighCover(float height, bool over)
+    {
+        using var fixture = new FighterFixture();
+        fixture.Floor(new Vector2(3f, FighterFixture.FloorTop + height / 2f), new Vector2(1f, height));
+        fixture.Move(1f);
+        fixture.Seconds(2.5f);
+        var x = fixture.PlayerObject.Transform.Position.X;
+        Assert.Equal(over, x > 4f);
+        if (!over)
+            Assert.InRange(x, 2f, 2.5f);
+        Assert.True(fixture.Player.isGround);
+    }
+
     [Fact]
     public void ARoundThatEndsInMidAirLeavesTheFighterStandingOnTheFloor()
     {

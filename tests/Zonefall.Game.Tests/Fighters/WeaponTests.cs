@@ -9,11 +9,11 @@ namespace Zonefall.Game.Tests.Fighters;
 public class WeaponTests
 {
     [Theory]
-    [InlineData(3, 4, 10, 0)]
+    [InlineData(3, 4, 7, 0)]
     [InlineData(0, 4, 4, 0)]
     [InlineData(0, 25, 10, 15)]
     [InlineData(7, 30, 10, 27)]
-    public void AReloadFillsTheMagazineFromTheReserve(int magazine, int reserve, int magazineAfter, int reserveAfter)
+    public void AReloadMovesRoundsFromTheReserveAndMakesNone(int magazine, int reserve, int magazineAfter, int reserveAfter)
     {
         using var host = new GameHost();
         var weapon = Weapon(host, magazine, reserve);
@@ -65,22 +65,31 @@ public class WeaponTests
     }
 
     [Fact]
-    public void AnAutomaticWeaponFiresEveryShotDelayWhileHeldAndKeepsItsMagazineCount()
+    public void AnAutomaticWeaponSpendsARoundAShotWhileHeldAndReloadsOnAnEmptyMagazine()
     {
         using var fixture = new FighterFixture();
         var rifle = Equip(fixture, WeaponPrefabs.Ak47);
         var magazine = rifle.AmmoCaseCount;
+        var reserve = rifle.AmmoCount;
         var shots = 0;
         fixture.Aim(true, -1f);
-        for (var i = 0; i < 60; i++)
+        for (var i = 0; i < 180; i++)
         {
             fixture.Frames(1);
             if (fixture.Player.anim!.CurrentState!.Name == WeaponManager.AvtomatShoot && fixture.Player.anim.StateTime == 0f)
                 shots++;
         }
-        Assert.InRange(shots, (int)(1f / rifle.ShootDelay) - 1, (int)(1f / rifle.ShootDelay) + 1);
-        Assert.Equal(magazine, rifle.AmmoCaseCount);
+        Assert.Equal(20, magazine - rifle.AmmoCaseCount);
+        Assert.Equal(20, shots);
         Assert.False(rifle.isShoot);
+
+        // held on: the last rounds go and the empty magazine is filled from the reserve
+        fixture.Seconds(1.6f);
+        Assert.True(rifle.isReload);
+        Assert.Equal(0, rifle.AmmoCaseCount);
+        fixture.Aim(false);
+        fixture.Seconds(rifle.ReloadDelay + 0.1f);
+        Assert.Equal((magazine, reserve - magazine), (rifle.AmmoCaseCount, rifle.AmmoCount));
     }
 
     [Fact]
@@ -146,6 +155,34 @@ public class WeaponTests
         fixture.Aim(true, -1f);
         fixture.Frames(20);
         Assert.Equal(100f - 5 * 6, dummy.Health);
+    }
+
+    public static TheoryData<string, float> GunsAndCloseDistances()
+    {
+        var cases = new TheoryData<string, float>();
+        foreach (var gun in new[] { WeaponTable.Pistol, WeaponTable.Shotgun, WeaponTable.Ak47, WeaponTable.Sniper })
+            foreach (var distance in new[] { 0.2f, 0.5f, 0.7f, 1f, 1.5f, 2.5f })
+                cases.Add(gun, distance);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(GunsAndCloseDistances))]
+    public void AShotHitsARivalStandingCloserThanTheMuzzleAndNeverTheShooter(string gun, float distance)
+    {
+        using var fixture = new FighterFixture();
+        var dummy = fixture.Dummy(new Vector2(-distance, FighterFixture.FloorTop));
+        // standing still and upright: a rival that crouches would let the shot pass over his head
+        dummy.Enabled = false;
+        var weapon = Equip(fixture, WeaponPrefabs.All.First(p => p.Name == gun));
+        weapon.Damage = new[] { 5, 6 };
+        fixture.Aim(true, -1f);
+        fixture.Frames(3);
+        fixture.Aim(false);
+        fixture.Seconds(0.6f);
+        var pellets = gun == WeaponTable.Shotgun ? Bullet_Shotgun.PelletCount : 1;
+        Assert.Equal(100f - 5 * pellets, dummy.Health);
+        Assert.Equal(100f, fixture.Player.Health);
     }
 
     [Fact]

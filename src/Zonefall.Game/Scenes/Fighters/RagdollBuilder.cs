@@ -26,6 +26,9 @@ public static class RagdollBuilder
         (StickBone.BackShin, StickBone.BackThigh, 1.2f, 90f),
     };
 
+    /// <summary>How stiffly the joints turn: enough that a limb keeps the bend it falls with.</summary>
+    public const float JointFriction = 4f;
+
     /// <summary>The torso takes the killing blow; with the limbs the body weighs about 15, so it is tossed a little way.</summary>
     public const float TorsoMass = 6f;
 
@@ -43,6 +46,10 @@ public static class RagdollBuilder
 
         dead.rBody = Limb(figure, StickBone.Torso, TorsoMass);
         var legs = new List<Rigidbody2D>();
+        var legParents = new List<Transform>();
+        var limbs = new List<Rigidbody2D>();
+        var knees = new List<HingeJoint2D>();
+        var kneeBones = new List<StickBone>();
         foreach (var (bone, parent, mass, limit) in Joints)
         {
             var body = Limb(figure, bone, mass);
@@ -52,10 +59,24 @@ public static class RagdollBuilder
             hinge.UseLimits = true;
             hinge.LowerAngle = -limit;
             hinge.UpperAngle = limit;
+            hinge.FrictionTorque = JointFriction;
+            limbs.Add(body);
+            if (bone is StickBone.FrontShin or StickBone.BackShin)
+            {
+                knees.Add(hinge);
+                kneeBones.Add(bone);
+            }
             if (bone is StickBone.FrontThigh or StickBone.BackThigh or StickBone.FrontShin or StickBone.BackShin)
+            {
                 legs.Add(body);
+                legParents.Add(figure.Bone(parent));
+            }
         }
         dead.Legs = legs.ToArray();
+        dead.LegParents = legParents.ToArray();
+        dead.Limbs = limbs.ToArray();
+        dead.Knees = knees.ToArray();
+        dead.KneeBones = kneeBones.ToArray();
         ragdoll.SetActive(false);
         return dead;
     }

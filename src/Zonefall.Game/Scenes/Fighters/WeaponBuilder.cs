@@ -25,7 +25,8 @@ public static class WeaponBuilder
         weapon.anim = anim;
         weapon.pController = player;
         weapon.isPlayerWeapon = player is not null;
-        weapon.AmmoCaseCount = stats.MaxAmmoCase;
+        // a bot's weapon comes loaded; the player's holds only the rounds of the pickups he takes
+        weapon.AmmoCaseCount = player is null ? stats.MaxAmmoCase : 0;
         weapon.GameObject.SetActive(false);
         return weapon;
     }

@@ -140,7 +140,7 @@ public static class LevelBuilder
         box.Size = solid.Rect.Size;
         var (colour, radius) = solid.Kind switch
         {
-            SolidKind.Ground => (palette.Ground, 0f),
+            SolidKind.Ground or SolidKind.Stair => (palette.Ground, 0f),
             SolidKind.Platform => (palette.Platform, 0.12f),
             SolidKind.Crate or SolidKind.Table => (palette.Cover, 0.06f),
             SolidKind.Wall => (palette.Cover.Darker(0.15f), 0.05f),
@@ -153,7 +153,7 @@ public static class LevelBuilder
         picture.SortingOrder = SortingOrders.Solid;
         switch (solid.Kind)
         {
-            case SolidKind.Ground:
+            case SolidKind.Ground or SolidKind.Stair:
                 Shape(body.Transform, "Top", new Vector2(solid.Rect.Center.X, solid.Rect.Top - GroundTopStrip / 2f), new Vector2(solid.Rect.Width, GroundTopStrip), palette.GroundTop, SortingOrders.SolidTop);
                 break;
             case SolidKind.Platform:

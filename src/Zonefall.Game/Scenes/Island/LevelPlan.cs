@@ -18,6 +18,10 @@ internal sealed class LevelPlan(string name, float leftBorderX, float rightBorde
 
     private static readonly Vector2 edgeTriggerSize = new(2f, 10f);
 
+    // the rise and width of one stair at the foot of a step
+    private const float StairRise = 0.7f;
+    private const float StairWidth = 0.8f;
+
     private readonly List<Vector2> spawnPoints = [];
     private readonly List<Vector2> lootPoints = [];
     private readonly List<DecorationLayout> decorations = [];
@@ -113,10 +117,71 @@ internal sealed class LevelPlan(string name, float leftBorderX, float rightBorde
         children.AddRange(doors);
         children.AddRange(houseDoors);
         children.AddRange(ground);
+        children.AddRange(Stairs());
         children.AddRange(platforms);
         children.AddRange(cover);
         return new LevelLayout(name, theme, theme.Palette.Warmed(cell.Column * ColumnWarmth),
             leftBorderX, rightBorderX, children);
+    }
+
+    /// <summary>
+    /// Stairs at the foot of every step up from one ground column to the next, each stair no higher than a
+    /// fighter walks up, so the way from edge to edge needs no jump for the ground itself. A flight that would
+    /// stand in cover, under a low ledge or in the way of a spawn, loot point, door or decoration is left out,
+    /// and that step stays a jump.
+    /// </summary>
+    private List<SolidLayout> Stairs()
+    {
+        var stairs = new List<SolidLayout>();
+        var columns = ground.OrderBy(static g => g.Rect.Left).ToList();
+        for (var i = 1; i < columns.Count; i++)
+        {
+            var (left, right) = (columns[i - 1].Rect, columns[i].Rect);
+            var rise = right.Top - left.Top;
+            if (rise == 0f || MathF.Abs(rise) > FighterReach.MaxRise)
+                continue;
+            var lower = rise > 0f ? left : right;
+            var count = (int)MathF.Ceiling(MathF.Abs(rise) / StairRise);
+            var flight = new List<SolidLayout>();
+            for (var k = 1; k < count; k++)
+            {
+                // the stair nearest the step is the highest
+                var top = lower.Top + MathF.Abs(rise) * (count - k) / count;
+                var nearX = rise > 0f ? left.Right - (k - 1) * StairWidth : right.Left + (k - 1) * StairWidth;
+                var farX = rise > 0f ? nearX - StairWidth : nearX + StairWidth;
+                flight.Add(new SolidLayout(SolidKind.Stair, new WorldRect(MathF.Min(nearX, farX), lower.Top, MathF.Max(nearX, farX), top)));
+            }
+            if (flight.TrueForAll(FreeForStair))
+                stairs.AddRange(flight);
+        }
+        return stairs;
+    }
+
+    private bool FreeForStair(SolidLayout stair)
+    {
+        var room = stair.Rect with { Top = stair.Rect.Top + FighterReach.Height };
+        foreach (var solid in cover)
+            if (solid.Rect.Left < room.Right && room.Left < solid.Rect.Right)
+                return false;
+        foreach (var ledge in platforms)
+            if (ledge.Rect.Left < room.Right && room.Left < ledge.Rect.Right && ledge.Rect.Bottom < stair.Rect.Top + FighterReach.HeadRoom)
+                return false;
+        foreach (var point in spawnPoints)
+            if (room.Left - FighterReach.Width < point.X && point.X < room.Right + FighterReach.Width && point.Y < room.Top)
+                return false;
+        foreach (var point in lootPoints)
+            if (room.Left - StairWidth < point.X && point.X < room.Right + StairWidth && point.Y < room.Top)
+                return false;
+        foreach (var door in doors)
+            if (MathF.Abs(door.Position.X - stair.Rect.Center.X) < DoorTriggerSize.X + StairWidth)
+                return false;
+        foreach (var door in houseDoors)
+            if (MathF.Abs(door.Position.X - stair.Rect.Center.X) < DoorTriggerSize.X + StairWidth)
+                return false;
+        foreach (var decoration in decorations)
+            if (decoration.Rect.Left < room.Right && room.Left < decoration.Rect.Right && decoration.Rect.Bottom < stair.Rect.Top)
+                return false;
+        return true;
     }
 
     private ExitLayout Edge(string target, ExitKind kind, float borderX, float arrivalX) =>

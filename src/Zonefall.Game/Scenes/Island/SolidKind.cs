@@ -6,6 +6,9 @@ public enum SolidKind
     /// <summary>A column of ground from its top down below the view.</summary>
     Ground,
 
+    /// <summary>A stair cut into the foot of a step in the ground, low enough to walk up.</summary>
+    Stair,
+
     /// <summary>A thin floating ledge.</summary>
     Platform,
     Crate,
