@@ -12,7 +12,7 @@ namespace Zonefall.Engine.UI;
 /// The focus shows from the first navigation key until a pointer goes down. While it shows, a focused control that
 /// goes away or is covered hands the focus on: back to the control that had it before, if that can be pressed again
 /// (closing a dialog returns to the button that opened it), else to the default control of what is now on top: the
-/// first one marked <see cref="Button.FocusFirst"/>, else the first in reading order. A focused object with an
+/// first one marked <see cref="Button.FocusFirst"/>, else the first in reading order. Space presses as Enter does. A focused object with an
 /// <see cref="IAdjustHandler"/> takes Left and Right itself. Nothing happens while a field is being edited, and a
 /// scene load clears the focus and enables the navigation again.
 /// </para>
@@ -125,14 +125,15 @@ public sealed class Navigation
             FocusDefault();
 
         var move = Read(input, deltaSeconds);
-        var submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.GamepadA);
+        var submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.GamepadA);
         if (move == NavigationMove.None && !submit)
             return;
         if (Focused is null)
         {
-            // the first key only shows where the focus is
+            // the first key only shows where the focus is, unless it lands on a button that answers it at once
             IsShown = true;
-            FocusDefault();
+            if (FocusDefault() && submit && Focused!.GetComponent<Button>() is { PressedByFirstKey: true })
+                Submit();
             return;
         }
         if (move is NavigationMove.Left or NavigationMove.Right && Focused.GetComponent<IAdjustHandler>() is { } adjust)
@@ -315,23 +316,41 @@ public sealed class Navigation
         return order[(at + direction + order.Count) % order.Count];
     }
 
-    /// <summary>Fills <see cref="order"/> with the control indices by row from the top, then from the left.</summary>
+    /// <summary>
+    /// Fills <see cref="order"/> with the control indices in reading order: rows from the top, each row from the left.
+    /// A row is the controls whose centres lie within the height of its topmost control (or a few pixels of its
+    /// centre), so tiles of different heights side by side read as one row.
+    /// </summary>
     private void SortReadingOrder()
     {
         order.Clear();
         for (var i = 0; i < controls.Count; i++)
         {
             var at = order.Count;
-            while (at > 0 && ReadsBefore(i, order[at - 1]))
+            while (at > 0 && areas[i].Center.Y < areas[order[at - 1]].Center.Y)
                 at--;
             order.Insert(at, i);
         }
-    }
-
-    private bool ReadsBefore(int a, int b)
-    {
-        var rowA = MathF.Floor(areas[a].Center.Y / RowHeight);
-        var rowB = MathF.Floor(areas[b].Center.Y / RowHeight);
-        return rowA != rowB ? rowA < rowB : areas[a].Center.X < areas[b].Center.X;
+        var rowStart = 0;
+        while (rowStart < order.Count)
+        {
+            var top = areas[order[rowStart]];
+            var reach = MathF.Max(top.YMax, top.Center.Y + RowHeight);
+            var rowEnd = rowStart + 1;
+            while (rowEnd < order.Count && areas[order[rowEnd]].Center.Y <= reach)
+                rowEnd++;
+            for (var i = rowStart + 1; i < rowEnd; i++)
+            {
+                var index = order[i];
+                var at = i;
+                while (at > rowStart && areas[index].Center.X < areas[order[at - 1]].Center.X)
+                {
+                    order[at] = order[at - 1];
+                    at--;
+                }
+                order[at] = index;
+            }
+            rowStart = rowEnd;
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Zonefall.Engine;
+using Zonefall.Engine.Input;
 using Zonefall.Engine.Platform;
 using Zonefall.Engine.Rendering;
 
@@ -33,7 +34,8 @@ public sealed class GameSettings
         MasterVolume = GameMath.Clamp01(store.GetFloat(MasterVolumeKey, 1f));
         EffectsVolume = GameMath.Clamp01(store.GetFloat(EffectsVolumeKey, 1f));
         ScreenShake = store.GetInt(ScreenShakeKey, 1) != 0;
-        TouchControls = store.GetInt(TouchControlsKey, 1) != 0;
+        var touch = store.GetInt(TouchControlsKey, (int)TouchControlsMode.Auto);
+        TouchControls = Enum.IsDefined((TouchControlsMode)touch) ? (TouchControlsMode)touch : TouchControlsMode.Auto;
         StickDeadZone = Math.Clamp(store.GetFloat(StickDeadZoneKey, DefaultStickDeadZone), MinimumStickDeadZone, MaximumStickDeadZone);
         Bindings = new KeyBindings(store);
         Display = new DisplaySettings(store);
@@ -56,8 +58,16 @@ public sealed class GameSettings
     /// <summary>Whether hits jolt the camera.</summary>
     public bool ScreenShake { get; private set; }
 
-    /// <summary>Whether the joysticks and action buttons show on the match screen (they work from the keys either way).</summary>
-    public bool TouchControls { get; private set; }
+    /// <summary>When the joysticks and action buttons show on the match screen (they work from the keys either way).</summary>
+    public TouchControlsMode TouchControls { get; private set; }
+
+    /// <summary>Whether the touch controls show now, after a press on the given device.</summary>
+    public bool ShowsTouchControls(InputDevice lastDevice) => TouchControls switch
+    {
+        TouchControlsMode.On => true,
+        TouchControlsMode.Off => false,
+        _ => lastDevice == InputDevice.Touch,
+    };
 
     /// <summary>How far a gamepad stick must lean before it moves or aims the fighter.</summary>
     public float StickDeadZone { get; private set; }
@@ -82,10 +92,10 @@ public sealed class GameSettings
         store.SetInt(ScreenShakeKey, on ? 1 : 0);
     }
 
-    public void SetTouchControls(bool shown)
+    public void SetTouchControls(TouchControlsMode mode)
     {
-        TouchControls = shown;
-        store.SetInt(TouchControlsKey, shown ? 1 : 0);
+        TouchControls = mode;
+        store.SetInt(TouchControlsKey, (int)mode);
     }
 
     public void SetStickDeadZone(float deadZone)

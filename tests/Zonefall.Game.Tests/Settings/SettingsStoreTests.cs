@@ -22,7 +22,7 @@ public class SettingsStoreTests
             settings.SetMasterVolume(0.4f);
             settings.SetEffectsVolume(0.25f);
             settings.SetScreenShake(false);
-            settings.SetTouchControls(false);
+            settings.SetTouchControls(TouchControlsMode.On);
             settings.SetStickDeadZone(0.6f);
             settings.Display.SetMode(WindowMode.Fullscreen);
             settings.Display.SetWindowSize(1600, 900);
@@ -39,7 +39,7 @@ public class SettingsStoreTests
 
         using var second = new GameHost(new HostServices { Preferences = store });
         var again = GameSettings.Current;
-        Assert.Equal((0.4f, 0.25f, false, false, 0.6f), (again.MasterVolume, again.EffectsVolume, again.ScreenShake, again.TouchControls, again.StickDeadZone));
+        Assert.Equal((0.4f, 0.25f, false, TouchControlsMode.On, 0.6f), (again.MasterVolume, again.EffectsVolume, again.ScreenShake, again.TouchControls, again.StickDeadZone));
         var display = again.Display;
         Assert.Equal((WindowMode.Fullscreen, 1600, 900, false, 144), (display.Mode, display.Width, display.Height, display.VSync, display.FrameCap));
         Assert.Equal(Key.J, again.Bindings.Get(GameAction.Jump, 0));
@@ -69,7 +69,7 @@ public class SettingsStoreTests
 
         var settings = GameSettings.Current;
         Assert.Equal((0.5f, 1f), (audio.MasterVolume, audio.EffectsVolume));
-        Assert.Equal((true, true, GameSettings.DefaultStickDeadZone), (settings.ScreenShake, settings.TouchControls, settings.StickDeadZone));
+        Assert.Equal((true, TouchControlsMode.Auto, GameSettings.DefaultStickDeadZone), (settings.ScreenShake, settings.TouchControls, settings.StickDeadZone));
         Assert.Equal((WindowMode.Windowed, 1280, 720, true, 60), (settings.Display.Mode, settings.Display.Width, settings.Display.Height, settings.Display.VSync, settings.Display.FrameCap));
 
         settings.SetEffectsVolume(0.3f);

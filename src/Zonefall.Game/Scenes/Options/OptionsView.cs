@@ -35,7 +35,8 @@ public static class OptionsView
         Slider(panel, "Effects volume", "EFFECTS VOLUME", -ColumnX, 115f, 0f, 1f, 0.05f, () => settings.EffectsVolume, settings.SetEffectsVolume);
         Heading(panel, "GAMEPLAY", -ColumnX, 20f);
         Toggle(panel, "Screen shake", "SCREEN SHAKE", -ColumnX, -60f, () => settings.ScreenShake, settings.SetScreenShake);
-        Toggle(panel, "Touch controls", "TOUCH CONTROLS", -ColumnX, -160f, () => settings.TouchControls, settings.SetTouchControls);
+        Choice(panel, "Touch controls", "TOUCH CONTROLS", -ColumnX, -160f, new[] { "OFF", "ON", "AUTO" },
+            () => (int)settings.TouchControls, index => settings.SetTouchControls((TouchControlsMode)index));
         Slider(panel, "Stick dead zone", "STICK DEAD ZONE", -ColumnX, -260f, GameSettings.MinimumStickDeadZone, GameSettings.MaximumStickDeadZone, 0.05f,
             () => settings.StickDeadZone, settings.SetStickDeadZone);
 
