@@ -37,6 +37,7 @@ public sealed class PlayerInput : Behaviour
     private GameSettings? settings;
     private bool holdingMove;
     private bool holdingAttack;
+    private bool wasPaused;
 
     protected override void Awake()
     {
@@ -50,14 +51,20 @@ public sealed class PlayerInput : Behaviour
         {
             holdingMove = Drive(MoveStick, null, holdingMove);
             holdingAttack = Drive(AttackStick, null, holdingAttack);
+            wasPaused = true;
             return;
         }
+        // the key that ended a pause (Space on a message's button) is not also a jump
+        var resumed = wasPaused;
+        wasPaused = false;
         var input = GameHost.Current.Input;
         var bindings = settings!.Bindings;
         var deadZone = settings.StickDeadZone;
         holdingMove = Drive(MoveStick, MoveDirection(input, bindings, deadZone), holdingMove);
         holdingAttack = Drive(AttackStick, AttackDirection(input, bindings, deadZone), holdingAttack);
 
+        if (resumed)
+            return;
         if (bindings.WasPressed(input, GameAction.Jump))
             Press(JumpButton);
         if (bindings.WasPressed(input, GameAction.Crouch))

@@ -59,6 +59,9 @@ public sealed class KeyBindings
 
     public Key Get(GameAction action, int slot) => keys[Index(action, slot)];
 
+    /// <summary>Counts the changes, so what shows the keys can tell cheaply when to read them again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>
     /// Puts a key in a slot, or empties it with <see cref="Key.None"/>. Refused, with the reason, for a key another
     /// slot holds, a key the window keeps, or a key of the wrong kind for the slot.
@@ -86,6 +89,7 @@ public sealed class KeyBindings
             }
         }
         keys[index] = key;
+        Version++;
         store.SetString(StoreKey(action, slot), key.ToString());
         message = key == Key.None
             ? $"{KeyNames.Of(action)}: slot cleared."
@@ -99,6 +103,7 @@ public sealed class KeyBindings
         for (var i = 0; i < keys.Length; i++)
         {
             keys[i] = Defaults[i];
+            Version++;
             store.DeleteKey(StoreKey((GameAction)(i / SlotCount), i % SlotCount));
         }
     }

@@ -37,7 +37,7 @@ public static class MatchSceneParts
 
     /// <summary>
     /// The match screen's canvas: the counters, the zone warnings, the navigator, the fighter's controls, the travel
-    /// buttons, the pause button, the map over them and the settings window over the map. The results window goes
+    /// buttons, the pause button, the map, the key prompts over them and the settings window over the map. The results window goes
     /// over it later.
     /// </summary>
     public static Transform Screen(GameManager manager, GameObject player)
@@ -49,7 +49,8 @@ public static class MatchSceneParts
         FighterControls.Build(canvas, manager, player);
         TravelButtons.Build(canvas, manager);
         var pauseButton = MatchSettingsWindow.Build(canvas);
-        MapBuilder.Build(canvas, manager);
+        var map = MapBuilder.Build(canvas, manager);
+        ActionPrompts.Build(canvas, manager, player, map);
         MatchSettingsWindow.BuildWindow(canvas, manager, pauseButton);
         return canvas;
     }

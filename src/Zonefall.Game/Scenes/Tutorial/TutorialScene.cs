@@ -52,13 +52,15 @@ public static class TutorialScene
         if (manager.UiTimer is not null)
             manager.UiTimer.Value = IdleTimer;
 
-        Script(tutorial, manager, landing, next, house, player.GetComponent<PlayerController>()!);
+        Script(tutorial, manager, landing, next, house, player.GetComponent<PlayerController>()!, landingLayout);
         landing.SetActive(true);
     }
 
     /// <summary>The script's objects, by the index it uses them by.</summary>
-    private static void Script(TutorialManager tutorial, GameManager manager, GameObject landing, GameObject next, GameObject house, PlayerController player)
+    private static void Script(TutorialManager tutorial, GameManager manager, GameObject landing, GameObject next, GameObject house, PlayerController player,
+        LevelLayout landingLayout)
     {
+        var nextLayout = TutorialLevels.Next();
         var bots = BotPrefab.Build();
         var houseExit = house.Transform.Find(TutorialLevels.LandingZone)!.Position2D;
         Pickup(house, ItemPrefabs.Kit, TutorialLevels.KitSpot);
@@ -67,13 +69,13 @@ public static class TutorialScene
         var objects = tutorial.OtherObj;
         objects.Add(TutorialProps.Spot(landing.Transform, "House point", TutorialManager.HousePoint));
         objects.Add(TutorialProps.Pointer(landing.Transform, "House pointer", AboveDoor(TutorialManager.HousePoint.X), tutorial, lastStep: 3, staysOnScreen: true));
-        objects.Add(Bot(bots, landing, TutorialLevels.PistolBotSpot));
+        objects.Add(Bot(bots, landing, TutorialLevels.PistolBotSpot, TutorialLevels.WestBarricadeX, landingLayout.RightBorderX));
         objects.Add(TutorialProps.Pointer(house.Transform, "Exit pointer", AboveDoor(houseExit.X), tutorial, lastStep: 3));
         objects.Add(AttackPointer(tutorial));
         objects.Add(HealPointer(player, tutorial));
         objects.Add(TutorialProps.Barricade(landing.Transform, TutorialLevels.EastBarricadeX, Tier.Low, keepsWest: true));
         objects.Add(NextPoint(manager));
-        objects.Add(Bot(bots, next, TutorialLevels.ShotgunBotSpot));
+        objects.Add(Bot(bots, next, TutorialLevels.ShotgunBotSpot, nextLayout.LeftBorderX, TutorialLevels.FarBarricadeX));
         var spot = TutorialProps.Spot(next.Transform, "Shotgun spot", TutorialLevels.ShotgunSpot);
         TutorialProps.Pointer(spot.Transform, "Spot pointer", TutorialLevels.ShotgunSpot + new Vector2(0f, 1.5f), tutorial, lastStep: 7).SetActive(true);
         objects.Add(spot);
@@ -107,10 +109,16 @@ public static class TutorialScene
     private static void Pickup(GameObject house, Prefab template, Vector2 at) =>
         template.Instantiate(new Vector3(at, 0f), parent: house.Transform).Name = template.Name;
 
-    /// <summary>A bot standing by, shown by the script; it takes its weapon from the step it is shown at.</summary>
-    private static GameObject Bot(Prefab template, GameObject level, Vector2 at)
+    /// <summary>
+    /// A bot standing by, shown by the script; it takes its weapon from the step it is shown at, and is put back on
+    /// its ground between two x if knocked off it.
+    /// </summary>
+    private static GameObject Bot(Prefab template, GameObject level, Vector2 at, float minX, float maxX)
     {
         var bot = template.Instantiate(new Vector3(at, 0f), parent: level.Transform);
+        var keeper = bot.AddComponent<TutorialBotKeeper>();
+        keeper.MinX = minX;
+        keeper.MaxX = maxX;
         bot.SetActive(false);
         return bot;
     }
