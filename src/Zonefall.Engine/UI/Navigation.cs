@@ -50,6 +50,9 @@ public sealed class Navigation
     /// <summary>The object of the focused button or field, or null.</summary>
     public GameObject? Focused { get; private set; }
 
+    /// <summary>A key pressed a control this frame; the game does not take that key for itself too.</summary>
+    public bool SubmittedThisFrame { get; private set; }
+
     /// <summary>True from the first navigation key until a pointer goes down.</summary>
     public bool IsShown { get; private set; }
 
@@ -85,6 +88,7 @@ public sealed class Navigation
     {
         if (Focused is null || !IsInteractable(Focused))
             return false;
+        SubmittedThisFrame = true;
         if (Focused.GetComponent<Button>() is { } button)
             button.OnClick.Invoke();
         else
@@ -111,6 +115,7 @@ public sealed class Navigation
     /// <summary>Applies this frame's navigation keys; called by the event system when no field is being edited.</summary>
     internal void Process(InputState input, float deltaSeconds)
     {
+        SubmittedThisFrame = false;
         if (!Enabled)
         {
             held = NavigationMove.None;

@@ -37,7 +37,6 @@ public sealed class PlayerInput : Behaviour
     private GameSettings? settings;
     private bool holdingMove;
     private bool holdingAttack;
-    private bool wasPaused;
 
     protected override void Awake()
     {
@@ -51,19 +50,16 @@ public sealed class PlayerInput : Behaviour
         {
             holdingMove = Drive(MoveStick, null, holdingMove);
             holdingAttack = Drive(AttackStick, null, holdingAttack);
-            wasPaused = true;
             return;
         }
-        // the key that ended a pause (Space on a message's button) is not also a jump
-        var resumed = wasPaused;
-        wasPaused = false;
         var input = GameHost.Current.Input;
         var bindings = settings!.Bindings;
         var deadZone = settings.StickDeadZone;
         holdingMove = Drive(MoveStick, MoveDirection(input, bindings, deadZone), holdingMove);
         holdingAttack = Drive(AttackStick, AttackDirection(input, bindings, deadZone), holdingAttack);
 
-        if (resumed)
+        // the key that pressed a message's button (Space) is not also a jump
+        if (GameHost.Current.Ui.Navigation.SubmittedThisFrame)
             return;
         if (bindings.WasPressed(input, GameAction.Jump))
             Press(JumpButton);

@@ -7,8 +7,8 @@ namespace Zonefall.Game.Match;
 /// The pause keys of a match: a pause key (Esc or the pad's Start unless rebound) opens the in-match settings
 /// window, which stops game time, and, pressed again, resumes; the pad's B resumes too. Losing the window's focus
 /// pauses as well, except in an autoplay run, which nobody is watching. An options window open over the pause takes its own keys. Nothing pauses once the results show.
-/// The menus' keyboard and gamepad navigation works only while the pause or the results are up, so the keys and
-/// the pad drive the fighter the rest of the time.
+/// The menus' keyboard and gamepad navigation works only while the pause, the results or a tutorial message are up,
+/// so the keys and the pad drive the fighter the rest of the time.
 /// </summary>
 public sealed class MatchPauseInput : Behaviour
 {
@@ -31,9 +31,10 @@ public sealed class MatchPauseInput : Behaviour
     {
         var paused = Pause is { GameObject.ActiveSelf: true };
         var resultsShown = Manager?.GameOverWindow is { ActiveSelf: true };
-        if ((paused || resultsShown) != menuShown)
+        var messageShown = Manager?.tManager?.TutorialObj is { ActiveSelf: true };
+        if ((paused || resultsShown || messageShown) != menuShown)
         {
-            menuShown = paused || resultsShown;
+            menuShown = paused || resultsShown || messageShown;
             GameHost.Current.Ui.Navigation.Enabled = menuShown;
         }
         if (resultsShown || Pause is null)

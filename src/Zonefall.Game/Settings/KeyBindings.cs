@@ -26,7 +26,7 @@ public sealed class KeyBindings
         Key.D, Key.Right, Key.GamepadDpadRight,
         Key.W, Key.Space, Key.GamepadA,
         Key.S, Key.Down, Key.GamepadB,
-        Key.MouseLeft, Key.None, Key.None,
+        Key.MouseLeft, Key.K, Key.None,
         Key.E, Key.None, Key.GamepadY,
         Key.R, Key.None, Key.GamepadX,
         Key.H, Key.None, Key.GamepadDpadUp,

@@ -34,6 +34,16 @@ public static class TutorialKeyHints
         _ => Lesson.None,
     };
 
+    /// <summary>Both keyboard keys of an action, "left mouse button or K", or the one bound.</summary>
+    private static string BothKeys(KeyBindings bindings, GameAction action)
+    {
+        var first = bindings.Get(action, 0);
+        var second = bindings.Get(action, 1);
+        if (first == Engine.Input.Key.None || second == Engine.Input.Key.None)
+            return PromptKeys.Spoken(action, first == Engine.Input.Key.None ? second : first, gamepad: false);
+        return PromptKeys.Spoken(action, first, false) + " or " + PromptKeys.Spoken(action, second, false);
+    }
+
     /// <summary>The hint line for a lesson on the device in use; empty for no lesson or a touch screen.</summary>
     public static string Line(Lesson lesson, KeyBindings bindings, InputDevice device)
     {
@@ -48,7 +58,7 @@ public static class TutorialKeyHints
             Lesson.Move => move,
             Lesson.Explore => move + ", " + Key(GameAction.PickUp) + " pick up",
             Lesson.Door => Key(GameAction.Travel) + " go through the door",
-            Lesson.Attack => (pad ? PromptKeys.GamepadFire + " or R STICK" : Key(GameAction.Fire)) + " attack",
+            Lesson.Attack => (pad ? PromptKeys.GamepadFire + " or R STICK" : BothKeys(bindings, GameAction.Fire)) + " attack",
             Lesson.Heal => Key(GameAction.Heal) + " heal",
             Lesson.Navigate => Key(GameAction.Map) + " map, " + move,
             Lesson.Weapons => Key(GameAction.Reload) + " reload, " + Key(GameAction.FirstWeapon) + " / " + Key(GameAction.SecondWeapon) + " change weapon",
