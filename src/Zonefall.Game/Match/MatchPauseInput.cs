@@ -21,6 +21,17 @@ public sealed class MatchPauseInput : Behaviour
     private GameSettings? settings;
     private bool menuShown;
 
+    /// <summary>After the frame's sequences, so a window or message they showed takes the keys from the next frame on.</summary>
+    protected override void LateUpdate()
+    {
+        var shown = Pause is { GameObject.ActiveSelf: true } || Manager?.GameOverWindow is { ActiveSelf: true }
+            || Manager?.tManager?.TutorialObj is { ActiveSelf: true };
+        if (shown == menuShown)
+            return;
+        menuShown = shown;
+        GameHost.Current.Ui.Navigation.Enabled = menuShown;
+    }
+
     protected override void Awake()
     {
         settings = GameSettings.Current;
@@ -31,12 +42,6 @@ public sealed class MatchPauseInput : Behaviour
     {
         var paused = Pause is { GameObject.ActiveSelf: true };
         var resultsShown = Manager?.GameOverWindow is { ActiveSelf: true };
-        var messageShown = Manager?.tManager?.TutorialObj is { ActiveSelf: true };
-        if ((paused || resultsShown || messageShown) != menuShown)
-        {
-            menuShown = paused || resultsShown || messageShown;
-            GameHost.Current.Ui.Navigation.Enabled = menuShown;
-        }
         if (resultsShown || Pause is null)
             return;
         var input = GameHost.Current.Input;

@@ -11,6 +11,8 @@ namespace Zonefall.Game.Settings;
 /// </summary>
 public sealed class KeyPrompt : Behaviour
 {
+    public const float MinimumFontSize = 14f;
+
     public GameAction Action;
     public Text? Label;
 
@@ -20,6 +22,7 @@ public sealed class KeyPrompt : Behaviour
 
     private KeyBindings? bindings;
     private CanvasGroup? group;
+    private float fullSize;
     private Key shownKey = Key.None;
     private bool shownGamepad;
     private bool shownOnce;
@@ -29,6 +32,7 @@ public sealed class KeyPrompt : Behaviour
         bindings = GameSettings.Current.Bindings;
         group = GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
+        fullSize = Label?.FontSize ?? 0f;
     }
 
     protected override void OnEnable() => Sync();
@@ -49,5 +53,17 @@ public sealed class KeyPrompt : Behaviour
         shownKey = key;
         shownGamepad = gamepad;
         Label.Value = (gamepad ? GamepadName : KeyboardName) ?? PromptKeys.Name(Action, key, gamepad);
+        Fit();
+    }
+
+    /// <summary>A long name takes a smaller type, so it stays on its cap.</summary>
+    private void Fit()
+    {
+        if (Label?.RectTransform is not { } rect)
+            return;
+        var width = rect.Rect.Width;
+        Label.FontSize = fullSize;
+        while (Label.FontSize > MinimumFontSize && Label.PreferredWidth > width)
+            Label.FontSize -= 2f;
     }
 }

@@ -23,11 +23,11 @@ public static class PromptKeys
         return first != Key.None ? first : bindings.Get(action, 1);
     }
 
-    /// <summary>The short name on a key cap.</summary>
+    /// <summary>The short name on a key cap: a gamepad button by its mark alone ("A", "LB", "D-DOWN").</summary>
     public static string Name(GameAction action, Key key, bool gamepad)
     {
         if (key != Key.None)
-            return KeyNames.Of(key);
+            return KeyBindings.IsGamepadKey(key) ? Short(key) : KeyNames.Of(key);
         if (!gamepad)
             return KeyNames.Unbound;
         return action switch
@@ -38,12 +38,28 @@ public static class PromptKeys
         };
     }
 
-    /// <summary>The name in a sentence: mouse buttons spelt out, the rest as on a key cap.</summary>
+    /// <summary>The name in a sentence: mouse buttons spelt out, the rest as on the controls screen.</summary>
     public static string Spoken(GameAction action, Key key, bool gamepad) => key switch
     {
         Key.MouseLeft => "left mouse button",
         Key.MouseRight => "right mouse button",
         Key.MouseMiddle => "middle mouse button",
-        _ => Name(action, key, gamepad),
+        Key.None => Name(action, key, gamepad),
+        _ => KeyNames.Of(key),
+    };
+
+    private static string Short(Key key) => key switch
+    {
+        Key.GamepadLeftBumper => "LB",
+        Key.GamepadRightBumper => "RB",
+        Key.GamepadBack => "BACK",
+        Key.GamepadStart => "START",
+        Key.GamepadDpadUp => "D-UP",
+        Key.GamepadDpadDown => "D-DOWN",
+        Key.GamepadDpadLeft => "D-LEFT",
+        Key.GamepadDpadRight => "D-RIGHT",
+        Key.GamepadLeftStick => "LS",
+        Key.GamepadRightStick => "RS",
+        _ => key.ToString()["Gamepad".Length..],
     };
 }

@@ -105,11 +105,7 @@ public sealed partial class TutorialManager : Behaviour
         yield return new Wait(delay);
         // the first scene of the build is the menu, which a message never stops
         if (GameObject.Scene.BuildIndex != 0)
-        {
             Time.TimeScale = 0f;
-            // the keys go to the panel's button from the frame it shows
-            GameHost.Current.Ui.Navigation.Enabled = true;
-        }
         TutorialObj?.SetActive(true);
         if (TutorialText is not null)
             TutorialText.Value = text;

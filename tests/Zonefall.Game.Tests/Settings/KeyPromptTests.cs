@@ -22,7 +22,7 @@ public class KeyPromptTests
         Assert.Equal("3", slot.Value);
 
         Tap(fixture, Key.GamepadX);
-        Assert.Equal("PAD LB", slot.Value);
+        Assert.Equal("LB", slot.Value);
         Tap(fixture, Key.Q);
         Assert.Equal("3", slot.Value);
     }

@@ -9,7 +9,7 @@ namespace Zonefall.Game.Scenes.Ui;
 /// <summary>Key caps: a light rounded key with the name of the key bound to an action, for buttons and prompts.</summary>
 public static class KeyCaps
 {
-    public static readonly Vector2 Small = new(64f, 44f);
+    public static readonly Vector2 Small = new(76f, 44f);
     public static readonly Vector2 Wide = new(150f, 52f);
 
     public static KeyPrompt Build(Transform parent, GameAction action, Vector2 anchor, Vector2 position, Vector2 size)
