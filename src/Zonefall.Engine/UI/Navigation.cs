@@ -83,6 +83,23 @@ public sealed class Navigation
         return true;
     }
 
+    /// <summary>The control could be pressed by the pointer now: interactable, shown, and on top at its centre.</summary>
+    public bool CanReach(GameObject control) => IsReachable(control);
+
+    /// <summary>
+    /// Presses a button for a key the game gives it (Esc on a window's back button) when the pointer could press it
+    /// now; a key presses one control a frame. False when nothing was pressed.
+    /// </summary>
+    public bool PressForKey(Button button)
+    {
+        if (SubmittedThisFrame || !IsReachable(button.GameObject))
+            return false;
+        SubmittedThisFrame = true;
+        button.OnClick.Invoke();
+        events.InvalidateElements();
+        return true;
+    }
+
     /// <summary>Presses the focused button, or starts editing the focused field. False when nothing reacts.</summary>
     public bool Submit()
     {
@@ -250,7 +267,11 @@ public sealed class Navigation
         return Focused is not null;
     }
 
-    /// <summary>The controls the pointer could press now, with their window rectangles.</summary>
+    /// <summary>
+    /// The controls the pointer could press now, with their window rectangles: each shown graphic stands for the
+    /// control it belongs to, so a control whose own graphic is switched off (an unselected card's frame) still counts
+    /// through the pictures on it.
+    /// </summary>
     private void Collect()
     {
         controls.Clear();
@@ -258,12 +279,26 @@ public sealed class Navigation
         var elements = events.CurrentElements();
         for (var i = 0; i < elements.Count; i++)
         {
-            var control = elements[i].GameObject;
-            if (controls.Contains(control) || !IsReachable(control))
+            var control = ControlOf(elements[i].GameObject);
+            if (control is null || controls.Contains(control) || !IsReachable(control))
                 continue;
             controls.Add(control);
             areas.Add(control.GetComponent<RectTransform>()!.ScreenRect);
         }
+    }
+
+    /// <summary>The button or input field a graphic's object belongs to: the object itself or the nearest above it.</summary>
+    private static GameObject? ControlOf(GameObject graphic)
+    {
+        for (var t = graphic.Transform; t is not null; t = t.Parent)
+        {
+            var gameObject = t.GameObject;
+            if (gameObject.GetComponent<Button>() is not null || gameObject.GetComponent<InputField>() is not null)
+                return gameObject;
+            if (gameObject.GetComponent<Canvas>() is not null)
+                return null;
+        }
+        return null;
     }
 
     private bool IsReachable(GameObject control) =>

@@ -48,8 +48,6 @@ public class ScreenTourTests
         }
         tour.Seconds(0.3f);
         Save(tour, folder, $"match-keyboard-{size}.png");
-        var nav = tour.Host.Ui.Navigation;
-        File.WriteAllText(Path.Combine(folder, "debug.txt"), $"enabled {nav.Enabled} shown {nav.IsShown} focused {nav.Focused?.Name} panel {tutorial.TutorialObj!.ActiveSelf} step {tutorial.step}");
         AssertUncovered(tour);
         tour.Host.Input.SetAxis(Zonefall.Engine.Input.GamepadAxis.LeftY, 0.9f);
         tour.Seconds(0.1f);

@@ -59,6 +59,7 @@ public static class ChestOpeningPanel
 
         var back = Windows.Button(root.Transform, "Back", "BACK", Windows.Middle, new Vector2(0f, -420f), new Vector2(400f, 116f), ButtonStyle.Primary, MenuIcons.Back);
         back.OnClick.Add(place, nameof(PlaceOfChestManager.BackButton));
+        BackKey.On(back);
         back.GameObject.SetActive(false);
         place.BackButtonObj = back.GameObject;
 

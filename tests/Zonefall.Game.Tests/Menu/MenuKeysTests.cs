@@ -1,0 +1,146 @@
+using Zonefall.Engine;
+using Zonefall.Engine.Input;
+using Zonefall.Engine.UI;
+using Zonefall.Game.Menu;
+
+namespace Zonefall.Game.Tests.Menu;
+
+/// <summary>The menu from the keyboard and the gamepad: Esc and B close the window on top, Tab reads every window, lists scroll.</summary>
+public class MenuKeysTests
+{
+    private const float Switch = 2f * Main.FadeTime + 0.2f;
+
+    [Theory]
+    [InlineData("Settings button", Key.Escape)]
+    [InlineData("Missions button", Key.Escape)]
+    [InlineData("Rewards button", Key.GamepadB)]
+    [InlineData("Shop button", Key.Escape)]
+    [InlineData("Leaderboard button", Key.GamepadB)]
+    public void EscOrPadBClosesTheWindowOnTopAsItsBackButtonWould(string opener, Key key)
+    {
+        using var menu = PastTheCalendar();
+        menu.Click(opener);
+        menu.Seconds(Switch);
+        Assert.False(menu.Main.MainWindow!.ActiveSelf);
+        Tap(menu, key);
+        menu.Seconds(Switch);
+        Assert.True(menu.Main.MainWindow.ActiveSelf);
+    }
+
+    [Fact]
+    public void EscClosesOnlyTheTopWindow()
+    {
+        using var menu = PastTheCalendar();
+        foreach (var button in new[] { "Settings button", "Edit profile button", "Flag button" })
+        {
+            menu.Click(button);
+            menu.Seconds(Switch);
+        }
+        Assert.True(menu.Main.SelectFlagWindow!.ActiveSelf);
+        Tap(menu, Key.Escape);
+        menu.Seconds(Switch);
+        Assert.False(menu.Main.SelectFlagWindow.ActiveSelf);
+        Assert.True(menu.Main.StartMainWindow!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// On the main window and each section window, Tab stops at every control the mouse could press, in reading
+    /// order (down the rows, each row from the left), and shows the focus ring at each stop.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("Settings button")]
+    [InlineData("Missions button")]
+    [InlineData("Rewards button")]
+    [InlineData("Rewards button,Open")]
+    [InlineData("Shop button")]
+    [InlineData("Leaderboard button")]
+    [InlineData("Settings button,Edit profile button")]
+    [InlineData("Settings button,Edit profile button,Avatar button")]
+    public void TabReachesEveryControlTheMouseReachesInReadingOrder(string openers)
+    {
+        using var menu = PastTheCalendar();
+        foreach (var opener in openers.Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            menu.Click(opener);
+            menu.Seconds(Switch + 2f);
+        }
+        var navigation = menu.Host.Ui.Navigation;
+        var reachable = Reachable(menu);
+        Tap(menu, Key.Tab);
+        var first = navigation.Focused!;
+        var stops = new List<GameObject>();
+        do
+        {
+            stops.Add(navigation.Focused!);
+            Assert.True(navigation.Focused!.Transform.Find("Focus frame") is { GameObject.ActiveInHierarchy: true }, $"no focus ring on {navigation.Focused.Name}");
+            Tap(menu, Key.Tab);
+        }
+        while (navigation.Focused != first && stops.Count <= reachable.Count);
+
+        Assert.Equal(reachable.Select(c => c.Name).Order(), stops.Select(c => c.Name).Order());
+        var start = stops.IndexOf(stops.MinBy(c => (Area(c).Y, Area(c).X))!);
+        for (var i = 1; i < stops.Count; i++)
+        {
+            var a = Area(stops[(start + i - 1) % stops.Count]);
+            var b = Area(stops[(start + i) % stops.Count]);
+            var sameRow = MathF.Abs(b.Center.Y - a.Center.Y) < MathF.Max(a.Height, b.Height) / 2f;
+            Assert.True(sameRow ? b.Center.X > a.Center.X : b.Center.Y > a.Center.Y,
+                $"{stops[(start + i - 1) % stops.Count].Name} then {stops[(start + i) % stops.Count].Name}");
+        }
+    }
+
+    [Fact]
+    public void TheLeaderboardScrollsWithTheArrowsThePageKeysAndTheDpad()
+    {
+        using var menu = PastTheCalendar();
+        menu.Click("Leaderboard button");
+        menu.Seconds(Switch);
+        var list = menu.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Scenes.Ui.ScrollView>()!;
+        Tap(menu, Key.PageDown);
+        var page = list.Offset;
+        Assert.True(page > 0f);
+        Tap(menu, Key.Down);
+        Tap(menu, Key.GamepadDpadDown);
+        Assert.Equal(page + 2f * Zonefall.Game.Scenes.Ui.ScrollView.KeyStep, list.Offset, 1);
+        Tap(menu, Key.Up);
+        Tap(menu, Key.PageUp);
+        Tap(menu, Key.GamepadDpadUp);
+        Assert.Equal(0f, list.Offset);
+    }
+
+    private static ScenesFixture PastTheCalendar()
+    {
+        var menu = new ScenesFixture(store => store.SetInt("Tutorial_step", 2));
+        menu.Seconds(ScenesFixture.FirstRunToMainWindow + 1f);
+        menu.Click("Collect button");
+        menu.Seconds(3f);
+        return menu;
+    }
+
+    private static List<GameObject> Reachable(ScenesFixture menu)
+    {
+        var found = new List<GameObject>();
+        var buttons = new List<Button>();
+        var fields = new List<InputField>();
+        foreach (var root in menu.Host.Scenes.ActiveScene.Roots)
+        {
+            root.GetComponentsInChildren(buttons);
+            root.GetComponentsInChildren(fields);
+        }
+        foreach (var control in buttons.Select(b => b.GameObject).Concat(fields.Select(f => f.GameObject)).Distinct())
+            if (control.ActiveInHierarchy && menu.Host.Ui.Navigation.CanReach(control))
+                found.Add(control);
+        return found;
+    }
+
+    private static Rect Area(GameObject control) => control.GetComponent<RectTransform>()!.ScreenRect;
+
+    private static void Tap(ScenesFixture menu, Key key)
+    {
+        menu.Host.Input.SetKey(key, true);
+        menu.Host.Tick(ScenesFixture.Frame);
+        menu.Host.Input.SetKey(key, false);
+        menu.Host.Tick(ScenesFixture.Frame);
+    }
+}
