@@ -34,6 +34,7 @@ public sealed class StartMainWindow : Behaviour
             ParticleCoin.Play();
         }
         GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, LevelReward);
+        GameObject.Scene.FindObjectOfType<RewardToast>(includeInactive: true)?.ShowCoins(LevelReward);
         GlobalData.isReadyShowLevelUp = 0;
         StartSequence(CloseReward());
     }

@@ -4,6 +4,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Progression;
@@ -180,6 +181,7 @@ public sealed partial class MissionManager : Behaviour
         if (!IsMission(mission) || GlobalData.isCompliteMission[slot] == 1)
             return;
         GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, coinMission[mission]);
+        (toast ??= GameObject.Scene.FindObjectOfType<RewardToast>(includeInactive: true))?.ShowCoins(coinMission[mission]);
         GlobalData.ExpPlayer += expMission[mission];
         GlobalData.CountDayliStars = StoredCount.Plus(GlobalData.CountDayliStars, starMission[mission]);
         GlobalData.CountWeekStars = StoredCount.Plus(GlobalData.CountWeekStars, starMission[mission]);
@@ -210,6 +212,8 @@ public sealed partial class MissionManager : Behaviour
         RefreshStars();
         isActiveChest = true;
     }
+
+    private RewardToast? toast;
 
     protected override void Start()
     {

@@ -132,4 +132,15 @@ public class TutorialKeysTests
         Assert.Equal("Main", game.Scene);
         Assert.Equal(1, GlobalData.Tutorial_step);
     }
+
+    /// <summary>The tutorial's round pays no bonus, so its results offer no video that would say a reward was earned.</summary>
+    [Fact]
+    public void TheTutorialsResultsOfferNoVideo()
+    {
+        using var play = new TutorialPlay();
+        play.Scenes.Seconds(0.5f);
+        play.Manager.GameOver();
+        play.Scenes.Until(() => play.Manager.GameOverWindow!.ActiveSelf, limit: 10f);
+        Assert.False(play.Manager.VideoRewardedButton!.ActiveInHierarchy);
+    }
 }
