@@ -73,9 +73,26 @@ public static class MapBuilder
         flash.RaycastTarget = false;
         mapScreen.GrayPanel = Fades.AddFade(flash, FlashSeconds);
 
+        content.Path.Notice = Notice(screen.Transform);
         manager.mManager = mapScreen;
         manager.pManager = content.Path;
         return mapScreen;
+    }
+
+    /// <summary>The route's notice line at the top of the screen, under the counters, over the full map.</summary>
+    private static MapNotice Notice(Transform screen)
+    {
+        var holder = UiFactory.Stretch(screen, "Route notice");
+        var notice = holder.GameObject.AddComponent<MapNotice>();
+        var line = UiFactory.Panel(holder.Transform, "Notice", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(1160f, 76f), UiArt.Ink.WithAlpha(0.9f), 38f);
+        line.RaycastTarget = false;
+        var text = UiFactory.Label(line.Transform, "Text", "", Middle, Vector2.Zero, new Vector2(1120f, 64f), 36f, UiArt.Accent);
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        notice.Group = line.GameObject.AddComponent<CanvasGroup>();
+        notice.Group.BlocksRaycasts = false;
+        notice.Line = text;
+        return notice;
     }
 
     /// <summary>Shown while the full map is open: a dark backdrop that takes stray taps, the legend and the close button.</summary>
