@@ -40,7 +40,8 @@ public static class MatchSceneParts
     /// buttons, the pause button, the map, the key prompts over them and the settings window over the map. The results window goes
     /// over it later.
     /// </summary>
-    public static Transform Screen(GameManager manager, GameObject player)
+    /// <param name="underWindows">Builds what the scene adds over the map and under the pause (the tutorial's panel).</param>
+    public static Transform Screen(GameManager manager, GameObject player, Action<Transform>? underWindows = null)
     {
         var canvas = UiFactory.Canvas().Transform;
         MatchHud.Build(canvas, manager);
@@ -51,6 +52,7 @@ public static class MatchSceneParts
         var pauseButton = MatchSettingsWindow.Build(canvas);
         var map = MapBuilder.Build(canvas, manager);
         ActionPrompts.Build(canvas, manager, player, map);
+        underWindows?.Invoke(canvas);
         MatchSettingsWindow.BuildWindow(canvas, manager, pauseButton);
         return canvas;
     }

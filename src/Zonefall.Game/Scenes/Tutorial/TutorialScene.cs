@@ -14,7 +14,7 @@ namespace Zonefall.Game.Scenes.Tutorial;
 /// <summary>
 /// The tutorial match "Tutorial": the match scene's camera, controller, player, screen and windows around the
 /// tutorial's own island (its landing zone active from the start), the message panel over the match screen and the
-/// map, under the results window, and the script's objects in the order the script knows them by.
+/// map, under the pause and the results windows, and the script's objects in the order the script knows them by.
 /// </summary>
 public static class TutorialScene
 {
@@ -46,8 +46,10 @@ public static class TutorialScene
         var house = Level(island, LevelBuilder.BuildHouse(TutorialLevels.House(landingLayout)), manager.AllHouses);
 
         var player = PlayerPrefab.Build(TutorialLevels.LandingPosition, manager);
-        var canvas = MatchSceneParts.Screen(manager, player);
-        var tutorial = TutorialPanel.Build(canvas, PanelPosition, TutorialPanel.MatchCaption, blocksGame: true);
+        TutorialManager? built = null;
+        // the panel and its screen pointers go over the match screen and the map, under the pause and the results
+        var canvas = MatchSceneParts.Screen(manager, player, screen => built = TutorialPanel.Build(screen, PanelPosition, TutorialPanel.MatchCaption, blocksGame: true));
+        var tutorial = built!;
         MatchSceneParts.Results(canvas, manager);
         if (manager.UiTimer is not null)
             manager.UiTimer.Value = IdleTimer;
@@ -104,7 +106,8 @@ public static class TutorialScene
         return level;
     }
 
-    private static Vector2 AboveDoor(float x) => new(x, Tier.Low + LevelPlan.DoorTriggerSize.Y + 0.6f);
+    /// <summary>Over a door, clear of the name plate of a fighter standing in it.</summary>
+    private static Vector2 AboveDoor(float x) => new(x, Tier.Low + LevelPlan.DoorTriggerSize.Y + 1.6f);
 
     private static void Pickup(GameObject house, Prefab template, Vector2 at) =>
         template.Instantiate(new Vector3(at, 0f), parent: house.Transform).Name = template.Name;
