@@ -48,6 +48,22 @@ public class KeyPromptTests
         Assert.False(heal.ActiveInHierarchy);
     }
 
+    /// <summary>Words follow the device: "tap" on a touch screen, "click" otherwise.</summary>
+    [Fact]
+    public void TheMapsHintSaysClickUnlessATouchScreenIsInUse()
+    {
+        using var match = new MatchScene(seed: 3);
+        var hint = match.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Navigation.MapManager>()!.FullMapPanel!.Transform.Find("Hint")!.GameObject.GetComponent<Text>()!;
+        Assert.Equal("Click a zone to set your route", hint.Value);
+        match.Host.Input.QueuePointer(new PointerEvent(PointerPhase.Down, 2, new System.Numerics.Vector2(5f, 5f)));
+        match.Frames(1);
+        match.Host.Input.QueuePointer(new PointerEvent(PointerPhase.Up, 2, new System.Numerics.Vector2(5f, 5f)));
+        match.Frames(1);
+        match.Map.OpenMap();
+        match.Seconds(1f);
+        Assert.Equal("Tap a zone to set your route", hint.Value);
+    }
+
     private static void Tap(MatchScene match, Key key)
     {
         match.Host.Input.SetKey(key, true);

@@ -101,7 +101,8 @@ public static class MapBuilder
         var backdrop = UiFactory.Cover(screen, "Full map", UiArt.Ink.WithAlpha(0.88f));
         var panel = backdrop.Transform;
         UiFactory.Label(panel, "Title", "ISLAND MAP", new Vector2(0f, 1f), new Vector2(250f, -90f), new Vector2(420f, 80f), 60f, UiArt.TextLight);
-        UiFactory.Label(panel, "Hint", "Tap a zone to set your route", new Vector2(0f, 1f), new Vector2(250f, -160f), new Vector2(420f, 60f), 30f, UiArt.TextMuted);
+        var hint = UiFactory.Label(panel, "Hint", "", new Vector2(0f, 1f), new Vector2(250f, -160f), new Vector2(420f, 60f), 30f, UiArt.TextMuted);
+        DeviceWords.On(hint, "Tap a zone to set your route", "Click a zone to set your route");
         LegendRow(panel, 0, MapIcons.PlayerArrow, Color.White, "You");
         LegendRow(panel, 1, MapIcons.Target, Color.White, "Target");
         LegendRow(panel, 2, null, UiArt.Danger, "Closing soon");
