@@ -5,7 +5,8 @@ namespace Zonefall.Game.Match;
 
 /// <summary>
 /// The pause keys of a match: a pause key (Esc or the pad's Start unless rebound) opens the in-match settings
-/// window, which stops game time, and, pressed again, resumes; the pad's B resumes too. Losing the window's focus
+/// window, which stops game time, and, pressed again, resumes; the pad's B resumes too. Over the full map, Esc and
+/// B close the map first. Losing the window's focus
 /// pauses as well, except in an autoplay run, which nobody is watching. An options window open over the pause takes its own keys. Nothing pauses once the results show.
 /// The menus' keyboard and gamepad navigation works only while the pause, the results or a tutorial message are up,
 /// so the keys and the pad drive the fighter the rest of the time.
@@ -48,7 +49,10 @@ public sealed class MatchPauseInput : Behaviour
         if (!paused)
         {
             var focusLost = !input.HasFocus && !GameHost.Current.Services.Autoplay;
-            if (focusLost || settings!.Bindings.WasPressed(input, GameAction.Pause))
+            // Esc over the full map closes the map, as its close button would; the next one pauses
+            if (!focusLost && Manager?.mManager is { isOpenedMap: true } map && settings!.Bindings.WasBackPressed(input))
+                map.CloseMap();
+            else if (focusLost || settings!.Bindings.WasPressed(input, GameAction.Pause))
                 Pause.Open();
         }
         else if (OptionsWindow is not { ActiveSelf: true } && settings!.Bindings.WasBackPressed(input))

@@ -6,7 +6,8 @@ namespace Zonefall.Desktop.Tests.Screens;
 /// <summary>
 /// Pictures of the match screens a desktop player sees, in windows of the sizes in ZONEFALL_SHOT_SIZES (default
 /// 1280x720), kept in ZONEFALL_SHOTS when it names a folder: a tutorial message with its key hint, the match with
-/// keyboard and with gamepad prompts, and the fighter facing left at the top of a jump. On none does the screen
+/// keyboard and with gamepad prompts, the fighter facing left at the top of a jump, and the banner of a collected
+/// reward. On none does the screen
 /// cover the fighter or a bot.
 /// </summary>
 public class ScreenTourTests
@@ -23,6 +24,7 @@ public class ScreenTourTests
             var (width, height) = (int.Parse(parts[0]), int.Parse(parts[1]));
             Tutorial(width, height, folder, size);
             Jump(width, height, folder, size);
+            RewardToast(width, height, folder, size);
         }
     }
 
@@ -70,6 +72,19 @@ public class ScreenTourTests
         Assert.True(tour.Player.FacesLeft);
         Save(tour, folder, $"jump-left-{size}.png");
         AssertUncovered(tour);
+    }
+
+    private static void RewardToast(int width, int height, string folder, string size)
+    {
+        using var tour = new ScreenTour(width, height, "Main", tutorialStep: 2);
+        var toast = tour.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Menu.RewardToast>(includeInactive: true)!;
+        tour.Seconds(Zonefall.Game.Menu.Main.LogoTime + 3f);
+        // the calendar greets the player: the first Enter shows the focus on Collect, the second collects
+        tour.Tap(Key.Enter);
+        tour.Tap(Key.Enter);
+        Assert.True(toast.IsShowing);
+        tour.Seconds(0.4f);
+        Save(tour, folder, $"reward-toast-{size}.png");
     }
 
     private static void AssertUncovered(ScreenTour tour)

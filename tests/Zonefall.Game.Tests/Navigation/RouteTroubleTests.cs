@@ -47,6 +47,24 @@ public class RouteTroubleTests
         Assert.Equal(MapNotice.TargetClosed, match.Path.Notice!.Shown);
     }
 
+    [Fact]
+    public void EscClosesTheFullMapBeforeItPauses()
+    {
+        using var match = new MatchScene(seed: 3);
+        match.Map.OpenMap();
+        match.Seconds(1f);
+        Assert.True(match.Map.isOpenedMap);
+        foreach (var expectPaused in new[] { false, true })
+        {
+            match.Host.Input.SetKey(Zonefall.Engine.Input.Key.Escape, true);
+            match.Frames(1);
+            match.Host.Input.SetKey(Zonefall.Engine.Input.Key.Escape, false);
+            match.Seconds(1f);
+            Assert.False(match.Map.isOpenedMap);
+            Assert.Equal(expectPaused, match.Manager.SettingWindows!.ActiveSelf);
+        }
+    }
+
     private static void Close(MatchScene match, string zones)
     {
         var manager = match.Manager;

@@ -7,11 +7,11 @@ using Zonefall.Game.Scenes.Ui;
 
 namespace Zonefall.Game.Scenes.Menu;
 
-/// <summary>The reward banner of the menu, above its windows, with its coin and diamond bursts.</summary>
+/// <summary>The reward banner of the menu, above its windows at the top of the screen between the profile and the purse, with its coin and diamond bursts.</summary>
 public static class RewardToastView
 {
-    public static readonly Vector2 Position = new(0f, 330f);
-    private static readonly Vector2 Size = new(560f, 130f);
+    public static readonly Vector2 Position = new(-95f, 450f);
+    private static readonly Vector2 Size = new(420f, 120f);
 
     public static RewardToast Build(Transform canvas)
     {
@@ -22,9 +22,9 @@ public static class RewardToastView
         var edge = UiFactory.Picture(banner.Transform, "Edge", Windows.Middle, Vector2.Zero, Size, UiArt.RoundedOutline(Size.X, Size.Y, Size.Y / 2f, 6f));
         edge.Color = UiArt.Accent;
         edge.RaycastTarget = false;
-        toast.Picture = UiFactory.Picture(banner.Transform, "Picture", Windows.Left, new Vector2(90f, 0f), new Vector2(96f, 96f), MenuIcons.Coin);
+        toast.Picture = UiFactory.Picture(banner.Transform, "Picture", Windows.Left, new Vector2(75f, 0f), new Vector2(88f, 88f), MenuIcons.Coin);
         toast.Picture.RaycastTarget = false;
-        toast.Amount = UiFactory.Label(banner.Transform, "Amount", "", Windows.Left, new Vector2(330f, 0f), new Vector2(360f, 100f), 64f, UiArt.Accent);
+        toast.Amount = UiFactory.Label(banner.Transform, "Amount", "", Windows.Left, new Vector2(265f, 0f), new Vector2(280f, 100f), 60f, UiArt.Accent);
         toast.Amount.Wrap = false;
         toast.Amount.RaycastTarget = false;
         toast.Group = banner.GameObject.AddComponent<CanvasGroup>();
