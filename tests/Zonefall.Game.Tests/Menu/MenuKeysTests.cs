@@ -22,7 +22,7 @@ public class MenuKeysTests
         menu.Click(opener);
         menu.Seconds(Switch);
         Assert.False(menu.Main.MainWindow!.ActiveSelf);
-        Tap(menu, key);
+        menu.Tap(key);
         menu.Seconds(Switch);
         Assert.True(menu.Main.MainWindow.ActiveSelf);
     }
@@ -37,7 +37,7 @@ public class MenuKeysTests
             menu.Seconds(Switch);
         }
         Assert.True(menu.Main.SelectFlagWindow!.ActiveSelf);
-        Tap(menu, Key.Escape);
+        menu.Tap(Key.Escape);
         menu.Seconds(Switch);
         Assert.False(menu.Main.SelectFlagWindow.ActiveSelf);
         Assert.True(menu.Main.StartMainWindow!.ActiveSelf);
@@ -67,14 +67,14 @@ public class MenuKeysTests
         }
         var navigation = menu.Host.Ui.Navigation;
         var reachable = Reachable(menu);
-        Tap(menu, Key.Tab);
+        menu.Tap(Key.Tab);
         var first = navigation.Focused!;
         var stops = new List<GameObject>();
         do
         {
             stops.Add(navigation.Focused!);
             Assert.True(navigation.Focused!.Transform.Find("Focus frame") is { GameObject.ActiveInHierarchy: true }, $"no focus ring on {navigation.Focused.Name}");
-            Tap(menu, Key.Tab);
+            menu.Tap(Key.Tab);
         }
         while (navigation.Focused != first && stops.Count <= reachable.Count);
 
@@ -97,15 +97,15 @@ public class MenuKeysTests
         menu.Click("Leaderboard button");
         menu.Seconds(Switch);
         var list = menu.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Scenes.Ui.ScrollView>()!;
-        Tap(menu, Key.PageDown);
+        menu.Tap(Key.PageDown);
         var page = list.Offset;
         Assert.True(page > 0f);
-        Tap(menu, Key.Down);
-        Tap(menu, Key.GamepadDpadDown);
+        menu.Tap(Key.Down);
+        menu.Tap(Key.GamepadDpadDown);
         Assert.Equal(page + 2f * Zonefall.Game.Scenes.Ui.ScrollView.KeyStep, list.Offset, 1);
-        Tap(menu, Key.Up);
-        Tap(menu, Key.PageUp);
-        Tap(menu, Key.GamepadDpadUp);
+        menu.Tap(Key.Up);
+        menu.Tap(Key.PageUp);
+        menu.Tap(Key.GamepadDpadUp);
         Assert.Equal(0f, list.Offset);
     }
 
@@ -135,12 +135,4 @@ public class MenuKeysTests
     }
 
     private static Rect Area(GameObject control) => control.GetComponent<RectTransform>()!.ScreenRect;
-
-    private static void Tap(ScenesFixture menu, Key key)
-    {
-        menu.Host.Input.SetKey(key, true);
-        menu.Host.Tick(ScenesFixture.Frame);
-        menu.Host.Input.SetKey(key, false);
-        menu.Host.Tick(ScenesFixture.Frame);
-    }
 }

@@ -40,23 +40,14 @@ public class RewardToastTests
         var panels = new List<Zonefall.Game.Progression.PlaceOfChestManager>();
         menu.Host.Scenes.ActiveScene.FindObjectsOfType(panels);
         var panel = panels.Single(p => p.GameObject.ActiveInHierarchy);
-        Tap(menu, panel.ChestImage!.GameObject);
+        menu.Click(panel.ChestImage!.GameObject);
         menu.Seconds(2f);
         var (coins, gems) = (GlobalData.Coin, GlobalData.Diamond);
-        Tap(menu, panel.Cards[0]!);
+        menu.Click(panel.Cards[0]!);
         Assert.True(toast.IsShowing);
         var gained = GlobalData.Coin - coins + GlobalData.Diamond - gems;
         Assert.True(gained > 0);
         Assert.Equal("+" + gained, toast.Shown);
         Assert.True((GlobalData.Coin > coins ? toast.CoinBurst : toast.DiamondBurst)!.IsPlaying);
-    }
-
-    private static void Tap(ScenesFixture menu, Zonefall.Engine.GameObject target)
-    {
-        var centre = target.GetComponent<Zonefall.Engine.UI.RectTransform>()!.ScreenRect.Center;
-        menu.Host.Input.QueuePointer(new Zonefall.Engine.Input.PointerEvent(Zonefall.Engine.Input.PointerPhase.Down, 0, centre));
-        menu.Host.Tick(ScenesFixture.Frame);
-        menu.Host.Input.QueuePointer(new Zonefall.Engine.Input.PointerEvent(Zonefall.Engine.Input.PointerPhase.Up, 0, centre));
-        menu.Host.Tick(ScenesFixture.Frame);
     }
 }

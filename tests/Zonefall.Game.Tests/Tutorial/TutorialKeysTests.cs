@@ -120,10 +120,7 @@ public class TutorialKeysTests
         var reached = new HashSet<string?>();
         for (var i = 0; i < 12; i++)
         {
-            game.Host.Input.SetKey(Key.Tab, true);
-            game.Host.Tick(ScenesFixture.Frame);
-            game.Host.Input.SetKey(Key.Tab, false);
-            game.Host.Tick(ScenesFixture.Frame);
+            game.Tap(Key.Tab);
             reached.Add(navigation.Focused?.Name);
         }
         Assert.Equal(new[] { TutorialPanel.ButtonName }, reached);

@@ -67,13 +67,7 @@ internal sealed class TutorialPlay : IDisposable
     }
 
     /// <summary>Holds a key for one frame.</summary>
-    public void Tap(Key key)
-    {
-        Scenes.Host.Input.SetKey(key, true);
-        Scenes.Host.Tick(ScenesFixture.Frame);
-        Scenes.Host.Input.SetKey(key, false);
-        Scenes.Host.Tick(ScenesFixture.Frame);
-    }
+    public void Tap(Key key) => Scenes.Tap(key);
 
     /// <summary>
     /// Runs towards x until he is within reach of it or a message stops him. Stopped by a step, he lets go, jumps from
