@@ -35,6 +35,7 @@ public class ScreenTourTests
         tour.Until(() => tutorial.TutorialObj!.ActiveSelf);
         tour.Seconds(0.6f);
         Save(tour, folder, $"tutorial-message-{size}.png");
+        AssertUncovered(tour);
 
         // past the first messages, to the house door, whose prompt names the travel key
         for (var i = 0; i < 3; i++)

@@ -26,7 +26,7 @@ public static class TutorialScene
     /// <summary>No wave timer runs in the tutorial until its own closing counts down.</summary>
     public const string IdleTimer = "-:--";
 
-    public static readonly Vector2 PanelPosition = new(0f, 150f);
+    public static readonly Vector2 PanelPosition = new(0f, 250f);
 
     private static readonly Vector2 PointerSize = new(80f, 115f);
     private static readonly Vector2 HealPointerAt = new(0f, 150f);
@@ -126,10 +126,14 @@ public static class TutorialScene
         return bot;
     }
 
-    /// <summary>A pointer at the attack stick, shown with the first weapon, until the first fight is won.</summary>
+    /// <summary>
+    /// A pointer at the attack stick, shown with the first weapon, until the first fight is won; it shows and hides
+    /// with the stick, as the message's key hint says what to press without it.
+    /// </summary>
     private static GameObject AttackPointer(TutorialManager tutorial)
     {
         var arrow = TutorialProps.ScreenPointer(tutorial.Transform, "Attack pointer", Windows.BottomRight, AttackPointerAt, PointerSize, 0f, tutorial, lastStep: 4);
+        tutorial.GameObject.Scene?.FindObjectOfType<Settings.TouchControls>(includeInactive: true)?.Groups.Add(arrow.AddComponent<Engine.UI.CanvasGroup>());
         arrow.SetActive(false);
         return arrow;
     }
