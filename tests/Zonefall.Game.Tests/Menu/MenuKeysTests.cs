@@ -65,29 +65,7 @@ public class MenuKeysTests
             menu.Click(opener);
             menu.Seconds(Switch + 2f);
         }
-        var navigation = menu.Host.Ui.Navigation;
-        var reachable = Reachable(menu);
-        menu.Tap(Key.Tab);
-        var first = navigation.Focused!;
-        var stops = new List<GameObject>();
-        do
-        {
-            stops.Add(navigation.Focused!);
-            Assert.True(navigation.Focused!.Transform.Find("Focus frame") is { GameObject.ActiveInHierarchy: true }, $"no focus ring on {navigation.Focused.Name}");
-            menu.Tap(Key.Tab);
-        }
-        while (navigation.Focused != first && stops.Count <= reachable.Count);
-
-        Assert.Equal(reachable.Select(c => c.Name).Order(), stops.Select(c => c.Name).Order());
-        var start = stops.IndexOf(stops.MinBy(c => (Area(c).Y, Area(c).X))!);
-        for (var i = 1; i < stops.Count; i++)
-        {
-            var a = Area(stops[(start + i - 1) % stops.Count]);
-            var b = Area(stops[(start + i) % stops.Count]);
-            var sameRow = MathF.Abs(b.Center.Y - a.Center.Y) < MathF.Max(a.Height, b.Height) / 2f;
-            Assert.True(sameRow ? b.Center.X > a.Center.X : b.Center.Y > a.Center.Y,
-                $"{stops[(start + i - 1) % stops.Count].Name} then {stops[(start + i) % stops.Count].Name}");
-        }
+        TabOrder.AssertReadsEveryControl(menu.Host, menu.Tap);
     }
 
     [Fact]
@@ -117,22 +95,4 @@ public class MenuKeysTests
         menu.Seconds(3f);
         return menu;
     }
-
-    private static List<GameObject> Reachable(ScenesFixture menu)
-    {
-        var found = new List<GameObject>();
-        var buttons = new List<Button>();
-        var fields = new List<InputField>();
-        foreach (var root in menu.Host.Scenes.ActiveScene.Roots)
-        {
-            root.GetComponentsInChildren(buttons);
-            root.GetComponentsInChildren(fields);
-        }
-        foreach (var control in buttons.Select(b => b.GameObject).Concat(fields.Select(f => f.GameObject)).Distinct())
-            if (control.ActiveInHierarchy && menu.Host.Ui.Navigation.CanReach(control))
-                found.Add(control);
-        return found;
-    }
-
-    private static Rect Area(GameObject control) => control.GetComponent<RectTransform>()!.ScreenRect;
 }
