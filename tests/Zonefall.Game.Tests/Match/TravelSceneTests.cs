@@ -82,7 +82,7 @@ public class TravelSceneTests
         Assert.Same(match.Manager.AllHouses[8], match.Manager.targetHouse);
 
         // with the touch controls hidden, the house door's prompt names the key and takes a click
-        var enter = Prompt(match, "ENTER prompt");
+        var enter = Prompt(match, "GO IN prompt");
         Assert.Equal("F", enter.Transform.GetChild(0).Find("Key")!.GameObject.GetComponent<Zonefall.Engine.UI.Text>()!.Value);
         match.Tap(enter);
         var saved = match.Manager.savePos;

@@ -34,7 +34,7 @@ public static class ActionPrompts
         Bar(bars.Transform, touch, new Vector2(0f, 0f), 1f,
             (controller.DragButton!, GameAction.PickUp, "PICK UP"),
             (manager.TravelButton!, GameAction.Travel, "TRAVEL"),
-            (manager.TravelButtonHouse!, GameAction.Travel, "ENTER"));
+            (manager.TravelButtonHouse!, GameAction.Travel, "GO IN"));
         Bar(bars.Transform, touch, new Vector2(1f, 0f), -1f,
             (controller.ReloadButton!, GameAction.Reload, "RELOAD"),
             (controller.ButtonHealth!, GameAction.Heal, "HEAL"));

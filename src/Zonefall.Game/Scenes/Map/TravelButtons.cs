@@ -21,7 +21,7 @@ public static class TravelButtons
     {
         var group = UiFactory.Rect(canvas, "Travel buttons", new Vector2(0.5f, 0f), new Vector2(0f, 230f), size).GameObject;
         manager.TravelButton = Button(group.Transform, "Travel button", "TRAVEL", MapIcons.Door, manager, nameof(GameManager.TravelButtonDown), UiArt.Accent);
-        manager.TravelButtonHouse = Button(group.Transform, "House button", "ENTER", MapIcons.House, manager, nameof(GameManager.TravelHouseButtonDown), UiArt.Positive);
+        manager.TravelButtonHouse = Button(group.Transform, "House button", "GO IN", MapIcons.House, manager, nameof(GameManager.TravelHouseButtonDown), UiArt.Positive);
         group.SetActive(false);
     }
 
