@@ -38,6 +38,8 @@ public class KeyboardMenuTests
         Key(game, Engine.Input.Key.Down, "Screen shake");
         Key(game, Engine.Input.Key.Down, "Touch controls");
         Key(game, Engine.Input.Key.Enter, "Touch controls");
+        Assert.Equal(TouchControlsMode.On, GameSettings.Current.TouchControls);
+        Key(game, Engine.Input.Key.Enter, "Touch controls");
         Assert.Equal(TouchControlsMode.Off, GameSettings.Current.TouchControls);
 
         // closing a window gives the focus back to the button that opened it
