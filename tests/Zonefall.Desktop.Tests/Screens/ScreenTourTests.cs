@@ -6,7 +6,7 @@ namespace Zonefall.Desktop.Tests.Screens;
 /// <summary>
 /// Pictures of the match screens a desktop player sees, in windows of the sizes in ZONEFALL_SHOT_SIZES (default
 /// 1280x720), kept in ZONEFALL_SHOTS when it names a folder: a tutorial message with its key hint, the match with
-/// keyboard and with gamepad prompts, the fighter facing left at the top of a jump, and the banner of a collected
+/// keyboard and with gamepad prompts, the fighter healing and facing left at the top of a jump, and the banner of a collected
 /// reward. On none does the screen
 /// cover the fighter or a bot.
 /// </summary>
@@ -64,6 +64,18 @@ public class ScreenTourTests
         using var tour = new ScreenTour(width, height, "Game", tutorialStep: 2);
         tour.Until(() => tour.Manager.player is not null && !tour.Manager.isTravel, limit: 5f);
         tour.Seconds(2f);
+
+        // healing: the ring stands over the name plate, clear of the fighter
+        tour.Player.Health = 60f;
+        tour.Player.KitCount = 1;
+        tour.Seconds(0.5f);
+        tour.Tap(Key.H);
+        tour.Seconds(0.5f);
+        Assert.True(tour.Player.PanelHealth!.ActiveSelf);
+        Save(tour, folder, $"healing-{size}.png");
+        AssertUncovered(tour);
+        tour.Seconds(6f);
+
         tour.Hold(Key.A, true);
         tour.Seconds(0.6f);
         tour.Tap(Key.W);

@@ -30,6 +30,9 @@ public static class FighterControls
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color ButtonFace = new(0.12f, 0.13f, 0.2f, 0.55f);
 
+    /// <summary>Where the heal ring stands over the fighter, in world units: just above the flag of his name plate.</summary>
+    private static readonly Vector2 HealRingLift = new(0f, 3.75f);
+
     public static void Build(Transform canvas, GameManager manager, GameObject player)
     {
         var controller = player.GetComponent<PlayerController>()
@@ -134,7 +137,7 @@ public static class FighterControls
         return heal;
     }
 
-    /// <summary>The heal's ring and seconds, above the fighter in the middle of the screen, shown while healing.</summary>
+    /// <summary>The heal's ring and seconds over the fighter's name plate, wherever the camera frames him, shown while healing.</summary>
     private static void HealProgress(Transform parent, PlayerController controller)
     {
         var panel = UiFactory.Rect(parent, "Heal progress", Middle, new Vector2(0f, 230f), new Vector2(170f, 170f)).GameObject;
@@ -145,6 +148,9 @@ public static class FighterControls
         var inner = UiFactory.Panel(ring.Transform, "Inner", Middle, Vector2.Zero, new Vector2(120f, 120f), UiArt.Ink.WithAlpha(0.75f), 60f);
         inner.RaycastTarget = false;
         controller.PanelHealthText = UiFactory.Label(inner.Transform, "Seconds", "5.5", Middle, Vector2.Zero, new Vector2(120f, 80f), 44f, UiArt.TextLight);
+        var anchor = panel.AddComponent<WorldAnchor>();
+        anchor.Target = controller.Transform;
+        anchor.Lift = HealRingLift;
         panel.SetActive(false);
         controller.PanelHealth = panel;
     }
