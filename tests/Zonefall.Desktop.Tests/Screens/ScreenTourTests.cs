@@ -57,6 +57,12 @@ public class ScreenTourTests
         tour.Host.Input.SetAxis(Zonefall.Engine.Input.GamepadAxis.LeftY, 0f);
         tour.Seconds(0.1f);
         Save(tour, folder, $"match-gamepad-{size}.png");
+
+        // with the touch controls on, the view frames the fighter above their band
+        Zonefall.Game.Settings.GameSettings.Current.SetTouchControls(Zonefall.Game.Settings.TouchControlsMode.On);
+        tour.Seconds(1.5f);
+        Save(tour, folder, $"match-touch-{size}.png");
+        AssertUncovered(tour);
     }
 
     private static void Jump(int width, int height, string folder, string size)

@@ -14,7 +14,8 @@ namespace Zonefall.Game.Scenes.Hud;
 /// <summary>
 /// The fighter's controls on the match screen, sized for thumbs on a 1920 × 1080 canvas: the movement joystick
 /// bottom left and the attack joystick bottom right, with jump, crouch, pick-up, reload and heal (its kit count,
-/// and the progress ring over the fighter while healing) around the attack stick; the weapon tiles and the bag
+/// and the progress ring over the fighter while healing) around the attack stick, low or at the edge, clear of where
+/// the camera frames the fighter; the weapon tiles and the bag
 /// under the wave timer at the top; the player's flag and name with health and armour at the top left; the red
 /// flash of a wound. The bottom middle stays clear, where the fighter stands. The touch controls hide when the settings say so. Wires the player's controller and keyboard input, and the match controller's control groups.
 /// </summary>
@@ -61,7 +62,7 @@ public static class FighterControls
         var pickUp = RoundButton(group, "Pick up", BottomRight, new Vector2(-330f, 525f), Button, ControlIcons.PickUp, controller, nameof(PlayerController.EquipObjButton));
         pickUp.GameObject.SetActive(false);
         controller.DragButton = pickUp.GameObject;
-        var reload = RoundButton(group, "Reload", BottomRight, new Vector2(-590f, 140f), Button, ControlIcons.Reload, controller, nameof(PlayerController.ReloadWeapon));
+        var reload = RoundButton(group, "Reload", BottomRight, new Vector2(-105f, 290f), Button, ControlIcons.Reload, controller, nameof(PlayerController.ReloadWeapon));
         reload.GameObject.SetActive(false);
         controller.ReloadButton = reload.GameObject;
         var heal = HealButton(group, controller);
@@ -122,7 +123,7 @@ public static class FighterControls
     /// <summary>The heal button: its first child is the tutorial's hint ring; a badge shows the kits carried.</summary>
     private static Button HealButton(Transform parent, PlayerController controller)
     {
-        var heal = RoundButton(parent, "Heal", BottomRight, new Vector2(-590f, 340f), Button, ControlIcons.Heal, controller, nameof(PlayerController.HealthButton));
+        var heal = RoundButton(parent, "Heal", BottomRight, new Vector2(-600f, 110f), Button, ControlIcons.Heal, controller, nameof(PlayerController.HealthButton));
         var hint = UiFactory.Picture(heal.Transform, "Hint", Middle, Vector2.Zero, new Vector2(Button + 36f, Button + 36f),
             new Sprite("hint ring").Ring(0.5f, 0.5f, 0.42f, 0.08f, UiArt.Accent));
         hint.Transform.SetAsFirstSibling();
