@@ -54,8 +54,12 @@ public sealed class CameraManager : Behaviour
         Frame();
     }
 
-    /// <summary>Inside a house the follower rests: the camera goes back to its resting height.</summary>
-    protected override void OnDisable() => Transform.Position = Transform.Position with { Y = restY };
+    /// <summary>Inside a house the follower rests, at the height that frames the fighter standing at its door.</summary>
+    protected override void OnDisable()
+    {
+        if (player is not null && mainCam is not null)
+            Transform.Position = Transform.Position with { Y = TargetY(player.Transform.Position.Y, out _) };
+    }
 
     /// <summary>
     /// The vertical framing: the lowest height at or above the resting one that shows the fighter's top under the
@@ -66,16 +70,22 @@ public sealed class CameraManager : Behaviour
     {
         if (player is null || mainCam is null || borders[0] is null || borders[1] is null)
             return;
-        var size = mainCam.OrthographicSize;
-        var height = 2f * size;
-        var y = player.Transform.Position.Y;
-        var lowestForTop = y + FighterTop - size + height * TopBand;
-        var target = MathF.Max(restY, lowestForTop);
-        if (touch is { Shown: true })
-            target = MathF.Max(lowestForTop, MathF.Min(target, y - FighterFeet + size - height * BottomBand));
+        var target = TargetY(player.Transform.Position.Y, out var lowestForTop);
         var position = Transform.Position;
         var eased = GameMath.Lerp(position.Y, target, Time.DeltaTime * RiseRate);
         Transform.Position = position with { Y = MathF.Max(eased, lowestForTop) };
+    }
+
+    /// <summary>The height the framing aims at for a fighter at a height, and the lowest that shows his top under the band.</summary>
+    private float TargetY(float y, out float lowestForTop)
+    {
+        var size = mainCam!.OrthographicSize;
+        var height = 2f * size;
+        lowestForTop = y + FighterTop - size + height * TopBand;
+        var target = MathF.Max(restY, lowestForTop);
+        if (touch is { Shown: true })
+            target = MathF.Max(lowestForTop, MathF.Min(target, y - FighterFeet + size - height * BottomBand));
+        return target;
     }
 
     /// <summary>The follow step.</summary>

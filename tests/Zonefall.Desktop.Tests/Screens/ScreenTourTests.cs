@@ -63,6 +63,11 @@ public class ScreenTourTests
         tour.Seconds(1.5f);
         Save(tour, folder, $"match-touch-{size}.png");
         AssertUncovered(tour);
+        tour.Tap(Key.F);
+        tour.Until(() => tour.Manager.isHouse, limit: 3f);
+        tour.Seconds(1f);
+        Save(tour, folder, $"house-touch-{size}.png");
+        AssertUncovered(tour);
     }
 
     private static void Jump(int width, int height, string folder, string size)
