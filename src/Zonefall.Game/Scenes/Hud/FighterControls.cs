@@ -34,6 +34,9 @@ public static class FighterControls
     /// <summary>Where the heal ring stands over the fighter, in world units: just above the flag of his name plate.</summary>
     private static readonly Vector2 HealRingLift = new(0f, 3.75f);
 
+    /// <summary>Where it stands when that is up in the counters' band: beside his head, behind his back.</summary>
+    private static readonly Vector2 HealRingBeside = new(1.9f, 1.2f);
+
     public static void Build(Transform canvas, GameManager manager, GameObject player)
     {
         var controller = player.GetComponent<PlayerController>()
@@ -152,6 +155,8 @@ public static class FighterControls
         var anchor = panel.AddComponent<WorldAnchor>();
         anchor.Target = controller.Transform;
         anchor.Lift = HealRingLift;
+        anchor.SideLift = HealRingBeside;
+        anchor.TopBand = CameraManager.TopBand;
         panel.SetActive(false);
         controller.PanelHealth = panel;
     }
