@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
@@ -152,7 +153,7 @@ public sealed partial class PlayerController
         if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { step: 5 } tutorial)
         {
             ButtonHealth?.SetActive(false);
-            tutorial.ShowMessage("Our zone has just turned red. We must leave here until it turns black and starts fighting us.", 0.2f);
+            tutorial.ShowMessage(TutorialManager.RedZoneMessage, 0.2f);
             tutorial.step = 6;
         }
     }

@@ -5,6 +5,7 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 using Zonefall.Game.Ads;
 
@@ -131,6 +132,9 @@ public sealed partial class GameManager
         if (isPlayerDead || isRoundEnding)
             yield break;
         isRoundEnding = true;
+        // the tutorial's round has no bonus to pay, so no video is offered for one
+        if (GameObject.Scene.Name == TutorialManager.MatchScene)
+            VideoRewardedButton?.SetActive(false);
         InputPlayer?.SetActive(false);
         AllButtonsUi?.SetActive(false);
         var place = ResultsPlace(GeneralCountPlayers, isWinner);

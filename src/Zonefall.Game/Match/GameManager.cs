@@ -122,7 +122,7 @@ public sealed partial class GameManager : Behaviour
         mManager?.RePosMap(currentNameLevel);
         if (IsTutorialMatch)
         {
-            tManager?.ShowMessage("Congratulations on a successful landing. But there is no time to rest. There are enemies on the island.", 1f);
+            tManager?.ShowMessage(TutorialManager.LandingMessage, 1f);
             GlobalData.SetMissionValue(6, 1);
         }
         else

@@ -1,4 +1,5 @@
 using System.Collections;
+using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Game.Profile;
 
@@ -33,7 +34,7 @@ public sealed partial class Main
     {
         Switch(MainWindow, !isOpen, RewardWindow, isOpen);
         if (!isOpen)
-            ContinueTour(2, "Now open the 'Missions' window and see what combat missions you have today");
+            ContinueTour(2, TutorialManager.MissionsMessage);
     }
 
     public void OpenSelectedFlagWindow(bool open) => Switch(SelectFlagWindow, open, StartMainWindow, !open);

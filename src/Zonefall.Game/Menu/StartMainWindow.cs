@@ -38,6 +38,7 @@ public sealed class StartMainWindow : Behaviour
             GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, LevelReward);
             GlobalData.isReadyShowLevelUp = 0;
         }
+        GameObject.Scene.FindObjectOfType<RewardToast>(includeInactive: true)?.ShowCoins(LevelReward);
         StartSequence(CloseReward());
     }
 

@@ -85,6 +85,21 @@ internal sealed class ScenesFixture : IDisposable
     {
         var target = Host.Scenes.ActiveScene.Find(name) ?? throw new InvalidOperationException($"no shown object '{name}' in {Scene}");
         Assert.NotNull(target.GetComponent<IPointerClickHandler>());
+        Click(target);
+    }
+
+    /// <summary>Presses a key for one frame and lets it go in the next.</summary>
+    public void Tap(Key key)
+    {
+        Host.Input.SetKey(key, true);
+        Host.Tick(Frame);
+        Host.Input.SetKey(key, false);
+        Host.Tick(Frame);
+    }
+
+    /// <summary>Presses the shown object with the mouse: down in one frame, up in the next.</summary>
+    public void Click(GameObject target)
+    {
         var centre = target.GetComponent<RectTransform>()!.ScreenRect.Center;
         Host.Input.QueuePointer(new PointerEvent(PointerPhase.Down, EventSystem.MousePointerId, centre));
         Host.Tick(Frame);

@@ -24,7 +24,7 @@ public class SettingsStoreTests
             settings.SetMenuMusicVolume(0.7f);
             settings.SetMatchMusicVolume(0f);
             settings.SetScreenShake(false);
-            settings.SetTouchControls(false);
+            settings.SetTouchControls(TouchControlsMode.On);
             settings.SetStickDeadZone(0.6f);
             settings.Display.SetMode(WindowMode.Fullscreen);
             settings.Display.SetWindowSize(1600, 900);
@@ -41,7 +41,7 @@ public class SettingsStoreTests
 
         using var second = new GameHost(new HostServices { Preferences = store });
         var again = GameSettings.Current;
-        Assert.Equal((0.4f, 0.25f, false, false, 0.6f), (again.MasterVolume, again.EffectsVolume, again.ScreenShake, again.TouchControls, again.StickDeadZone));
+        Assert.Equal((0.4f, 0.25f, false, TouchControlsMode.On, 0.6f), (again.MasterVolume, again.EffectsVolume, again.ScreenShake, again.TouchControls, again.StickDeadZone));
         Assert.Equal((0.7f, 0f), (again.MenuMusicVolume, again.MatchMusicVolume));
         var display = again.Display;
         Assert.Equal((WindowMode.Fullscreen, 1600, 900, false, 144), (display.Mode, display.Width, display.Height, display.VSync, display.FrameCap));
@@ -72,7 +72,7 @@ public class SettingsStoreTests
 
         var settings = GameSettings.Current;
         Assert.Equal((0.5f, 1f), (audio.MasterVolume, audio.EffectsVolume));
-        Assert.Equal((true, true, GameSettings.DefaultStickDeadZone), (settings.ScreenShake, settings.TouchControls, settings.StickDeadZone));
+        Assert.Equal((true, TouchControlsMode.Auto, GameSettings.DefaultStickDeadZone), (settings.ScreenShake, settings.TouchControls, settings.StickDeadZone));
         Assert.Equal((GameSettings.DefaultMusicVolume, GameSettings.DefaultMusicVolume), (settings.MenuMusicVolume, settings.MatchMusicVolume));
         Assert.Equal((WindowMode.Windowed, 1280, 720, true, 60), (settings.Display.Mode, settings.Display.Width, settings.Display.Height, settings.Display.VSync, settings.Display.FrameCap));
 
