@@ -6,9 +6,8 @@ namespace Zonefall.Desktop.Tests.Screens;
 /// <summary>
 /// Pictures of the match screens a desktop player sees, in windows of the sizes in ZONEFALL_SHOT_SIZES (default
 /// 1280x720), kept in ZONEFALL_SHOTS when it names a folder: a tutorial message with its key hint, the match with
-/// keyboard and with gamepad prompts, the fighter healing and facing left at the top of a jump, and the banner of a collected
-/// reward. On none does the screen
-/// cover the fighter or a bot.
+/// keyboard and with gamepad prompts, the fighter healing and facing left at the top of a jump, the banner of a collected
+/// reward, and the level-up reward that a replay stops for. On none does the screen cover the fighter or a bot.
 /// </summary>
 public class ScreenTourTests
 {
@@ -109,6 +108,22 @@ public class ScreenTourTests
         Assert.True(toast.IsShowing);
         tour.Seconds(0.4f);
         Save(tour, folder, $"reward-toast-{size}.png");
+
+        // the first round, at level 1, brings level 2, and the replay stops in the menu for its reward
+        tour.Seconds(2f);
+        var main = tour.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Menu.Main>()!;
+        main.StartLoading();
+        tour.Until(() => tour.Host.Scenes.ActiveScene.Name == "Game");
+        tour.Until(() => tour.Manager.player is not null && !tour.Manager.isTravel, limit: 5f);
+        tour.Manager.GameOver();
+        tour.Until(() => tour.Manager.GameOverWindow!.ActiveSelf, limit: 3f);
+        tour.Manager.Buttons("Replay");
+        tour.Until(() => tour.Host.Scenes.ActiveScene.Name == "Main", limit: 3f);
+        tour.Seconds(0.6f);
+        main = tour.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Menu.Main>()!;
+        Assert.True(main.levelReward!.IsShown);
+        Assert.False(main.MainWindow!.ActiveSelf);
+        Save(tour, folder, $"replay-level-up-{size}.png");
     }
 
     private static void AssertUncovered(ScreenTour tour)
