@@ -20,6 +20,9 @@ public sealed class Bullet_Shotgun : Behaviour
     public bool isPlayer;
     public int Damage;
 
+    /// <summary>The weapon that fired it.</summary>
+    public Transform? Weapon;
+
     // set each time the shell is shown, spent by the burst once its shooter has set it up
     private bool loaded;
 
@@ -45,6 +48,7 @@ public sealed class Bullet_Shotgun : Behaviour
                 round.Velocity = ShotProcedure.BulletSpeed * (flipped ? -direction : direction);
                 round.Damage = Damage;
                 round.isPlayer = i == 0 && isPlayer;
+                round.Weapon = Weapon;
             }
             pellet.Transform.LocalScale *= PelletScale;
             Prefab.Release(pellet, PelletLifetime);

@@ -29,6 +29,7 @@ public static class ShotProcedure
             shot.Transform.LocalScale = scale with { X = facesLeft ? 1f : -1f };
             blast.Damage = weapon.RollDamage();
             blast.isPlayer = isPlayer;
+            blast.Weapon = weapon.Transform;
         }
         else if (shot.GetComponent<BulletManager>() is { } round)
         {
@@ -36,6 +37,7 @@ public static class ShotProcedure
             round.Velocity = BulletSpeed * (facesLeft ? -direction : direction);
             round.Damage = weapon.RollDamage();
             round.isPlayer = isPlayer;
+            round.Weapon = weapon.Transform;
         }
         Prefab.Release(shot, ShotLifetime);
         if (weapon.Transform.ChildCount > 0)
