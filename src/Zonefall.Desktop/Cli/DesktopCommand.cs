@@ -83,6 +83,12 @@ internal sealed class DesktopCommand
         HelpName = "FILE",
     }.AcceptLegalFilePathsOnly();
 
+    private readonly Option<string?> history = new Option<string?>("--history")
+    {
+        Description = "Write the profile's whole match history as CSV at exit.",
+        HelpName = "FILE",
+    }.AcceptLegalFilePathsOnly();
+
     public DesktopCommand()
     {
         screenshot.Validators.Add(static result =>
@@ -98,6 +104,7 @@ internal sealed class DesktopCommand
         });
         screenshot.Validators.Add(static result => OutputPath.Check(result, "--screenshot"));
         report.Validators.Add(static result => OutputPath.Check(result, "--report"));
+        history.Validators.Add(static result => OutputPath.Check(result, "--history"));
         scene.Validators.Add(static result =>
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
@@ -107,7 +114,7 @@ internal sealed class DesktopCommand
         Root = new RootCommand("Zonefall: a side-view battle-royale game.")
         {
             profile, seed, window, fullscreen, network, fallbackAds, debug,
-            headless, frames, screenshot, scene, autoplay, report,
+            headless, frames, screenshot, scene, autoplay, report, history,
         };
         Root.Validators.Add(result =>
         {
@@ -134,6 +141,7 @@ internal sealed class DesktopCommand
         Scene = result.GetValue(scene),
         Autoplay = result.GetValue(autoplay),
         ReportPath = result.GetValue(report),
+        HistoryPath = result.GetValue(history),
     };
 
     private static int? ParseSeed(ArgumentResult result)

@@ -40,4 +40,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Where to write the JSON run report at exit.</summary>
     public string? ReportPath { get; init; }
+
+    /// <summary>Where to write the profile's match history as CSV at exit.</summary>
+    public string? HistoryPath { get; init; }
 }
