@@ -18,7 +18,18 @@ internal static class MatchHistorySchema
         "ended_at, tutorial, seed, rank, fighters, kills, seconds_survived, zones_visited, damage_dealt, damage_taken, " +
         "shots_fired, shots_hit, most_used_weapon, outcome, killed_by, killed_with, kills_by_weapon, coins, experience";
 
+    /// <summary>1 when every value of a row is of its column's type, which SQLite itself does not hold to.</summary>
+    internal const string RowIsSound =
+        "(typeof(ended_at) = 'text' AND typeof(tutorial) = 'integer' AND typeof(seed) = 'integer' AND " +
+        "typeof(rank) = 'integer' AND typeof(fighters) = 'integer' AND typeof(kills) = 'integer' AND " +
+        "typeof(seconds_survived) IN ('real', 'integer') AND typeof(zones_visited) = 'integer' AND " +
+        "typeof(damage_dealt) = 'integer' AND typeof(damage_taken) = 'integer' AND typeof(shots_fired) = 'integer' AND " +
+        "typeof(shots_hit) = 'integer' AND typeof(most_used_weapon) = 'text' AND typeof(outcome) = 'text' AND " +
+        "typeof(killed_by) = 'text' AND typeof(killed_with) = 'text' AND typeof(kills_by_weapon) = 'text' AND " +
+        "typeof(coins) = 'integer' AND typeof(experience) IN ('real', 'integer'))";
+
     private const string Table = "match_history";
+    private static readonly string[] Indexes = { "match_history_rank", "match_history_kills", "match_history_survival" };
     private const string VersionTable = "match_history_version";
 
     /// <summary>Step n takes the history from version n to n + 1; the first one makes it where there is none.</summary>
@@ -127,6 +138,9 @@ internal static class MatchHistorySchema
         bool hasTable = HasTable(connection, Table);
         bool hasVersion = HasTable(connection, VersionTable);
         Execute(connection, "BEGIN IMMEDIATE");
+        // the indexes are made again for the new history, under the same names
+        foreach (string index in Indexes)
+            Execute(connection, "DROP INDEX IF EXISTS " + index);
         if (hasTable)
             Execute(connection, "ALTER TABLE " + Table + " RENAME TO " + aside);
         if (hasVersion)

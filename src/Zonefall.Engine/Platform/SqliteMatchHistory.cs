@@ -11,9 +11,10 @@ namespace Zonefall.Engine.Platform;
 /// </summary>
 internal sealed class SqliteMatchHistory : IMatchHistory, IDisposable
 {
-    private const string Select = "SELECT " + MatchHistorySchema.Columns + " FROM match_history";
+    private const string Select = "SELECT " + MatchHistorySchema.Columns + ", " + MatchHistorySchema.RowIsSound + " FROM match_history";
 
     private readonly SqliteConnection connection;
+    private readonly string path;
     private readonly SqlitePreferenceStore store;
     private readonly SqliteCommand insert;
     private readonly SqliteParameter[] values;
@@ -27,9 +28,11 @@ internal sealed class SqliteMatchHistory : IMatchHistory, IDisposable
     private bool warnedUnreadable;
 
     /// <param name="connection">The profile file, its history prepared.</param>
+    /// <param name="path">The profile file's path, for the log.</param>
     /// <param name="store">The profile's store, which runs every change and groups them.</param>
-    internal SqliteMatchHistory(SqliteConnection connection, SqlitePreferenceStore store)
+    internal SqliteMatchHistory(SqliteConnection connection, string path, SqlitePreferenceStore store)
     {
+        this.path = path;
         this.connection = connection;
         this.store = store;
         string[] columns = MatchHistorySchema.Columns.Split(", ");
@@ -173,13 +176,15 @@ internal sealed class SqliteMatchHistory : IMatchHistory, IDisposable
             else if (!warnedUnreadable)
             {
                 warnedUnreadable = true;
-                Log.Warning("The match history holds a match that cannot be read; it is left out");
+                Log.Warning("The match history of the profile " + path + " holds a match that cannot be read; it is left out");
             }
         }
     }
 
     private static MatchRecord? TryRow(SqliteDataReader reader)
     {
+        if (reader.GetInt64(19) != 1)
+            return null;
         try
         {
             return new MatchRecord

@@ -61,7 +61,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         commit = Command("COMMIT");
         rollback = Command("ROLLBACK");
         group = new Group(this);
-        fileHistory = historyWritable ? new SqliteMatchHistory(connection, this) : null;
+        fileHistory = historyWritable ? new SqliteMatchHistory(connection, path, this) : null;
         History = fileHistory is null ? new MemoryMatchHistory() : fileHistory;
     }
 
