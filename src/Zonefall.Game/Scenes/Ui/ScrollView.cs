@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Input;
 using Zonefall.Engine.UI;
 
 namespace Zonefall.Game.Scenes.Ui;
@@ -13,7 +14,13 @@ public sealed class ScrollView : Behaviour, IDragHandler
 {
     public const float WheelStep = 90f;
 
+    /// <summary>How far a held arrow key or d-pad direction scrolls each second, in canvas units.</summary>
+    public const float KeySpeed = 900f;
+
     public RectTransform? Content;
+
+    /// <summary>Up and Down (the arrow keys, the pad's d-pad) scroll it too: for a window whose only control is its back button.</summary>
+    public bool ScrollsWithKeys;
 
     private RectTransform? viewport;
 
@@ -41,6 +48,12 @@ public sealed class ScrollView : Behaviour, IDragHandler
     protected override void Update()
     {
         var input = GameHost.Current.Input;
+        if (ScrollsWithKeys)
+        {
+            var up = input.GetKey(Key.Up) || input.GetKey(Key.GamepadDpadUp);
+            if (up != (input.GetKey(Key.Down) || input.GetKey(Key.GamepadDpadDown)))
+                ScrollBy((up ? 1f : -1f) * KeySpeed * Time.UnscaledDeltaTime);
+        }
         if (input.ScrollDelta == 0f || viewport is null || !viewport.ContainsScreenPoint(input.MousePosition))
             return;
         ScrollBy(input.ScrollDelta * WheelStep);
