@@ -13,7 +13,7 @@ public sealed partial class GameManager
     public Text? RecordLine;
 
     /// <summary>The history's row for this round, as it ends with a place, its coins and its experience.</summary>
-    public MatchRecord HistoryRow(int place, int coins, float experience)
+    private MatchRecord HistoryRow(int place, int coins, float experience)
     {
         var died = PlayerHasDied();
         var outcome = isWinner ? MatchOutcome.Won
