@@ -89,6 +89,12 @@ internal sealed class DesktopCommand
         HelpName = "FILE",
     }.AcceptLegalFilePathsOnly();
 
+    private readonly Option<string?> history = new Option<string?>("--history")
+    {
+        Description = "Write the profile's whole match history as CSV at exit.",
+        HelpName = "FILE",
+    }.AcceptLegalFilePathsOnly();
+
     public DesktopCommand()
     {
         screenshot.Validators.Add(static result =>
@@ -104,6 +110,7 @@ internal sealed class DesktopCommand
         });
         screenshot.Validators.Add(static result => OutputPath.Check(result, "--screenshot"));
         report.Validators.Add(static result => OutputPath.Check(result, "--report"));
+        history.Validators.Add(static result => OutputPath.Check(result, "--history"));
         scene.Validators.Add(static result =>
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
@@ -113,7 +120,7 @@ internal sealed class DesktopCommand
         Root = new RootCommand("Zonefall: a side-view battle-royale game.")
         {
             profile, seed, window, fullscreen, network, fallbackAds, debug,
-            headless, frames, screenshot, scene, autoplay, report, soundLog,
+            headless, frames, screenshot, scene, autoplay, report, soundLog, history,
         };
         Root.Validators.Add(result =>
         {
@@ -141,6 +148,7 @@ internal sealed class DesktopCommand
         Autoplay = result.GetValue(autoplay),
         ReportPath = result.GetValue(report),
         SoundLogPath = result.GetValue(soundLog),
+        HistoryPath = result.GetValue(history),
     };
 
     private static int? ParseSeed(ArgumentResult result)

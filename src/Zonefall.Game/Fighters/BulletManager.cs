@@ -21,6 +21,9 @@ public sealed class BulletManager : Behaviour
     /// <summary>Where the bullet started; a victim to its right is hit towards the right.</summary>
     public Vector2 startPos;
 
+    /// <summary>The weapon that fired it.</summary>
+    public Transform? Weapon;
+
     /// <summary>World units per second.</summary>
     public Vector2 Velocity;
 
@@ -93,8 +96,8 @@ public sealed class BulletManager : Behaviour
         var dir = startPos.X - victim.Transform.Position.X < 0f ? 1f : -1f;
         if (victim.CompareTag("Enemy"))
             victim.GetComponent<EnemyController>()?.Damage(Damage, dir, at, isPlayer);
-        else if (victim.CompareTag("Player"))
-            victim.GetComponent<PlayerController>()?.Damage(Damage, dir, at);
+        else if (victim.CompareTag("Player") && victim.GetComponent<PlayerController>() is { } player)
+            player.Damage(Damage, dir, at, Weapon);
         else
             return false;
         spent = true;

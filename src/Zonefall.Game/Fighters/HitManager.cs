@@ -47,8 +47,8 @@ public sealed class HitManager : Behaviour
         var dir = startPos.X - victim.Transform.Position.X < 0f ? 1f : -1f;
         if (victim.CompareTag("Enemy"))
             victim.GetComponent<EnemyController>()?.Damage(RollDamage(), dir, victim.Transform.Position2D, isPlayer);
-        else if (victim.CompareTag("Player"))
-            victim.GetComponent<PlayerController>()?.Damage(RollDamage(), dir, victim.Transform.Position2D);
+        else if (victim.CompareTag("Player") && victim.GetComponent<PlayerController>() is { } player)
+            player.Damage(RollDamage(), dir, victim.Transform.Position2D, Owner);
         else
             return;
         GetComponent<AudioSource>()?.Play();

@@ -244,6 +244,7 @@ public sealed partial class PlayerController
     /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
     public void ShootEffect()
     {
+        gManager?.Stats.Attacked(CurrentWeapon?.Name);
         if (CurrentWeapon is null || CurrentWeapon.Name == "Bat")
         {
             var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;

@@ -96,6 +96,7 @@ public sealed partial class GameManager
         currentLevels = to;
         LevelIsCurrent = to;
         currentNameLevel = to.Name;
+        Stats.Visited(to.Name);
         isTravel = false;
         TravelButton?.SetActive(false);
         isHouse = intoHouse;

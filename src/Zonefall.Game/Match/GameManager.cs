@@ -89,6 +89,7 @@ public sealed partial class GameManager : Behaviour
     public int IsRewardedCoin;
     public string[] allNames = RivalNames.allNames.ToArray();
     public List<GameObject> isCloseBoxObj = new();
+    public MatchStats Stats = new();
 
     private readonly CountText playersLeftShown = new();
     private readonly CountText killsShown = new();
@@ -120,6 +121,8 @@ public sealed partial class GameManager : Behaviour
     protected override void Start()
     {
         mManager?.RePosMap(currentNameLevel);
+        Stats.FightersAtStart = GeneralCountPlayers;
+        Stats.Visited(currentNameLevel);
         if (IsTutorialMatch)
         {
             tManager?.ShowMessage(TutorialManager.LandingMessage, 1f);

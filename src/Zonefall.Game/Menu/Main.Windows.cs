@@ -21,6 +21,8 @@ public sealed partial class Main
 
     public void CloseShop() => Switch(MainWindow, true, ShopWindow, false);
 
+    public void OpenCareer(bool isOpen) => Switch(MainWindow, !isOpen, CareerWindow, isOpen);
+
     public void OpenLeaderboard(bool isOpen) => Switch(MainWindow, !isOpen, LeaderboardWindow, isOpen);
 
     public void OpenMission(bool isOpen)

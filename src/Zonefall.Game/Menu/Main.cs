@@ -35,6 +35,7 @@ public sealed partial class Main : Behaviour
     public GameObject? SelectAvatarWindow;
     public GameObject? ShopWindow;
     public GameObject? LeaderboardWindow;
+    public GameObject? CareerWindow;
     public GameObject? MissionWindow;
     public GameObject? RewardWindow;
 

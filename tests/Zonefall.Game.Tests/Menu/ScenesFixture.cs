@@ -22,7 +22,7 @@ internal sealed class ScenesFixture : IDisposable
 
     public ScenesFixture(Action<IPreferenceStore>? profile = null, NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork,
         bool debug = false, bool fallbackAds = false, int seed = 1, string scene = "Main",
-        MemoryPreferenceStore? store = null, bool autoplay = false)
+        MemoryPreferenceStore? store = null, bool autoplay = false, IClock? clock = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         profile?.Invoke(Store);
@@ -30,6 +30,7 @@ internal sealed class ScenesFixture : IDisposable
         Host = new GameHost(new HostServices
         {
             Preferences = Store,
+            Clock = clock ?? new SystemClock(),
             Network = Network,
             StoragePlugin = new SettingStoragePlugin(fallbackAds),
             LogSink = Log,

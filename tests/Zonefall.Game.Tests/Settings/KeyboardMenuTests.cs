@@ -21,8 +21,10 @@ public class KeyboardMenuTests
         game.Until(() => navigation.Focused?.Name == "Play button", limit: 3f);
         Assert.True(FrameOn(game, "Play button"), "the focus is not shown on Play");
 
-        // Tab reads the window from the top left: Play, the last, goes round to the profile card, then the settings
+        // Tab reads the window from the top left: Play, the last, goes round to the profile card, the career beside it,
+        // then the settings
         Key(game, Engine.Input.Key.Tab, "Profile card");
+        Key(game, Engine.Input.Key.Tab, "Career button");
         Key(game, Engine.Input.Key.Tab, "Settings button");
         Key(game, Engine.Input.Key.Enter);
         game.Until(() => navigation.Focused?.Name == "Close button", limit: 2f);

@@ -140,6 +140,8 @@ public class SettingsStoreTests
     {
         private readonly MemoryPreferenceStore inner = new();
 
+        public IMatchHistory History => inner.History;
+
         public List<string> Written { get; } = new();
 
         public List<string> Read { get; } = new();

@@ -38,6 +38,7 @@ public static class MenuScene
         FlagPickerView.Build(canvas, main);
         AvatarPickerView.Build(canvas, main);
         Progression.ProgressionMenu.Build(canvas, main);
+        CareerWindowView.Build(canvas, main);
         LevelUpView.Build(canvas, main);
         RewardToastView.Build(canvas);
         MatchLoadingView.Build(canvas, main);
