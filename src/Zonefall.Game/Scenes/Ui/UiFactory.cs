@@ -8,7 +8,7 @@ namespace Zonefall.Game.Scenes.Ui;
 
 /// <summary>
 /// Builds the pieces windows are made of, the way a scene editor would place them: a canvas, anchored rectangles,
-/// rounded panels, labels, buttons bound to an operation by name, input fields.
+/// rounded panels, labels, buttons bound to an operation, input fields.
 /// </summary>
 public static class UiFactory
 {
