@@ -1,8 +1,8 @@
-namespace Zonefall.Engine;
+namespace Zonefall.Engine.UI;
 
 /// <summary>
-/// Wraps a bound operation so that it is skipped once the behaviour it belongs to is destroyed, the way a widget
-/// or an animation event lets go of a behaviour that is gone. Operations of other objects are called as they are.
+/// Wraps an operation bound to a widget so that it is skipped once the behaviour it belongs to is destroyed; operations
+/// of other objects are called as they are.
 /// </summary>
 internal static class LiveTarget
 {
