@@ -59,7 +59,7 @@ public static class BotPrefab
         controller.PhisicsBody = RagdollBuilder.Build(bot.Transform, figure, look, SkinArt.Plain, order).GameObject;
         controller.ArmorsObj = look.Armors;
         controller.Look = look;
-        FighterBuilder.StartAnimation(animator);
+        FighterBuilder.StartAnimation(animator, controller.ShootEffect);
         return bot;
     }
 }

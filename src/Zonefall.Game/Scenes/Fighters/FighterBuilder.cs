@@ -68,8 +68,15 @@ public static class FighterBuilder
         return animator;
     }
 
-    /// <summary>Starts the animator once the fighter is wired, so its first pose can be taken.</summary>
-    public static void StartAnimation(Animator animator) => animator.Controller = FighterClips.Controller;
+    /// <summary>
+    /// Starts the animator once the fighter is wired, so its first pose can be taken; the strikes and shots call the
+    /// fighter's shot effect.
+    /// </summary>
+    public static void StartAnimation(Animator animator, Action shootEffect)
+    {
+        animator.Bind(FighterClips.ShootEffect, shootEffect);
+        animator.Controller = FighterClips.Controller;
+    }
 
     public static Transform Point(Transform parent, string name, Vector2 local)
     {

@@ -71,7 +71,7 @@ public static class PlayerPrefab
         controller.PhisicsBody = RagdollBuilder.Build(player.Transform, figure, look, SkinArt.Plain, order).GameObject;
         controller.Armors = look.Armors;
         controller.Look = look;
-        FighterBuilder.StartAnimation(animator);
+        FighterBuilder.StartAnimation(animator, controller.ShootEffect);
         return player;
     }
 }

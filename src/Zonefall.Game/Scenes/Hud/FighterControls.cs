@@ -60,12 +60,12 @@ public static class FighterControls
 
         var buttons = UiFactory.Stretch(root, "Buttons").GameObject;
         var group = buttons.Transform;
-        var jump = RoundButton(group, "Jump", BottomRight, new Vector2(-105f, 480f), BigButton, ControlIcons.Jump, controller, nameof(PlayerController.Jump));
-        var crouch = RoundButton(group, "Crouch", BottomRight, new Vector2(-95f, 110f), Button, ControlIcons.Crouch, controller, nameof(PlayerController.SitButton));
-        var pickUp = RoundButton(group, "Pick up", BottomRight, new Vector2(-330f, 525f), Button, ControlIcons.PickUp, controller, nameof(PlayerController.EquipObjButton));
+        var jump = RoundButton(group, "Jump", BottomRight, new Vector2(-105f, 480f), BigButton, ControlIcons.Jump, nameof(PlayerController.Jump), controller.Jump);
+        var crouch = RoundButton(group, "Crouch", BottomRight, new Vector2(-95f, 110f), Button, ControlIcons.Crouch, nameof(PlayerController.SitButton), controller.SitButton);
+        var pickUp = RoundButton(group, "Pick up", BottomRight, new Vector2(-330f, 525f), Button, ControlIcons.PickUp, nameof(PlayerController.EquipObjButton), controller.EquipObjButton);
         pickUp.GameObject.SetActive(false);
         controller.DragButton = pickUp.GameObject;
-        var reload = RoundButton(group, "Reload", BottomRight, new Vector2(-105f, 290f), Button, ControlIcons.Reload, controller, nameof(PlayerController.ReloadWeapon));
+        var reload = RoundButton(group, "Reload", BottomRight, new Vector2(-105f, 290f), Button, ControlIcons.Reload, nameof(PlayerController.ReloadWeapon), controller.ReloadWeapon);
         reload.GameObject.SetActive(false);
         controller.ReloadButton = reload.GameObject;
         var heal = HealButton(group, controller);
@@ -112,13 +112,13 @@ public static class FighterControls
         return popUp.GameObject;
     });
 
-    private static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Sprite icon, Behaviour target, string operation)
+    private static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Sprite icon, string operationName, Action operation)
     {
         var face = UiFactory.Rect(parent, name, anchor, position, new Vector2(size, size)).GameObject.AddComponent<Image>();
         face.Sprite = ControlIcons.Round;
         face.Color = ButtonFace;
         var button = face.GameObject.AddComponent<Button>();
-        button.OnClick.Add(target, operation);
+        button.OnClick.Add(operationName, operation);
         UiFactory.Picture(face.Transform, "Icon", Middle, Vector2.Zero, new Vector2(size * 0.5f, size * 0.5f), icon);
         return button;
     }
@@ -126,7 +126,7 @@ public static class FighterControls
     /// <summary>The heal button: its first child is the tutorial's hint ring; a badge shows the kits carried.</summary>
     private static Button HealButton(Transform parent, PlayerController controller)
     {
-        var heal = RoundButton(parent, "Heal", BottomRight, new Vector2(-600f, 110f), Button, ControlIcons.Heal, controller, nameof(PlayerController.HealthButton));
+        var heal = RoundButton(parent, "Heal", BottomRight, new Vector2(-600f, 110f), Button, ControlIcons.Heal, nameof(PlayerController.HealthButton), controller.HealthButton);
         var hint = UiFactory.Picture(heal.Transform, "Hint", Middle, Vector2.Zero, new Vector2(Button + 36f, Button + 36f),
             new Sprite("hint ring").Ring(0.5f, 0.5f, 0.42f, 0.08f, UiArt.Accent));
         hint.Transform.SetAsFirstSibling();

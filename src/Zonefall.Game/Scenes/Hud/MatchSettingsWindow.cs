@@ -31,19 +31,19 @@ public static class MatchSettingsWindow
     {
         var panel = Windows.Dialog(canvas, "Setting window", "PAUSED", Size, out var window).Transform;
         var pause = window.AddComponent<MatchPause>();
-        open.OnClick.Add(pause, nameof(MatchPause.Open));
+        open.OnClick.Add(nameof(MatchPause.Open), pause.Open);
         manager.SettingWindows = window;
 
         var resume = Windows.Button(panel, "Resume button", "RESUME", Windows.Middle, new Vector2(0f, 110f), new Vector2(560f, 124f), ButtonStyle.Primary, MenuIcons.Play);
-        resume.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.CloseSetting);
+        resume.OnClick.Add(nameof(GameManager.Buttons), manager.Buttons, GameManager.CloseSetting);
         resume.FocusFirst = true;
         var optionsButton = Windows.Button(panel, "Options button", "OPTIONS", Windows.Middle, new Vector2(0f, -40f), new Vector2(560f, 124f), ButtonStyle.Secondary, MenuIcons.Gear);
         var leave = Windows.Button(panel, "Leave button", "LEAVE MATCH", Windows.Middle, new Vector2(0f, -190f), new Vector2(560f, 124f), ButtonStyle.Danger, MenuIcons.Back);
-        leave.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.ToMenu);
+        leave.OnClick.Add(nameof(GameManager.Buttons), manager.Buttons, GameManager.ToMenu);
         UiFactory.Label(panel, "Hint", "Leaving ends the match without a reward.", Windows.Bottom, new Vector2(0f, 60f), new Vector2(Size.X - 80f, 50f), 32f, UiArt.TextMuted);
 
         var options = OptionsView.Build(canvas);
-        optionsButton.OnClick.Add(options, nameof(SettingsPanel.Open));
+        optionsButton.OnClick.Add(nameof(SettingsPanel.Open), options.Open);
         var keys = new GameObject("Pause keys").AddComponent<MatchPauseInput>();
         keys.Pause = pause;
         keys.Manager = manager;

@@ -40,13 +40,13 @@ public static class ResultsWindow
         manager.RewardCoin = UiFactory.Label(panel, "Coins", "0", Windows.Middle, new Vector2(270f, 30f), new Vector2(400f, 100f), 76f, MenuIcons.CoinGold, HorizontalAlignment.Left);
 
         var video = Windows.Button(panel, "Video reward button", "WATCH  ×2", Windows.Middle, new Vector2(200f, -110f), new Vector2(520f, 110f), ButtonStyle.Positive, MenuIcons.Video);
-        video.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.Reward);
+        video.OnClick.Add(nameof(GameManager.Buttons), manager.Buttons, GameManager.Reward);
         manager.VideoRewardedButton = video.GameObject;
 
         var menu = Windows.Button(panel, "Main button", "MENU", Windows.Bottom, new Vector2(-260f, 110f), new Vector2(440f, 124f), ButtonStyle.Secondary, MenuIcons.Back);
-        menu.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.ToMenu);
+        menu.OnClick.Add(nameof(GameManager.Buttons), manager.Buttons, GameManager.ToMenu);
         var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(260f, 110f), new Vector2(440f, 124f), ButtonStyle.Primary, MenuIcons.Play);
-        replay.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.Replay);
+        replay.OnClick.Add(nameof(GameManager.Buttons), manager.Buttons, GameManager.Replay);
         replay.FocusFirst = true;
         // under the window, clear of its buttons
         SaveProblemBanner.Build(panel, Windows.Bottom, new Vector2(0f, -70f));

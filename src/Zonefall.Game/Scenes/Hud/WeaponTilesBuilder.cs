@@ -47,7 +47,7 @@ public static class WeaponTilesBuilder
             var target = button.GameObject.AddComponent<Image>();
             target.Color = Color.Clear;
             var press = button.GameObject.AddComponent<Button>();
-            press.OnClick.Add(player, nameof(PlayerController.ChangeWeapon), slot);
+            press.OnClick.Add(nameof(PlayerController.ChangeWeapon), player.ChangeWeapon, slot);
             changeButtons[slot] = press;
         }
         changeButtons[1].GameObject.SetActive(false);

@@ -51,7 +51,7 @@ public static class MapBuilder
 
         var rim = UiFactory.Picture(frame.Transform, "Rim", top, viewportAt, viewportSize, MapIcons.ViewportRim);
         rim.Color = UiArt.TextMuted;
-        var button = UiFactory.Button(frame.Transform, "Map button", "", top, viewportAt, viewportSize, mapScreen, nameof(MapManager.OpenMap), Color.Clear);
+        var button = UiFactory.Button(frame.Transform, "Map button", "", top, viewportAt, viewportSize, nameof(MapManager.OpenMap), mapScreen.OpenMap, Color.Clear);
         button.GameObject.AddComponent<ButtonKey>().Action = GameAction.Map;
         var badge = UiFactory.Picture(button.Transform, "Badge", new Vector2(1f, 0f), new Vector2(-30f, 30f), new Vector2(40f, 40f), MapIcons.Map);
         badge.Color = UiArt.TextLight;
@@ -108,7 +108,7 @@ public static class MapBuilder
         LegendRow(panel, 2, null, UiArt.Danger, "Closing soon");
         LegendRow(panel, 3, null, Color.Black, "Closed");
         var close = UiFactory.Button(panel, "Close button", "CLOSE", new Vector2(1f, 1f), new Vector2(-200f, -90f), new Vector2(240f, 96f),
-            mapScreen, nameof(MapManager.CloseMap), UiArt.Accent);
+            nameof(MapManager.CloseMap), mapScreen.CloseMap, UiArt.Accent);
         close.GameObject.AddComponent<ButtonKey>().Action = GameAction.Map;
         backdrop.GameObject.SetActive(false);
         return backdrop.GameObject;

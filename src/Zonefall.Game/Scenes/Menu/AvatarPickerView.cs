@@ -38,7 +38,7 @@ public static class AvatarPickerView
             cell.Color = UiArt.Accent;
             cell.PreserveAspect = false;
             var button = cell.GameObject.AddComponent<Button>();
-            button.OnClick.Add(main, nameof(Main.SelectAvatar), i);
+            button.OnClick.Add(nameof(Main.SelectAvatar), main.SelectAvatar, i);
 
             var portrait = UiFactory.Picture(cell.Transform, "Portrait", Windows.Middle, new Vector2(0f, 15f), new Vector2(170f, 170f), main.AllAvatars[i]);
             portrait.RaycastTarget = true;
@@ -51,7 +51,7 @@ public static class AvatarPickerView
 
         var back = Windows.Button(panel, "Back button", "BACK", Windows.Bottom, new Vector2(0f, 85f), new Vector2(440f, 104f), ButtonStyle.Secondary, MenuIcons.Back);
         BackKey.On(back);
-        back.OnClick.Add(main, nameof(Main.OpenSelectedAvatarWindow), false);
+        back.OnClick.Add(nameof(Main.OpenSelectedAvatarWindow), main.OpenSelectedAvatarWindow, false);
     }
 
     private static void Badge(Transform cell, int price, bool shown)

@@ -30,10 +30,10 @@ public static class FlagPickerView
             var cell = UiFactory.Panel(panel, "Flag " + flags[i].Name, Windows.Middle, new Vector2(x, top - row * Spacing.Y), Cell, UiArt.PanelLight, 16f);
             var button = cell.GameObject.AddComponent<Engine.UI.Button>();
             var picture = UiFactory.Picture(cell.Transform, "Picture", Windows.Middle, Vector2.Zero, Cell - new Vector2(24f, 24f), flags[i]);
-            button.OnClick.Add(main, nameof(Main.SelectFlag), picture);
+            button.OnClick.Add(nameof(Main.SelectFlag), main.SelectFlag, picture);
         }
         var back = Windows.Button(panel, "Back button", "BACK", Windows.Bottom, new Vector2(0f, 85f), new Vector2(440f, 104f), ButtonStyle.Secondary, MenuIcons.Back);
         BackKey.On(back);
-        back.OnClick.Add(main, nameof(Main.OpenSelectedFlagWindow), false);
+        back.OnClick.Add(nameof(Main.OpenSelectedFlagWindow), main.OpenSelectedFlagWindow, false);
     }
 }

@@ -44,7 +44,7 @@ public static class LevelUpView
         var reward = main.MainWindow!.AddComponent<StartMainWindow>();
         reward.LevelRewardWindow = window;
         reward.ParticleCoin = burst.AddComponent<CoinBurst>();
-        collect.OnClick.Add(reward, nameof(StartMainWindow.GetRewardWindow));
+        collect.OnClick.Add(nameof(StartMainWindow.GetRewardWindow), reward.GetRewardWindow);
     }
 
     /// <summary>Rays of light around the badge.</summary>

@@ -27,16 +27,16 @@ public static class MainWindowView
         main.CoinMain = Windows.Chip(root, "Coins", MenuIcons.Coin, Windows.TopRight, new Vector2(-670f, -80f), new Vector2(360f, 92f), Color.White);
         main.GemsMain = Windows.Chip(root, "Gems", MenuIcons.Gem, Windows.TopRight, new Vector2(-300f, -80f), new Vector2(360f, 92f), Color.White);
         var settings = Windows.RoundButton(root, "Settings button", MenuIcons.Gear, Windows.TopRight, new Vector2(-80f, -80f), 104f, UiArt.PanelLight, UiArt.TextLight);
-        settings.OnClick.Add(main, nameof(Main.OpenSetting), true);
+        settings.OnClick.Add(nameof(Main.OpenSetting), main.OpenSetting, true);
 
         var missions = Windows.Tile(root, "Missions button", MenuIcons.Missions, "MISSIONS", Windows.Left, new Vector2(135f, 220f), TileSize, UiArt.TextLight);
-        missions.OnClick.Add(main, nameof(Main.OpenMission), true);
+        missions.OnClick.Add(nameof(Main.OpenMission), main.OpenMission, true);
         var rewards = Windows.Tile(root, "Rewards button", MenuIcons.Chest, "REWARDS", Windows.Left, new Vector2(135f, 30f), TileSize, UiArt.Accent);
-        rewards.OnClick.Add(main, nameof(Main.OpenRewardChest), true);
+        rewards.OnClick.Add(nameof(Main.OpenRewardChest), main.OpenRewardChest, true);
         var shop = Windows.Tile(root, "Shop button", MenuIcons.Shop, "SHOP", Windows.Left, new Vector2(135f, -160f), TileSize, UiArt.Positive);
-        shop.OnClick.Add(main, nameof(Main.OpenShop));
+        shop.OnClick.Add(nameof(Main.OpenShop), main.OpenShop);
         var leaders = Windows.Tile(root, "Leaderboard button", MenuIcons.Trophy, "LEADERS", Windows.Left, new Vector2(135f, -350f), TileSize, MenuIcons.CoinGold);
-        leaders.OnClick.Add(main, nameof(Main.OpenLeaderboard), true);
+        leaders.OnClick.Add(nameof(Main.OpenLeaderboard), main.OpenLeaderboard, true);
 
         var mode = UiFactory.Panel(root, "Mode", Windows.BottomRight, new Vector2(-310f, 300f), new Vector2(500f, 96f), UiArt.Ink.WithAlpha(0.85f), 30f);
         mode.RaycastTarget = false;
@@ -44,7 +44,7 @@ public static class MainWindowView
         person.Color = UiArt.Accent;
         UiFactory.Label(mode.Transform, "Caption", "SOLO  ·  30 FIGHTERS", Windows.Middle, new Vector2(35f, 0f), new Vector2(400f, 80f), 36f, UiArt.TextLight);
         var play = Windows.Button(root, "Play button", "PLAY", Windows.BottomRight, new Vector2(-310f, 150f), new Vector2(500f, 176f), ButtonStyle.Primary, MenuIcons.Play, 84f);
-        play.OnClick.Add(main, nameof(Main.StartLoading));
+        play.OnClick.Add(nameof(Main.StartLoading), main.StartLoading);
         play.FocusFirst = true;
 
         var fallback = UiFactory.Label(root, "Fallback ads", "Videos by our partner network", Windows.Bottom, new Vector2(0f, 40f), new Vector2(700f, 40f), 26f, UiArt.TextMuted);
@@ -56,7 +56,7 @@ public static class MainWindowView
     {
         var card = UiFactory.Panel(root, "Profile card", Windows.TopLeft, new Vector2(340f, -110f), new Vector2(620f, 180f), UiArt.Ink.WithAlpha(0.85f), 44f);
         var open = card.GameObject.AddComponent<Button>();
-        open.OnClick.Add(main, nameof(Main.OpenSetting), true);
+        open.OnClick.Add(nameof(Main.OpenSetting), main.OpenSetting, true);
         var frame = UiFactory.Panel(card.Transform, "Avatar frame", Windows.Left, new Vector2(100f, 0f), new Vector2(150f, 150f), UiArt.Accent, 75f);
         frame.RaycastTarget = false;
         var avatar = UiFactory.Picture(frame.Transform, "Avatar", Windows.Middle, Vector2.Zero, new Vector2(136f, 136f), Avatars.All[0]);

@@ -24,7 +24,7 @@ public static class SettingsView
         var filler = window.AddComponent<Setting_Main_Manager>();
         filler.mainManager = main;
         var close = Windows.RoundButton(panel, "Close button", MenuIcons.Close, Windows.TopRight, new Vector2(-82f, -73f), 78f, UiArt.Danger, UiArt.TextLight);
-        close.OnClick.Add(main, nameof(Main.OpenSetting), false);
+        close.OnClick.Add(nameof(Main.OpenSetting), main.OpenSetting, false);
         BackKey.On(close);
 
         var row = UiFactory.Panel(panel, "Profile", Windows.Middle, new Vector2(0f, 150f), new Vector2(860f, 190f), UiArt.Ink, 36f);
@@ -36,10 +36,10 @@ public static class SettingsView
         filler.NickName = UiFactory.Label(row.Transform, "Nickname", "Player", Windows.Left, new Vector2(560f, 0f), new Vector2(480f, 80f), 52f, UiArt.TextLight, HorizontalAlignment.Left);
 
         var edit = Windows.Button(panel, "Edit profile button", "EDIT PROFILE", Windows.Middle, new Vector2(0f, -25f), new Vector2(580f, 124f), ButtonStyle.Primary, MenuIcons.Pencil);
-        edit.OnClick.Add(main, nameof(Main.OpenEditorCharaters), "setting_screen");
+        edit.OnClick.Add(nameof(Main.OpenEditorCharaters), main.OpenEditorCharaters, "setting_screen");
         var options = Windows.Button(panel, "Options button", "OPTIONS", Windows.Middle, new Vector2(0f, -165f), new Vector2(580f, 124f), ButtonStyle.Secondary, MenuIcons.Gear);
         var back = Windows.Button(panel, "Back button", "BACK", Windows.Middle, new Vector2(0f, -300f), new Vector2(580f, 110f), ButtonStyle.Secondary, MenuIcons.Back);
-        back.OnClick.Add(main, nameof(Main.OpenSetting), false);
-        options.OnClick.Add(OptionsView.Build(canvas), nameof(SettingsPanel.Open));
+        back.OnClick.Add(nameof(Main.OpenSetting), main.OpenSetting, false);
+        options.OnClick.Add(nameof(SettingsPanel.Open), OptionsView.Build(canvas).Open);
     }
 }

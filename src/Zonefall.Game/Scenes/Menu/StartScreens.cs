@@ -61,7 +61,7 @@ public static class StartScreens
             Windows.Middle, new Vector2(0f, -70f), new Vector2(820f, 120f), 38f, UiArt.TextMuted);
         message.Wrap = true;
         var restart = Windows.Button(panel, "Restart button", "RESTART", Windows.Bottom, new Vector2(0f, 95f), new Vector2(500f, 124f), ButtonStyle.Primary);
-        restart.OnClick.Add(loading, nameof(LoadingManager.RestartButton));
+        restart.OnClick.Add(nameof(LoadingManager.RestartButton), loading.RestartButton);
         return window;
     }
 }

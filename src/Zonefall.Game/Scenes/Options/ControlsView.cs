@@ -40,9 +40,9 @@ public static class ControlsView
         rebind.Message = UiFactory.Label(panel, "Message", RebindPanel.Hint, Windows.Middle, new Vector2(0f, -305f), new Vector2(Size.X - 120f, 56f), 32f, UiArt.TextMuted);
         rebind.Message.RaycastTarget = false;
         var reset = Windows.Button(panel, "Reset button", "RESET TO DEFAULTS", Windows.Bottom, new Vector2(-300f, 85f), new Vector2(560f, 110f), ButtonStyle.Danger, fontSize: 40f);
-        reset.OnClick.Add(rebind, nameof(RebindPanel.ResetDefaults));
+        reset.OnClick.Add(nameof(RebindPanel.ResetDefaults), rebind.ResetDefaults);
         var back = Windows.Button(panel, "Back button", "BACK", Windows.Bottom, new Vector2(300f, 85f), new Vector2(560f, 110f), ButtonStyle.Primary, MenuIcons.Back);
-        back.OnClick.Add(rebind, nameof(RebindPanel.Close));
+        back.OnClick.Add(nameof(RebindPanel.Close), rebind.Close);
         return window;
     }
 
@@ -70,7 +70,7 @@ public static class ControlsView
         {
             var cell = (int)action * KeyBindings.SlotCount + slot;
             var button = Windows.Button(panel, $"{KeyNames.Of(action)} {SlotCaptions[slot]}", "", Windows.Middle, new Vector2(x + CellX[slot], y), CellSize, ButtonStyle.Secondary);
-            button.OnClick.Add(rebind, nameof(RebindPanel.Capture), cell);
+            button.OnClick.Add(nameof(RebindPanel.Capture), rebind.Capture, cell);
             var caption = UiFactory.Label(button.Transform, "Caption", "", Windows.Middle, Vector2.Zero, CellSize - new Vector2(16f, 0f), 28f, UiArt.TextLight);
             caption.RaycastTarget = false;
             caption.Wrap = false;

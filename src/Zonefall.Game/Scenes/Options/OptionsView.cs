@@ -60,9 +60,9 @@ public static class OptionsView
 
         var controls = Windows.Button(panel, "Key bindings button", "KEY BINDINGS", Windows.Bottom, new Vector2(-290f, 70f), new Vector2(520f, 100f),
             ButtonStyle.Secondary, OptionsArt.Keyboard, 42f);
-        controls.OnClick.Add(options, nameof(SettingsPanel.OpenControls));
+        controls.OnClick.Add(nameof(SettingsPanel.OpenControls), options.OpenControls);
         var back = Windows.Button(panel, "Back button", "BACK", Windows.Bottom, new Vector2(290f, 70f), new Vector2(520f, 100f), ButtonStyle.Primary, MenuIcons.Back);
-        back.OnClick.Add(options, nameof(SettingsPanel.Close));
+        back.OnClick.Add(nameof(SettingsPanel.Close), options.Close);
 
         options.ControlsWindow = ControlsView.Build(canvas);
         return options;
@@ -128,7 +128,7 @@ public static class OptionsView
         var toggle = row.GameObject.AddComponent<SettingToggle>();
         toggle.Read = read;
         toggle.Write = write;
-        row.OnClick.Add(toggle, nameof(SettingToggle.Toggle));
+        row.OnClick.Add(nameof(SettingToggle.Toggle), toggle.Toggle);
 
         var face = UiFactory.Panel(row.Transform, "Switch", Windows.Right, new Vector2(-105f, 0f), new Vector2(150f, 60f), UiArt.Ink, 30f);
         face.RaycastTarget = false;
@@ -149,7 +149,7 @@ public static class OptionsView
         choice.Labels = labels;
         choice.Read = read;
         choice.Write = write;
-        row.OnClick.Add(choice, nameof(SettingChoice.Next));
+        row.OnClick.Add(nameof(SettingChoice.Next), choice.Next);
 
         var face = UiFactory.Panel(row.Transform, "Choice", Windows.Right, new Vector2(-185f, 0f), new Vector2(310f, 62f), UiArt.Ink, 31f);
         face.RaycastTarget = false;

@@ -48,7 +48,7 @@ public static class TutorialPanel
         keyHint.tutorial = tutorial;
         keyHint.Hint = hint;
         var button = Windows.Button(box.Transform, ButtonName, caption, Windows.BottomRight, new Vector2(-ButtonSize.X / 2f - 40f, 0f), ButtonSize, ButtonStyle.Primary);
-        button.OnClick.Add(tutorial, nameof(TutorialManager.CloseTutorial));
+        button.OnClick.Add(nameof(TutorialManager.CloseTutorial), tutorial.CloseTutorial);
         // in the match, the keyboard's and the pad's focus goes to the button whenever the panel stops the game; in the
         // menu it stays with the menu's own default, lest a key press skip the tutorial unasked
         button.FocusFirst = blocksGame;

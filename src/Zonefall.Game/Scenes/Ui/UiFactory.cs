@@ -8,7 +8,7 @@ namespace Zonefall.Game.Scenes.Ui;
 
 /// <summary>
 /// Builds the pieces windows are made of, the way a scene editor would place them: a canvas, anchored rectangles,
-/// rounded panels, labels, buttons bound to an operation by name, input fields.
+/// rounded panels, labels, buttons bound to an operation, input fields.
 /// </summary>
 public static class UiFactory
 {
@@ -80,13 +80,13 @@ public static class UiFactory
         return text;
     }
 
-    /// <summary>A rounded button with a caption, calling an operation of a behaviour by name when pressed.</summary>
+    /// <summary>A rounded button with a caption, calling an operation (labelled with its name) when pressed.</summary>
     public static Button Button(Transform parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
-        Behaviour target, string operation, Color? color = null, float fontSize = 44f)
+        string operationName, Action operation, Color? color = null, float fontSize = 44f)
     {
         var image = Panel(parent, name, anchor, position, size, color ?? UiArt.Accent, Math.Min(size.Y / 2f, 28f));
         var button = image.GameObject.AddComponent<Button>();
-        button.OnClick.Add(target, operation);
+        button.OnClick.Add(operationName, operation);
         if (caption.Length > 0)
         {
             var label = Label(image.Transform, "Caption", caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, fontSize, UiArt.Ink);

@@ -38,7 +38,7 @@ public static class CalendarWindow
         UiFactory.Label(panel, "Hint", "Come back every day for a bigger prize. Miss a day and the calendar starts over!", Windows.Middle,
             new Vector2(0f, -125f), new Vector2(1500f, 60f), 36f, UiArt.TextMuted);
         var collect = Windows.Button(panel, "Collect button", "COLLECT", Windows.Middle, new Vector2(0f, -260f), new Vector2(480f, 124f), ButtonStyle.Positive);
-        collect.OnClick.Add(reward, nameof(DayliReward.GetReward));
+        collect.OnClick.Add(nameof(DayliReward.GetReward), reward.GetReward);
         reward.Particles[0] = UiKit.Burst(panel, "Collect burst", MenuIcons.Star, UiKit.StarGold);
         reward.Particles[0]!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -260f);
         reward.RewardWindow = window;

@@ -50,7 +50,7 @@ public static class ChestOpeningPanel
         var chestGroup = chest.AddComponent<CanvasGroup>();
         var chestImage = chest.AddComponent<Image>();
         chestImage.PreserveAspect = true;
-        chest.AddComponent<Button>().OnClick.Add(place, nameof(PlaceOfChestManager.OpenChest));
+        chest.AddComponent<Button>().OnClick.Add(nameof(PlaceOfChestManager.OpenChest), place.OpenChest);
         place.ChestImage = chestImage;
 
         var cards = UiFactory.Stretch(root.Transform, "Cards").GameObject;
@@ -62,7 +62,7 @@ public static class ChestOpeningPanel
         place.CardPanel = cards;
 
         var back = Windows.Button(root.Transform, "Back", "BACK", Windows.Middle, new Vector2(0f, -420f), new Vector2(400f, 116f), ButtonStyle.Primary, MenuIcons.Back);
-        back.OnClick.Add(place, nameof(PlaceOfChestManager.BackButton));
+        back.OnClick.Add(nameof(PlaceOfChestManager.BackButton), place.BackButton);
         BackKey.On(back);
         back.GameObject.SetActive(false);
         place.BackButtonObj = back.GameObject;
@@ -107,7 +107,7 @@ public static class ChestOpeningPanel
         var x = (number - 1.5f) * (CardSize.X + 50f);
         var card = UiFactory.Rect(cards, "Card " + number, Windows.Middle, new Vector2(x, 10f), CardSize).GameObject;
         card.AddComponent<Image>().Color = Color.Clear;
-        card.AddComponent<Button>().OnClick.Add(place, nameof(PlaceOfChestManager.OpenCard), number);
+        card.AddComponent<Button>().OnClick.Add(nameof(PlaceOfChestManager.OpenCard), place.OpenCard, number);
 
         var face = UiFactory.Picture(card.Transform, "Face", Windows.Middle, Vector2.Zero, CardSize, CardArt.Face).GameObject;
         face.GetComponent<Image>()!.PreserveAspect = false;

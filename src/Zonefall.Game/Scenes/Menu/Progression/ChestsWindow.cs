@@ -66,7 +66,7 @@ public static class ChestsWindow
         cases.CountsChestText[kind] = UiFactory.Label(row, "Count", "0", Windows.Left, new Vector2(620f, 0f), new Vector2(80f, 60f), 46f, UiArt.TextLight,
             HorizontalAlignment.Left);
         var open = Windows.Button(row, "Open", "OPEN", Windows.Right, new Vector2(-110f, 0f), new Vector2(190f, 84f), ButtonStyle.Positive, fontSize: 40f);
-        open.OnClick.Add(cases, nameof(Case_Manager.SelectedChest), kind);
+        open.OnClick.Add(nameof(Case_Manager.SelectedChest), cases.SelectedChest, kind);
         cases.AllChest[kind] = open.GameObject;
     }
 

@@ -47,7 +47,7 @@ public static class MissionCardPrefab
         var button = claim.GameObject.AddComponent<Button>();
         button.Interactable = false;
         button.DisabledColor = Color.White;
-        button.OnClick.Add(manager, nameof(MissionManager.GetGift), card);
+        button.OnClick.Add(nameof(MissionManager.GetGift), manager.GetGift, card);
         var bar = UiFactory.Panel(claim.Transform, "Progress bar", Windows.Middle, Vector2.Zero, ClaimSize, UiArt.Positive, 26f);
         bar.RaycastTarget = false;
         bar.FillMethod = FillMethod.Horizontal;

@@ -50,20 +50,20 @@ public sealed class ProgressionMenu
         var daily = main.dayliReward ??= new GameObject("Daily reward").AddComponent<DayliReward>();
 
         var missions = MissionsWindow.Build(canvas, ads, out var back);
-        back.OnClick.Add(main, nameof(Main.OpenMission), false);
+        back.OnClick.Add(nameof(Main.OpenMission), main.OpenMission, false);
         main.MissionWindow = missions.MissionWindow;
 
         var chests = ChestsWindow.Build(canvas, ads, missions, out back);
-        back.OnClick.Add(main, nameof(Main.OpenRewardChest), false);
+        back.OnClick.Add(nameof(Main.OpenRewardChest), main.OpenRewardChest, false);
         main.RewardWindow = chests.GameObject;
         missions.PlaceManager!.CaseManager = chests;
 
         var shop = ShopWindow.Build(canvas, out back);
-        back.OnClick.Add(main, nameof(Main.CloseShop));
+        back.OnClick.Add(nameof(Main.CloseShop), main.CloseShop);
         main.ShopWindow = shop.GameObject;
 
         var leaderboard = LeaderboardWindow.Build(canvas, main.AllFalgSprite, out back);
-        back.OnClick.Add(main, nameof(Main.OpenLeaderboard), false);
+        back.OnClick.Add(nameof(Main.OpenLeaderboard), main.OpenLeaderboard, false);
         main.LeaderboardWindow = leaderboard.GameObject;
         if (leaderboard.Player?.Transform.GetChild(2).GameObject.GetComponent<Image>() is { } avatar)
             main.AvatarsImage.Add(avatar);

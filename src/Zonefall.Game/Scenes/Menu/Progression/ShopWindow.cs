@@ -40,7 +40,7 @@ public static class ShopWindow
         for (var i = 0; i < Tabs.Length; i++)
         {
             var tab = UiFactory.Panel(body, Tabs[i], Windows.TopRight, new Vector2(-540f + i * 330f, -185f), new Vector2(310f, 84f), UiArt.PanelLight, 28f);
-            tab.GameObject.AddComponent<Button>().OnClick.Add(shop, nameof(Shop_Manager.SelectWindow), i);
+            tab.GameObject.AddComponent<Button>().OnClick.Add(nameof(Shop_Manager.SelectWindow), shop.SelectWindow, i);
             var mark = UiFactory.Picture(tab.Transform, "Selected", Windows.Middle, Vector2.Zero, new Vector2(310f, 84f), TabMark);
             mark.PreserveAspect = false;
             mark.Color = Color.Clear;
@@ -74,7 +74,7 @@ public static class ShopWindow
         var look = SkinArt.All[skin];
         var frame = UiFactory.Rect(panel, "Skin " + skin, Windows.Middle, at, CaseSize).GameObject;
         frame.AddComponent<Image>().Color = Color.Clear;
-        frame.AddComponent<Button>().OnClick.Add(shop, nameof(Shop_Manager.SelectedSkin), skin);
+        frame.AddComponent<Button>().OnClick.Add(nameof(Shop_Manager.SelectedSkin), shop.SelectedSkin, skin);
 
         var card = UiFactory.Panel(frame.Transform, "Card", Windows.Middle, Vector2.Zero, CaseSize, UiArt.PanelLight, 28f);
         card.RaycastTarget = false;
@@ -130,7 +130,7 @@ public static class ShopWindow
         UiFactory.Label(card, "Unit", "coins", Windows.Middle, new Vector2(0f, -95f), new Vector2(320f, 50f), 34f, UiArt.TextMuted);
         var buy = UiKit.PriceButton(card, "Exchange", MenuIcons.Gem, diamonds.ToString(CultureInfo.InvariantCulture), Windows.Bottom,
             new Vector2(0f, 70f), new Vector2(260f, 96f), ButtonStyle.Positive, 44f);
-        buy.OnClick.Add(shop, nameof(Shop_Manager.BuyCoinInGems), pack);
+        buy.OnClick.Add(nameof(Shop_Manager.BuyCoinInGems), shop.BuyCoinInGems, pack);
     }
 
     /// <summary>The preview panel: a dimmed screen whose child i previews skin i.</summary>
@@ -161,14 +161,14 @@ public static class ShopWindow
         {
             var byCoins = UiKit.PriceButton(t, "Buy with coins", MenuIcons.Coin, coins.ToString(CultureInfo.InvariantCulture), Windows.BottomRight,
                 new Vector2(-300f, 390f), new Vector2(400f, 116f), ButtonStyle.Primary, 50f);
-            byCoins.OnClick.Add(shop, nameof(Shop_Manager.BuySkinCoin), skin);
+            byCoins.OnClick.Add(nameof(Shop_Manager.BuySkinCoin), shop.BuySkinCoin, skin);
             UiFactory.Label(t, "Or", "or", Windows.BottomRight, new Vector2(-300f, 305f), new Vector2(100f, 40f), 32f, UiArt.TextMuted);
             gemsY = 220f;
         }
         var byGems = UiKit.PriceButton(t, "Buy with diamonds", MenuIcons.Gem, shop.DiamondPrices[skin].ToString(CultureInfo.InvariantCulture),
             Windows.BottomRight, new Vector2(-300f, gemsY), new Vector2(400f, 116f), ButtonStyle.Positive, 50f);
-        byGems.OnClick.Add(shop, nameof(Shop_Manager.BuySkinGems), skin);
-        UiKit.CloseButton(t).OnClick.Add(shop, nameof(Shop_Manager.ClosePriew));
+        byGems.OnClick.Add(nameof(Shop_Manager.BuySkinGems), shop.BuySkinGems, skin);
+        UiKit.CloseButton(t).OnClick.Add(nameof(Shop_Manager.ClosePriew), shop.ClosePriew);
         return panel.GameObject;
     }
 }

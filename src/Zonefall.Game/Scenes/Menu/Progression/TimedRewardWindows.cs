@@ -30,14 +30,14 @@ public static class TimedRewardWindows
             MenuIcons.Video);
         var noCard = new GameObject(Ads_Runner.NoCard, offerWindow.Transform);
         noCard.SetActive(false);
-        watch.OnClick.Add(ads, nameof(Ads_Runner.ShowRewardedVideo), noCard);
-        UiKit.CloseButton(offer).OnClick.Add(reward, nameof(DayliReward.CloseVideoReward));
+        watch.OnClick.Add(nameof(Ads_Runner.ShowRewardedVideo), ads.ShowRewardedVideo, noCard);
+        UiKit.CloseButton(offer).OnClick.Add(nameof(DayliReward.CloseVideoReward), reward.CloseVideoReward);
         reward.RewardedVideoWindow = offerWindow;
 
         var collect = Windows.Dialog(canvas, "Rewarded window", "YOUR REWARD", WindowSize, out var collectWindow).Transform;
         Prize(collect, ChestArt.Names[0] + "  ×1");
         var button = Windows.Button(collect, "Collect button", "COLLECT", Windows.Bottom, new Vector2(0f, 95f), new Vector2(460f, 124f), ButtonStyle.Positive);
-        button.OnClick.Add(reward, nameof(DayliReward.GetRewarded));
+        button.OnClick.Add(nameof(DayliReward.GetRewarded), reward.GetRewarded);
         AddClick(collectWindow.GetComponent<Animator>()!, collect);
         reward.RewardedWindow = collectWindow;
         reward.Particles[1] = UiKit.Burst(canvas, "Timed reward burst", MenuIcons.Star, UiKit.StarGold, 16);
@@ -51,7 +51,7 @@ public static class TimedRewardWindows
     {
         var face = UiFactory.Panel(parent, "Timed reward button", anchor, position, new Vector2(230f, 230f), UiArt.Ink.WithAlpha(0.85f), 34f);
         var button = face.GameObject.AddComponent<Button>();
-        button.OnClick.Add(reward, nameof(DayliReward.OpenVideoReward));
+        button.OnClick.Add(nameof(DayliReward.OpenVideoReward), reward.OpenVideoReward);
         var chest = UiFactory.Picture(face.Transform, "Chest", Windows.Middle, new Vector2(0f, 30f), new Vector2(170f, 136f), ChestArt.ClosedOf(0));
         reward.TimeText = UiFactory.Label(face.Transform, "Time", "", Windows.Bottom, new Vector2(0f, 36f), new Vector2(224f, 50f), 30f, UiArt.TextLight);
         reward.TimeText.Wrap = false;
