@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Progression;
 
@@ -28,8 +28,8 @@ public sealed class Case_Manager : Behaviour
     /// <summary>The mission window, whose chest marker follows the chests held.</summary>
     public MissionManager? missionManager;
 
-    private readonly CountText coinsShown = new();
-    private readonly CountText gemsShown = new();
+    private readonly ShownText coinsShown = new();
+    private readonly ShownText gemsShown = new();
 
     /// <summary>Shows a row for every kind held, sizes the list to them and shows the empty label when none is.</summary>
     public void CountManager()
@@ -95,7 +95,7 @@ public sealed class Case_Manager : Behaviour
             OpenedChestPanel?.SetActive(true);
             chest.GameObject.SetActive(false);
         }
-        coinsShown.Show(Coin, GlobalData.Coin);
-        gemsShown.Show(Gems, GlobalData.Diamond);
+        coinsShown.Count(Coin, GlobalData.Coin);
+        gemsShown.Count(Gems, GlobalData.Diamond);
     }
 }

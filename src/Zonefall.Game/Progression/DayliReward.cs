@@ -5,9 +5,9 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Platform;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Progression;
 

@@ -4,8 +4,8 @@ using Zonefall.Engine;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Progression;
 

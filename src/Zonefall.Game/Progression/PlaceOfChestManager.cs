@@ -5,8 +5,8 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Progression;
 

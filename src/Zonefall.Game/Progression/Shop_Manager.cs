@@ -1,7 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Progression;
 
@@ -32,8 +32,8 @@ public sealed class Shop_Manager : Behaviour
     public Text? Gems;
     public int numberSelectedSkin = -1;
 
-    private readonly CountText coinsShown = new();
-    private readonly CountText gemsShown = new();
+    private readonly ShownText coinsShown = new();
+    private readonly ShownText gemsShown = new();
 
     public void InitSkinStart()
     {
@@ -157,8 +157,8 @@ public sealed class Shop_Manager : Behaviour
 
     protected override void Update()
     {
-        coinsShown.Show(Coin, GlobalData.Coin);
-        gemsShown.Show(Gems, GlobalData.Diamond);
+        coinsShown.Count(Coin, GlobalData.Coin);
+        gemsShown.Count(Gems, GlobalData.Diamond);
     }
 
     private static bool IsSkin(int number) => number >= 0 && number < SkinCount;

@@ -9,7 +9,7 @@ using Zonefall.Game.Profile;
 using Zonefall.Game.Progression;
 using Zonefall.Game.Scenes.Menu;
 using Zonefall.Game.Scenes.Menu.Progression;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Progression;
 

@@ -1,6 +1,7 @@
 using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Tests.Menu;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Progression;
 

@@ -7,7 +7,7 @@ using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Map;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Game;
 

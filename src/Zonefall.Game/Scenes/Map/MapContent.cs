@@ -4,7 +4,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Navigation;
 using Zonefall.Game.Scenes.Island;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Map;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
 using Zonefall.Game.Match;
-using Zonefall.Game.Scenes.Game;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Map;
 

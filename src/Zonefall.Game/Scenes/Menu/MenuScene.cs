@@ -4,7 +4,7 @@ using Zonefall.Game.Fighters;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Progression;
 using Zonefall.Game.Scenes.Tutorial;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Menu;
 

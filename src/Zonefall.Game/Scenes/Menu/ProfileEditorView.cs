@@ -3,15 +3,14 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Menu;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
+using static Zonefall.Game.Profile.ReadableNickname;
 
 namespace Zonefall.Game.Scenes.Menu;
 
 /// <summary>The profile editor: the avatar with the way to its picker, the nickname field, the flag with the way to its picker, and confirm.</summary>
 public static class ProfileEditorView
 {
-    public const int NicknameLimit = 14;
-
     private static readonly Vector2 Size = new(1240f, 780f);
 
     public static void Build(Transform canvas, Main main)

@@ -4,7 +4,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Progression;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Menu.Progression;
 

@@ -4,7 +4,7 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Settings;
 
-namespace Zonefall.Game.Art;
+namespace Zonefall.Game.Match;
 
 /// <summary>
 /// The camera's "Shake" state: a short jolt of the camera's own object about its resting place under the follower,

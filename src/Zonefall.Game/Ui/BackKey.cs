@@ -2,7 +2,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Settings;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Makes a window's back or close button answer Esc and the pad's B: pressed when the key goes down while the

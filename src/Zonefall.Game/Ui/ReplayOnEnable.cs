@@ -1,7 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Plays a state of the object's animator each time the object is shown, so a window pops in afresh and a card

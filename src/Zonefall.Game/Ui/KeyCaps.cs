@@ -4,7 +4,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Settings;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>Key caps: a light rounded key with the name of the key bound to an action, for buttons and prompts.</summary>
 public static class KeyCaps

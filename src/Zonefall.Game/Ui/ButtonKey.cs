@@ -2,7 +2,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Settings;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Presses the button on its object when a key bound to its action goes down, while the button is shown and

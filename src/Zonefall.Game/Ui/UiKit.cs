@@ -3,9 +3,8 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Widgets the progression windows add to <see cref="Windows"/>: the round back and close buttons in their usual

@@ -1,4 +1,4 @@
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>The looks a window's button can take: the one main action, a plain one, a reward, or leaving.</summary>
 public enum ButtonStyle

@@ -1,4 +1,4 @@
-namespace Zonefall.Game.Scenes.Game;
+namespace Zonefall.Game.Art;
 
 /// <summary>Draw layers of the match world, back to front.</summary>
 public static class SortingOrders

@@ -1,7 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>Plays a window's "Open" state each time the window is shown, so every window pops in the same way.</summary>
 public sealed class OpenOnShow : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Menu;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// A burst of coins thrown up from a point of the screen, spinning and fading as they fall: the menu's reward

@@ -4,7 +4,7 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Builds the pieces windows are made of, the way a scene editor would place them: a canvas, anchored rectangles,

@@ -2,7 +2,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>A text that says "tap" on a touch screen and "click" everywhere else, from the frame the device changes.</summary>
 public sealed class DeviceWords : Behaviour

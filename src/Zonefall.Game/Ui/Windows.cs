@@ -5,7 +5,7 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Builds windows in the game's one style: full-screen layers, modal dialogs on a dimmed screen with a rounded panel

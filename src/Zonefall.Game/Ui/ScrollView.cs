@@ -3,7 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Scrolls a tall content rectangle up and down inside the rectangle of its own object, which masks it: by

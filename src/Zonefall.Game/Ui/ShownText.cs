@@ -1,15 +1,28 @@
 using System.Globalization;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Fighters;
+namespace Zonefall.Game.Ui;
 
-/// <summary>Writes a number, or a pair of counts, into a text only when it changes, so a frame builds no strings.</summary>
+/// <summary>
+/// Writes a count, a number or a pair of counts into a text only when it changes, so a frame builds no strings.
+/// One of these serves one text in one form.
+/// </summary>
 public sealed class ShownText
 {
     private float shownNumber = float.NaN;
     private int shownFirst = int.MinValue;
     private int shownSecond = int.MinValue;
     private Text? target;
+
+    /// <summary>Shows a whole count, such as coins or kills.</summary>
+    public void Count(Text? text, int value)
+    {
+        if (text is null || (value == shownFirst && text == target))
+            return;
+        shownFirst = value;
+        target = text;
+        text.Value = value.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>Shows a number with a format ("0", "0.0"), or in the shortest form without one.</summary>
     public void Number(Text? text, float value, string? format = null)

@@ -3,7 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Shows the keyboard and gamepad focus: a glowing rounded frame laid around the focused control, as its last child,

@@ -1,7 +1,7 @@
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Animations of a full-window fade panel: "Close" darkens the screen, "Open" clears it, each in half a second of

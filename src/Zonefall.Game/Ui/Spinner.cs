@@ -1,6 +1,6 @@
 using Zonefall.Engine;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>Turns its object slowly in real time: the rays behind a prize.</summary>
 public sealed class Spinner : Behaviour

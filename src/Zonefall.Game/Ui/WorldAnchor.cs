@@ -3,7 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Keeps a screen element over a point above a world object (the heal ring over the fighter's name plate), wherever

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Stacks the shown children of a rectangle from its top down, in sibling order, one <see cref="Step"/> apart; a

@@ -3,7 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Profile;
 
-namespace Zonefall.Game.Scenes.Ui;
+namespace Zonefall.Game.Ui;
 
 /// <summary>The banner of <see cref="SaveProblemNotice"/>: one line on a red strip, hidden until saving fails.</summary>
 public static class SaveProblemBanner

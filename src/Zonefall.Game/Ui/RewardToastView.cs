@@ -2,10 +2,8 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
-using Zonefall.Game.Scenes.Ui;
 
-namespace Zonefall.Game.Scenes.Menu;
+namespace Zonefall.Game.Ui;
 
 /// <summary>The reward banner of the menu, above its windows at the top of the screen between the profile and the purse, with its coin and diamond bursts.</summary>
 public static class RewardToastView

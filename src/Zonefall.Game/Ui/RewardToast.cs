@@ -4,7 +4,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Menu;
+namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Says what a reward gave: a banner with the reward's picture and amount ("+350") over every window of the menu,
