@@ -5,7 +5,7 @@ using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.DailyReward;
 using Zonefall.Game.Tutorial;
 using Zonefall.Game.Ui;
 

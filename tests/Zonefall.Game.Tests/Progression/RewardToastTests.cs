@@ -38,7 +38,7 @@ public class RewardToastTests
         menu.Seconds(2f * Main.FadeTime + 0.2f);
         menu.Click("Open");
         menu.Seconds(2f);
-        var panels = new List<Zonefall.Game.Progression.PlaceOfChestManager>();
+        var panels = new List<Zonefall.Game.Progression.Chests.PlaceOfChestManager>();
         menu.Host.Scenes.ActiveScene.FindObjectsOfType(panels);
         var panel = panels.Single(p => p.GameObject.ActiveInHierarchy);
         menu.Click(panel.ChestImage!.GameObject);

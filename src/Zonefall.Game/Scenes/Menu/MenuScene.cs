@@ -2,7 +2,7 @@ using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Menu;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.DailyReward;
 using Zonefall.Game.Scenes.Tutorial;
 using Zonefall.Game.Ui;
 
@@ -37,7 +37,7 @@ public static class MenuScene
         ProfileEditorView.Build(canvas, main);
         FlagPickerView.Build(canvas, main);
         AvatarPickerView.Build(canvas, main);
-        Progression.ProgressionMenu.Build(canvas, main);
+        ProgressionMenu.Build(canvas, main);
         LevelUpView.Build(canvas, main);
         RewardToastView.Build(canvas);
         MatchLoadingView.Build(canvas, main);

@@ -2,10 +2,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Progression;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Progression.Missions;
 
 /// <summary>
 /// The mission card template, laid out as <see cref="MissionCard"/> reads it: picture, title, description, star

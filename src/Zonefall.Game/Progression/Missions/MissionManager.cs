@@ -5,9 +5,10 @@ using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Progression.Chests;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.Missions;
 
 /// <summary>
 /// The mission window: five missions dealt from the fourteen of the table each day, their progress, the gift paid

@@ -5,10 +5,9 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
-using Zonefall.Game.Progression;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Progression.Chests;
 
 /// <summary>
 /// Builds a chest-opening panel over a window: the chest to tap in the middle of sun rays, then four face-down

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Art;
+namespace Zonefall.Game.Progression.Chests;
 
 /// <summary>The reward cards of a chest opening: the patterned back, the video card's back and the face.</summary>
 public static class CardArt

@@ -3,10 +3,14 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Menu;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Chests;
+using Zonefall.Game.Progression.DailyReward;
+using Zonefall.Game.Progression.Leaderboard;
+using Zonefall.Game.Progression.Missions;
+using Zonefall.Game.Progression.Shop;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Scenes.Menu;
 
 /// <summary>
 /// The menu's progression built and wired into the menu controller: the video gateway, the windows of missions,

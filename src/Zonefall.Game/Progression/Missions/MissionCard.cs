@@ -3,7 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.Missions;
 
 /// <summary>
 /// The parts of a mission card by position: child 0 holds the picture; 1 title, 2 description, 3 star gift; child

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Progression.Chests;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.Missions;
 
 /// <summary>The mission window's gift chests: three daily ones at 30, 60 and 100 stars, two weekly ones at 400 and 700.</summary>
 public sealed partial class MissionManager

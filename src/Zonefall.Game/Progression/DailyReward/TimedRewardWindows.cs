@@ -4,10 +4,9 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
-using Zonefall.Game.Progression;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Progression.DailyReward;
 
 /// <summary>
 /// Builds the timed reward's pieces: the menu button with its countdown (it wobbles when the reward is ready), the

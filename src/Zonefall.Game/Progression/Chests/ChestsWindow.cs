@@ -4,10 +4,10 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Missions;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Progression.Chests;
 
 /// <summary>
 /// Builds the chests window: the coins and diamonds held, a row for each chest kind held with its count and an

@@ -2,9 +2,10 @@ using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Progression.Missions;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.Chests;
 
 /// <summary>
 /// The chests window: one row per chest kind held, with its count, and the flight of the chest taken out to the

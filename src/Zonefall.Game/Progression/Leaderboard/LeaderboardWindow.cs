@@ -4,10 +4,9 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Progression;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Progression.Leaderboard;
 
 /// <summary>
 /// Builds the leaderboard: a scrolling list of the rival rows (rank, avatar, name, flag, kills) and the player's

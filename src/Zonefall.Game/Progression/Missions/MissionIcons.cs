@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Art;
+namespace Zonefall.Game.Progression.Missions;
 
 /// <summary>The three mission pictures: a target for fights, a medal for deeds, a coin stack for earnings.</summary>
 public static class MissionIcons

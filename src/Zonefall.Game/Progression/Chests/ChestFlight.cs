@@ -3,7 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.Chests;
 
 /// <summary>
 /// A chest taken out for opening: it starts at half size where its button or icon is, then flies to the middle of

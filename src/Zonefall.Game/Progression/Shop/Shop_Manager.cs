@@ -3,7 +3,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.Shop;
 
 /// <summary>
 /// The shop: ten skins for coins or diamonds, one owned skin worn or none, and diamonds exchanged for coins at a

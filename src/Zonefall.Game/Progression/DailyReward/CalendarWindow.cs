@@ -3,10 +3,9 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Progression;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Progression.DailyReward;
 
 /// <summary>
 /// Builds the daily reward calendar: seven day cells with their rewards (the seventh, a skin, larger), today's cell

@@ -4,10 +4,9 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Progression;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Progression.Shop;
 
 /// <summary>
 /// Builds the shop: the coins and diamonds held, two tabs (the ten skins; the diamond exchange), the skin cases laid

@@ -4,7 +4,7 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.Leaderboard;
 
 /// <summary>
 /// The leaderboard: the rival rows of the scene ranked by their kill counts, and the player placed by total kills

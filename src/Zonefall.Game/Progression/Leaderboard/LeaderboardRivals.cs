@@ -1,4 +1,4 @@
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Progression.Leaderboard;
 
 /// <summary>
 /// The rival rows of the leaderboard, as the scene gives them: name, flag, the skin their avatar wears (−1 plain),

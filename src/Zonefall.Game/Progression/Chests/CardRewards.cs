@@ -1,6 +1,6 @@
 using Zonefall.Engine;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.Chests;
 
 /// <summary>
 /// What a reward card of each chest kind pays: a roll of 0–79 pays coins, 80–99 diamonds, in a range by kind (the

@@ -6,10 +6,11 @@ using Zonefall.Engine.Platform;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Progression.Missions;
 using Zonefall.Game.Tutorial;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.DailyReward;
 
 /// <summary>
 /// The menu's two reward features. The seven-day calendar pays one reward a day over a run of consecutive days,

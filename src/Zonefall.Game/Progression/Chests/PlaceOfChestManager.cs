@@ -8,7 +8,7 @@ using Zonefall.Game.Ads;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Progression;
+namespace Zonefall.Game.Progression.Chests;
 
 /// <summary>
 /// The chest-opening panel: the chest is tapped open, four cards appear face down, three free ones turn when

@@ -3,10 +3,10 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Chests;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu.Progression;
+namespace Zonefall.Game.Progression.Missions;
 
 /// <summary>
 /// Builds the mission window: the five mission cards on the left; on the right the daily stars with their bar and
