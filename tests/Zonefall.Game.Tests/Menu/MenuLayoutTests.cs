@@ -2,6 +2,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Menu;
+using Zonefall.Game.Menu.Loading;
 using Zonefall.Game.Progression.Leaderboard;
 using Zonefall.Game.Progression.Missions;
 

@@ -2,6 +2,8 @@ using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Menu;
+using Zonefall.Game.Menu.Editor;
+using Zonefall.Game.Menu.Loading;
 using Zonefall.Game.Progression.DailyReward;
 using Zonefall.Game.Scenes.Tutorial;
 using Zonefall.Game.Ui;

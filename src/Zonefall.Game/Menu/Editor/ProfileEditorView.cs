@@ -2,11 +2,10 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Ui;
 using static Zonefall.Game.Profile.ReadableNickname;
 
-namespace Zonefall.Game.Scenes.Menu;
+namespace Zonefall.Game.Menu.Editor;
 
 /// <summary>The profile editor: the avatar with the way to its picker, the nickname field, the flag with the way to its picker, and confirm.</summary>
 public static class ProfileEditorView

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Art;
+namespace Zonefall.Game.Menu;
 
 /// <summary>
 /// The picture behind the menus: an evening sky over the sea, the island with its palms and a house, far islands,

@@ -2,12 +2,11 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Scenes.Options;
 using Zonefall.Game.Settings;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu;
+namespace Zonefall.Game.Menu;
 
 /// <summary>
 /// The settings window: the player's avatar, flag and nickname, the way to the profile editor, the options window

@@ -2,10 +2,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu;
+namespace Zonefall.Game.Menu;
 
 /// <summary>
 /// The main menu: the profile card (avatar, flag, nickname, level and experience) at the top left, coins, gems and

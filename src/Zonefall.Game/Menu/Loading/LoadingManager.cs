@@ -6,7 +6,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Tutorial;
 
-namespace Zonefall.Game.Menu;
+namespace Zonefall.Game.Menu.Loading;
 
 /// <summary>
 /// The loading screen of the first menu visit of a run: its bar fills for two seconds and the menu opens only with

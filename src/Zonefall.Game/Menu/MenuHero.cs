@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Art;
+namespace Zonefall.Game.Menu;
 
 /// <summary>The fighter on the main menu: a stick figure in a ready stance with a rifle and a flying bandana.</summary>
 public static class MenuHero

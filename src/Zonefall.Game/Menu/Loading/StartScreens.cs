@@ -2,10 +2,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu;
+namespace Zonefall.Game.Menu.Loading;
 
 /// <summary>
 /// The screens of the app's start: the logo, and the loading screen with its bar and the no-network panel inside

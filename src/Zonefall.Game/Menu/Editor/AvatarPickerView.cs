@@ -4,10 +4,9 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu;
+namespace Zonefall.Game.Menu.Editor;
 
 /// <summary>
 /// The avatar picker: seven cells, each a selection frame over a card with the portrait (child 0), the lock and

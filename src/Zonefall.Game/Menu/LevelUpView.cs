@@ -2,10 +2,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu;
+namespace Zonefall.Game.Menu;
 
 /// <summary>
 /// The level-up reward window (its panel first, the badge first in the panel, the level third in the badge) with the

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu;
+namespace Zonefall.Game.Menu.Loading;
 
 /// <summary>The panel shown while the next match loads: the drop over the island, a hint and the loading bar.</summary>
 public static class MatchLoadingView

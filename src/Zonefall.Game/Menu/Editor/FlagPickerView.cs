@@ -1,10 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
-using Zonefall.Game.Menu;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Menu;
+namespace Zonefall.Game.Menu.Editor;
 
 /// <summary>The flag picker: every flag as a button passing its own picture, nine to a row, and the way back to the editor.</summary>
 public static class FlagPickerView
