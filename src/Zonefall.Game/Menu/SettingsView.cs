@@ -2,7 +2,6 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Scenes.Options;
 using Zonefall.Game.Settings;
 using Zonefall.Game.Ui;
 

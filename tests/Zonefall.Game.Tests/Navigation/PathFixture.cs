@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Navigation;
-using Zonefall.Game.Scenes.Map;
 using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Navigation;

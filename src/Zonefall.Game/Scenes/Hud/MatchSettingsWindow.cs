@@ -3,7 +3,6 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
-using Zonefall.Game.Scenes.Options;
 using Zonefall.Game.Settings;
 using Zonefall.Game.Ui;
 

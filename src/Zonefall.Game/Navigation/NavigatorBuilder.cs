@@ -6,7 +6,7 @@ using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Map;
+namespace Zonefall.Game.Navigation;
 
 /// <summary>
 /// The navigator's pointers: arrows either side of the player at mid-height, between the screen's edges and the

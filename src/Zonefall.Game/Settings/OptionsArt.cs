@@ -1,8 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Art;
+namespace Zonefall.Game.Settings;
 
 /// <summary>Pictures of the options windows: the arrows of a choice and the key bindings' keyboard.</summary>
 public static class OptionsArt

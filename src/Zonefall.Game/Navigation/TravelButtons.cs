@@ -6,7 +6,7 @@ using Zonefall.Game.Match;
 using Zonefall.Game.Settings;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Map;
+namespace Zonefall.Game.Navigation;
 
 /// <summary>
 /// The two travel buttons at the bottom middle of the match screen, in one group that the match controller shows

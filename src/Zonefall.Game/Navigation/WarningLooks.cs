@@ -5,7 +5,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 
-namespace Zonefall.Game.Scenes.Map;
+namespace Zonefall.Game.Navigation;
 
 /// <summary>
 /// The warning looks of zone closing, each an animator whose one looping state reads the bool "isClosed": a map

@@ -3,10 +3,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Settings;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Options;
+namespace Zonefall.Game.Settings;
 
 /// <summary>
 /// The options window, built into the menu and the match alike: sound and gameplay rows on the left, the window's

@@ -3,11 +3,10 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
-using Zonefall.Game.Navigation;
 using Zonefall.Game.Settings;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Map;
+namespace Zonefall.Game.Navigation;
 
 /// <summary>
 /// The map screen of the match: the mini-map frame at the top right, under the counters and clear of the fighter's

@@ -3,7 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Scenes.Map;
+namespace Zonefall.Game.Navigation;
 
 /// <summary>The pictures of the map screen and the navigator.</summary>
 public static class MapIcons

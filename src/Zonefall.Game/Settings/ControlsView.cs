@@ -2,10 +2,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Settings;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Options;
+namespace Zonefall.Game.Settings;
 
 /// <summary>
 /// The key bindings window: the actions in two columns, each with a cell per slot (key, other key, gamepad) that

@@ -2,11 +2,10 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Navigation;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Scenes.Map;
+namespace Zonefall.Game.Navigation;
 
 /// <summary>
 /// The map's content, as it moves between the mini-map and the full map: the sea it is drawn on (the touch area of
