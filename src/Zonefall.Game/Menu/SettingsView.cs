@@ -3,6 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Settings;
+using Zonefall.Game.Settings.Options;
 using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Menu;

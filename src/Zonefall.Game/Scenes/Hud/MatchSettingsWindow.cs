@@ -4,6 +4,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Settings;
+using Zonefall.Game.Settings.Options;
 using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Hud;

@@ -4,7 +4,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Settings;
+namespace Zonefall.Game.Settings.Options;
 
 /// <summary>
 /// The key bindings window: the actions in two columns, each with a cell per slot (key, other key, gamepad) that

@@ -5,7 +5,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Ui;
 
-namespace Zonefall.Game.Settings;
+namespace Zonefall.Game.Settings.Options;
 
 /// <summary>
 /// The options window, built into the menu and the match alike: sound and gameplay rows on the left, the window's

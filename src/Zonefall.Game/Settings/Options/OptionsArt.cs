@@ -3,7 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Settings;
+namespace Zonefall.Game.Settings.Options;
 
 /// <summary>Pictures of the options windows: the arrows of a choice and the key bindings' keyboard.</summary>
 public static class OptionsArt
