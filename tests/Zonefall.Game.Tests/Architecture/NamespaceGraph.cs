@@ -10,7 +10,7 @@ namespace Zonefall.Game.Tests.Architecture;
 /// <summary>
 /// Which of an assembly's namespaces use which, read from its metadata: base types, interfaces, fields, signatures,
 /// attributes, locals and every type, method or field a method body names. Each link keeps one pair of types as its
-/// evidence.
+/// evidence. Constants are copied into their users when they are compiled and leave no link.
 /// </summary>
 public sealed class NamespaceGraph
 {
