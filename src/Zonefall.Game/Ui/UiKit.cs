@@ -7,8 +7,9 @@ using Zonefall.Game.Art;
 namespace Zonefall.Game.Ui;
 
 /// <summary>
-/// Widgets the progression windows add to <see cref="Windows"/>: the round back and close buttons in their usual
-/// places on a dialog, buttons that show a price in its currency's own colours, alert badges and bursts.
+/// The extras the menu's dialogs add to the controls of <see cref="Windows"/>: the round back and close buttons in
+/// their usual places on a dialog, buttons that show a price in its currency's own colours, alert badges, bursts
+/// and stars.
 /// </summary>
 public static class UiKit
 {
