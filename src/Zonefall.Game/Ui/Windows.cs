@@ -10,8 +10,8 @@ namespace Zonefall.Game.Ui;
 /// <summary>
 /// Builds windows in the game's one style out of the pieces of <see cref="UiFactory"/>: full-screen layers, modal
 /// dialogs on a dimmed screen with a rounded panel and a title, buttons with an optional icon, icon tiles, round icon
-/// buttons, progress bars and counter chips. Windows animate with the states "Open" (pop in) and "Close" (shrink and fade out), in real time so they also animate while
-/// the game is paused.
+/// buttons, progress bars and counter chips. Windows animate with the states "Open" (pop in) and "Close" (shrink and
+/// fade out), in real time so they also animate while the game is paused.
 /// </summary>
 public static class Windows
 {
