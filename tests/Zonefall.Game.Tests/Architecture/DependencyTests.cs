@@ -66,5 +66,16 @@ public class DependencyTests(ITestOutputHelper output)
         Assert.Empty(wrong);
     }
 
+    [Fact]
+    public void OnlyTheSceneListAndTheScenesUseTheScenes()
+    {
+        string[] scenes = [Full("Scenes.Menu"), Full("Scenes.Game"), Full("Scenes.Tutorial")];
+        var wrong = Graph.Links
+            .Where(l => scenes.Contains(l.Key.To) && l.Key.From != Root && !l.Key.From.StartsWith(Full("Scenes."), StringComparison.Ordinal))
+            .Select(l => $"{l.Key.From} -> {l.Key.To} ({l.Value})");
+
+        Assert.Empty(wrong);
+    }
+
     private static string Full(string name) => Root + "." + name;
 }
