@@ -10,7 +10,10 @@ using Zonefall.Engine.Platform;
 using Zonefall.Game;
 using Zonefall.Game.Match;
 using Zonefall.Game.Menu;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Chests;
+using Zonefall.Game.Progression.DailyReward;
+using Zonefall.Game.Progression.Missions;
+using Zonefall.Game.Progression.Shop;
 
 const float Frame = 1f / 60f;
 

@@ -6,7 +6,9 @@ using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
+using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Fighters;
 

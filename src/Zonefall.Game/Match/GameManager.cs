@@ -10,6 +10,7 @@ using Zonefall.Game.Navigation;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Match;
 
@@ -90,8 +91,8 @@ public sealed partial class GameManager : Behaviour
     public string[] allNames = RivalNames.allNames.ToArray();
     public List<GameObject> isCloseBoxObj = new();
 
-    private readonly CountText playersLeftShown = new();
-    private readonly CountText killsShown = new();
+    private readonly ShownText playersLeftShown = new();
+    private readonly ShownText killsShown = new();
 
     private static bool IsTutorialMatch => GlobalData.Tutorial_step <= 0;
 
@@ -141,9 +142,9 @@ public sealed partial class GameManager : Behaviour
             travelButtons.GameObject.SetActive(TravelButton.ActiveSelf || (TravelButtonHouse?.ActiveSelf ?? false));
         GetArrowCurrentPath();
         FaticManager();
-        playersLeftShown.Show(GeneralCountPlayersText, GeneralCountPlayers);
+        playersLeftShown.Count(GeneralCountPlayersText, GeneralCountPlayers);
         isFatic = nameClosedZone.Contains(currentNameLevel);
-        killsShown.Show(CountKillsText, CountKill);
+        killsShown.Count(CountKillsText, CountKill);
         if (IsTutorialMatch)
         {
             if (GlobalData.Tutorial_step == 0 && tManager?.step == 7)

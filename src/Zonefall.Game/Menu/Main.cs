@@ -4,10 +4,10 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.DailyReward;
 using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Menu;
 
@@ -64,9 +64,9 @@ public sealed partial class Main : Behaviour
     /// <summary>The match-loading bar is filling.</summary>
     public bool isLoading;
 
-    private readonly CountText coinsShown = new();
-    private readonly CountText pickerCoinsShown = new();
-    private readonly CountText gemsShown = new();
+    private readonly ShownText coinsShown = new();
+    private readonly ShownText pickerCoinsShown = new();
+    private readonly ShownText gemsShown = new();
 
     // the bar stays full until the scene changes; the match starts once, so its fade plays out
     private bool isMatchStarting;
@@ -112,9 +112,9 @@ public sealed partial class Main : Behaviour
                 StartSequence(StartMatch());
             }
         }
-        coinsShown.Show(CoinMain, GlobalData.Coin);
-        pickerCoinsShown.Show(CoinSelectAvatars, GlobalData.Coin);
-        gemsShown.Show(GemsMain, GlobalData.Diamond);
+        coinsShown.Count(CoinMain, GlobalData.Coin);
+        pickerCoinsShown.Count(CoinSelectAvatars, GlobalData.Coin);
+        gemsShown.Count(GemsMain, GlobalData.Diamond);
         // a debug run only, and never while a name is being typed
         if (GameHost.Current.Services.Debug && Keyboard.GetKeyDown(Key.D) && GameHost.Current.Ui.FocusedField is null)
         {

@@ -8,7 +8,7 @@ using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Hud;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Fighters;
 

@@ -3,10 +3,10 @@ using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
+using Zonefall.Game.Navigation;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Scenes.Hud;
-using Zonefall.Game.Scenes.Map;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Match;
 

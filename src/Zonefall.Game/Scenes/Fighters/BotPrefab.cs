@@ -20,7 +20,7 @@ public static class BotPrefab
     private static GameObject Create()
     {
         var bot = new GameObject(Name) { Tag = "Enemy" };
-        var order = Game.SortingOrders.Fighter;
+        var order = SortingOrders.Fighter;
 
         var capsule = FighterBuilder.Physics(bot);
         var figure = FighterBuilder.Body(bot, SkinArt.Plain, order, out var look, out var bag);

@@ -29,7 +29,7 @@ public static class ItemPrefabs
         var picture = item.AddComponent<SpriteRenderer>();
         picture.Sprite = ItemArt.Of(name);
         picture.Size = new Vector2(BoxSize.Y * picture.Sprite.Aspect, BoxSize.Y);
-        picture.SortingOrder = Game.SortingOrders.Loot;
+        picture.SortingOrder = SortingOrders.Loot;
         PickupBody.Add(item, Zonefall.Game.Fighters.Layers.Items, Vector2.Zero, picture.Size);
         return item;
     });

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Scenes.Fighters;
@@ -36,6 +37,6 @@ public static class PickupBody
         glow.Size = new Vector2(size.X + 0.35f, size.Y + 0.3f);
         glow.Offset = centre;
         glow.Color = Glow;
-        glow.SortingOrder = Game.SortingOrders.Loot - 1;
+        glow.SortingOrder = SortingOrders.Loot - 1;
     }
 }

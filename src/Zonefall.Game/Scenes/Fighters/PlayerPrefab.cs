@@ -32,7 +32,7 @@ public static class PlayerPrefab
         var root = new GameObject("Player root");
         var player = new GameObject("Player", root.Transform) { Tag = "Player" };
         player.Transform.Position = position;
-        var order = Game.SortingOrders.Fighter;
+        var order = SortingOrders.Fighter;
 
         var capsule = FighterBuilder.Physics(player);
         var figure = FighterBuilder.Body(player, SkinArt.Plain, order, out var look, out var bag);

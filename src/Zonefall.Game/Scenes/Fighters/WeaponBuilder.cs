@@ -14,8 +14,8 @@ namespace Zonefall.Game.Scenes.Fighters;
 /// </summary>
 public static class WeaponBuilder
 {
-    public const int PictureOrder = Game.SortingOrders.Fighter + 5;
-    public const int FlashOrder = Game.SortingOrders.Fighter + 7;
+    public const int PictureOrder = SortingOrders.Fighter + 5;
+    public const int FlashOrder = SortingOrders.Fighter + 7;
 
     /// <summary>A carried weapon, hidden until taken in hand, playing its states on the carrier's animator.</summary>
     public static WeaponManager Carried(Transform hand, WeaponStats stats, Animator anim, PlayerController? player)

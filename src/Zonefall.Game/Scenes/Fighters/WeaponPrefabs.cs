@@ -22,7 +22,7 @@ public static class WeaponPrefabs
     private static Prefab Pickup(string kind) => new(kind, () =>
     {
         var stats = WeaponTable.Of(kind);
-        var weapon = WeaponBuilder.Build(stats, null, Game.SortingOrders.Loot);
+        var weapon = WeaponBuilder.Build(stats, null, SortingOrders.Loot);
         weapon.AmmoCaseCount = stats.MaxAmmoCase;
         weapon.AmmoCount = stats.PickupReserve;
         // the picture sits off the grip; the shapes cover the picture

@@ -4,8 +4,8 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
-using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Settings;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Hud;
 

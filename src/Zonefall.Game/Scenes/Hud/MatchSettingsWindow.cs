@@ -3,9 +3,9 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
-using Zonefall.Game.Scenes.Options;
-using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Settings;
+using Zonefall.Game.Settings.Options;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Hud;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Menu;
-using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Tutorial;
 

@@ -2,10 +2,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
-using Zonefall.Game.Scenes.Game;
 using Zonefall.Game.Scenes.Island;
-using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Tutorial;
 

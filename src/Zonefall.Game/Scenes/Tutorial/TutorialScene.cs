@@ -6,8 +6,8 @@ using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Game;
 using Zonefall.Game.Scenes.Island;
-using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Tutorial;
 
