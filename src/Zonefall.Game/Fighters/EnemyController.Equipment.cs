@@ -2,6 +2,7 @@ using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Fighters;
 
@@ -24,8 +25,6 @@ public sealed partial class EnemyController
     public const int ArmorEnd = 50;
     public const int NameNumberEnd = 999;
     public const int SkinRollEnd = 200;
-    public const int TutorialPistolStep = 4;
-    public const int TutorialSecondStep = 8;
 
     /// <summary>The skin of a roll of 0–199, or −1 for none: three in four bots wear none.</summary>
     public static int SkinFor(int roll) => roll switch
@@ -71,15 +70,15 @@ public sealed partial class EnemyController
 
     private void StartingWeapon()
     {
-        if (GlobalData.Tutorial_step > 0)
+        if (GlobalData.Tutorial_step > TutorialStage.NotStarted)
         {
             StartWeapon();
             return;
         }
-        var step = gManager?.tManager?.step;
-        if (step == TutorialPistolStep)
+        var arms = gManager?.tManager?.ShownBotArms;
+        if (arms == TutorialManager.BotArms.Pistol)
             Arm(Pistol, Pistol);
-        else if (step == TutorialSecondStep)
+        else if (arms == TutorialManager.BotArms.Shotgun)
             Arm(FirstTwoHanded, Pistol);
     }
 

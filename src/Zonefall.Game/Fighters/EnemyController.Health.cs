@@ -114,7 +114,7 @@ public sealed partial class EnemyController
                 continue;
             var pickup = template.Instantiate(Transform.Position, 0f, level);
             pickup.Name = template.Name;
-            if (GlobalData.Tutorial_step <= 0 && pickup.GetComponent<WeaponManager>() is { } dropped)
+            if (GlobalData.Tutorial_step <= TutorialStage.NotStarted && pickup.GetComponent<WeaponManager>() is { } dropped)
                 dropped.AmmoCount = TutorialLootReserve;
             var a = GameRandom.Range(LootThrowSpreadMin, LootThrowSpreadEnd);
             var b = GameRandom.Range(LootThrowSpreadMin, LootThrowSpreadEnd);

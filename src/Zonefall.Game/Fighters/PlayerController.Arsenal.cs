@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
@@ -164,20 +163,7 @@ public sealed partial class PlayerController
             wManager.EndReload();
         ReloadPanel?.SetActive(false);
         Take(obj);
-        if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { } tutorial)
-        {
-            if (tutorial.step == 4)
-            {
-                tutorial.ShowMessage(TutorialManager.PistolMessage, 0.1f);
-                tutorial.step = 5;
-            }
-            else if (tutorial.step == 3)
-            {
-                tutorial.ShowMessage(TutorialManager.BatMessage, 0.1f);
-                if (tutorial.OtherObj.Count > 4)
-                    tutorial.OtherObj[4].SetActive(true);
-            }
-        }
+        gManager?.tManager?.WeaponTaken();
     }
 
     /// <summary>Takes a loose item by its name, unless the bag is full (ammunition) or six kits are carried.</summary>

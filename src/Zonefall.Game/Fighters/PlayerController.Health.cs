@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
@@ -63,7 +62,7 @@ public sealed partial class PlayerController
     /// <summary>The player's side of the damage contract: armour takes a whole hit while it lasts, else health.</summary>
     public void Damage(int damage, float dir, Vector2 pos)
     {
-        if (GlobalData.Tutorial_step == 0 && Health < TutorialProtection)
+        if (GlobalData.Tutorial_step == TutorialStage.NotStarted && Health < TutorialProtection)
             return;
         if (GlobalData.LevelPlayer <= ReducedDamageLevel)
             damage = GameMath.RoundToInt(damage * ReducedDamageShare);
@@ -106,13 +105,12 @@ public sealed partial class PlayerController
             timerHealth = HealSeconds;
             isHealth = true;
         }
-        if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { step: 5 } && ButtonHealth is { } button && button.Transform.ChildCount > 0)
-            button.Transform.GetChild(0).GameObject.SetActive(false);
+        gManager?.tManager?.HealPressed(ButtonHealth);
     }
 
     private void HealthDisplay()
     {
-        if (GlobalData.Tutorial_step > 0)
+        if (GlobalData.Tutorial_step > TutorialStage.NotStarted)
             ButtonHealth?.SetActive(KitCount > 0);
         if (KitCount > 0)
             kitsShown.Number(KitCountText, KitCount, "0");
@@ -150,12 +148,7 @@ public sealed partial class PlayerController
         isHealth = false;
         KitCount--;
         PlaySound(SoundClips.Heal);
-        if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { step: 5 } tutorial)
-        {
-            ButtonHealth?.SetActive(false);
-            tutorial.ShowMessage(TutorialManager.RedZoneMessage, 0.2f);
-            tutorial.step = 6;
-        }
+        gManager?.tManager?.Healed(ButtonHealth);
     }
 
     private void Death(float dir)

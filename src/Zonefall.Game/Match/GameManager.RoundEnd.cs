@@ -103,8 +103,8 @@ public sealed partial class GameManager
                 text.Value = nickName;
             StartSequence(HideDeadInfo());
         }
-        if (IsTutorialMatch && tManager?.step == 9)
-            tManager.ShowMessage("Congratulations, you've learned the basics. Let's move on.", 0.01f);
+        if (IsTutorialMatch)
+            tManager?.FighterDown();
     }
 
     /// <summary>Slows the game to 0.45 of its speed for a time in seconds of game time; ignored while already slow.</summary>

@@ -93,7 +93,7 @@ public sealed partial class GameManager : Behaviour
     private readonly CountText playersLeftShown = new();
     private readonly CountText killsShown = new();
 
-    private static bool IsTutorialMatch => GlobalData.Tutorial_step <= 0;
+    private static bool IsTutorialMatch => GlobalData.Tutorial_step <= TutorialStage.NotStarted;
 
     protected override void Awake()
     {
@@ -122,7 +122,7 @@ public sealed partial class GameManager : Behaviour
         mManager?.RePosMap(currentNameLevel);
         if (IsTutorialMatch)
         {
-            tManager?.ShowMessage(TutorialManager.LandingMessage, 1f);
+            tManager?.RoundStarted();
             GlobalData.SetMissionValue(6, 1);
         }
         else
@@ -146,7 +146,7 @@ public sealed partial class GameManager : Behaviour
         killsShown.Show(CountKillsText, CountKill);
         if (IsTutorialMatch)
         {
-            if (GlobalData.Tutorial_step == 0 && tManager?.step == 7)
+            if (tManager is { ClosesZones: true })
                 TutorialCloseZone();
         }
         else if (!isWinner && !isPlayerDead)
@@ -293,10 +293,7 @@ public sealed partial class GameManager : Behaviour
 
     private void ShowHouseHint()
     {
-        if (GlobalData.Tutorial_step != 0 || tManager is null || tManager.step != 3 || !isHouse)
-            return;
-        var controller = player?.GetComponent<PlayerController>();
-        if (controller?.CurrentWeapon is not null && controller.ButtonHealth is { ActiveSelf: true } && tManager.OtherObj.Count > 3)
-            tManager.OtherObj[3].SetActive(true);
+        if (isHouse)
+            tManager?.InHouse(player?.GetComponent<PlayerController>());
     }
 }
