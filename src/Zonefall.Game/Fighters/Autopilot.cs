@@ -183,7 +183,7 @@ public sealed partial class Autopilot : Behaviour
         if (range == Engagement.BatRangeAtPistol)
             range = Engagement.BatRange;
         var backOff = Engagement.GunBackOff;
-        if (player.CurrentWeapon?.Name == "Shotgun")
+        if (player.CurrentWeapon?.Name == WeaponTable.Shotgun)
             (range, backOff) = (ShotgunRange, ShotgunBackOff);
         // heights are only compared standing: a hop towards a rival above must not count as reaching his floor
         if (player.isGround)
@@ -246,7 +246,7 @@ public sealed partial class Autopilot : Behaviour
     }
 
     /// <summary>A melee weapon, or a gun with rounds in the magazine or the reserve.</summary>
-    private static bool Usable(WeaponManager weapon) => weapon.WeaponType == 0 || weapon.AmmoCaseCount > 0 || weapon.AmmoCount > 0;
+    private static bool Usable(WeaponManager weapon) => weapon.WeaponType == WeaponTable.Melee || weapon.AmmoCaseCount > 0 || weapon.AmmoCount > 0;
 
     private static void Press(Button? button)
     {

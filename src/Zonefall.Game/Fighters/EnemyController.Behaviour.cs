@@ -73,7 +73,7 @@ public sealed partial class EnemyController
     /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
     public void ShootEffect()
     {
-        if (typeWeapon == 0)
+        if (typeWeapon == WeaponTable.Melee)
         {
             var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
             volume?.Swing(MeleeWindow);
@@ -130,7 +130,7 @@ public sealed partial class EnemyController
             return;
         }
         // written every frame of such an engagement: a debugging aid only
-        if (typeWeaponEnemy == 1 && logsAttacks)
+        if (typeWeaponEnemy == WeaponTable.OneHanded && logsAttacks)
             Log.Info("Attack");
         Approach();
         isAttack = d < range;
@@ -181,7 +181,7 @@ public sealed partial class EnemyController
 
     private void MuzzleFlashManager()
     {
-        if (typeWeapon != 0 && CurrentWeapon is not null)
+        if (typeWeapon != WeaponTable.Melee && CurrentWeapon is not null)
             MuzzleFlash.Fade(CurrentWeapon.GameObject);
     }
 
@@ -217,7 +217,7 @@ public sealed partial class EnemyController
     {
         if (randomShootDelay <= 0f)
         {
-            if (CurrentWeapon is not null && typeWeapon != 0)
+            if (CurrentWeapon is not null && typeWeapon != WeaponTable.Melee)
             {
                 if (start)
                     CurrentWeapon.Shoot();

@@ -12,10 +12,10 @@ namespace Zonefall.Game.Fighters;
 /// </summary>
 public sealed partial class EnemyController
 {
-    public const int Bat = 0;
-    public const int Pistol = 1;
-    public const int FirstTwoHanded = 2;
-    public const int TwoHandedEnd = 5;
+    public const int Bat = (int)WeaponKind.Bat;
+    public const int Pistol = (int)WeaponKind.Pistol;
+    public const int FirstTwoHanded = (int)WeaponKind.Shotgun;
+    public const int TwoHandedEnd = (int)WeaponKind.Sniper + 1;
     public const float BatUntil = 30f;
     public const float PistolUntil = 100f;
     public const int WaveOfFullArmor = 5;
@@ -40,7 +40,7 @@ public sealed partial class EnemyController
     public void ChangeWeapon(int n)
     {
         if (n != typeWeapon && Weapons[typeWeapon] is { } putAway)
-            ShowHolstered(typeWeapon switch { 0 => BagHandle, 1 => BagPistol, _ => BagMashinegun }, putAway.Name);
+            ShowHolstered(typeWeapon switch { WeaponTable.Melee => BagHandle, WeaponTable.OneHanded => BagPistol, _ => BagMashinegun }, putAway.Name);
         typeWeapon = n;
     }
 
@@ -77,9 +77,9 @@ public sealed partial class EnemyController
         }
         var arms = gManager?.tManager?.ShownBotArms;
         if (arms == TutorialManager.BotArms.Pistol)
-            Arm(Pistol, Pistol);
+            Arm(Pistol, WeaponTable.OneHanded);
         else if (arms == TutorialManager.BotArms.Shotgun)
-            Arm(FirstTwoHanded, Pistol);
+            Arm(FirstTwoHanded, WeaponTable.OneHanded);
     }
 
     /// <summary>The starting weapon by the match's clock: maybe a bat early on, a pistol later, then a two-handed gun and armour.</summary>
@@ -89,15 +89,15 @@ public sealed partial class EnemyController
         if (t < BatUntil)
         {
             if (randomWeapon == 2)
-                Arm(Bat, 0);
+                Arm(Bat, WeaponTable.Melee);
         }
         else if (t > BatUntil && t < PistolUntil)
         {
-            Arm(Pistol, 1);
+            Arm(Pistol, WeaponTable.OneHanded);
         }
         else if (t > PistolUntil)
         {
-            Arm(GameRandom.Range(FirstTwoHanded, TwoHandedEnd), 2);
+            Arm(GameRandom.Range(FirstTwoHanded, TwoHandedEnd), WeaponTable.TwoHanded);
             Armor = GameRandom.Range(0, 10) < ArmorChanceOutOfTen ? GameRandom.Range(ArmorMin, ArmorEnd) : 0f;
             if (gManager is { CountWave: > WaveOfFullArmor })
                 Armor = FullArmor;

@@ -86,22 +86,23 @@ public sealed partial class EnemyController
         {
             var mission = missions[slot];
             if (Counts(mission, inHand))
-                GlobalData.SetMissionValue(mission, StoredCount.Plus(GlobalData.MissionValue[mission], 1));
+                Missions.Add(Missions.All[mission], 1);
         }
     }
 
     /// <summary>Whether a kill mission counts a kill made with the weapon in hand (null: bare hands).</summary>
-    public static bool Counts(int mission, string? inHand) => mission switch
-    {
-        0 or 1 or 2 => true,
-        8 => inHand == "Pistol",
-        9 => inHand == "Shotgun",
-        10 => inHand == "Ak47",
-        11 => inHand == "Sniper",
-        12 => inHand is null,
-        13 => inHand == "Bat",
-        _ => false,
-    };
+    public static bool Counts(int mission, string? inHand) =>
+        Missions.IsMission(mission) && Missions.All[mission].Counter switch
+        {
+            MissionCounter.Kills => true,
+            MissionCounter.PistolKills => inHand == WeaponTable.Pistol,
+            MissionCounter.ShotgunKills => inHand == WeaponTable.Shotgun,
+            MissionCounter.Ak47Kills => inHand == WeaponTable.Ak47,
+            MissionCounter.SniperKills => inHand == WeaponTable.Sniper,
+            MissionCounter.BareHandedKills => inHand is null,
+            MissionCounter.BatKills => inHand == WeaponTable.Bat,
+            _ => false,
+        };
 
     /// <summary>Every filled slot is thrown forward and up as a pickup into the current level.</summary>
     private void DropLoot()

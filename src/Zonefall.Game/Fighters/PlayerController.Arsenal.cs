@@ -108,7 +108,7 @@ public sealed partial class PlayerController
     /// <summary>The reload button.</summary>
     public void ReloadWeapon()
     {
-        if (wManager is not null && numberTypeWeapon != 0)
+        if (wManager is not null && numberTypeWeapon != WeaponTable.Melee)
             wManager.ReloadWeapon();
     }
 
@@ -122,7 +122,7 @@ public sealed partial class PlayerController
         CurrentWeapon?.SetActive(false);
         if (WeaponsEqipid[n] is not { } weapon)
         {
-            numberTypeWeapon = 0;
+            numberTypeWeapon = WeaponTable.Melee;
             CurrentWeapon = null;
             wManager = null;
         }
@@ -147,7 +147,7 @@ public sealed partial class PlayerController
             {
                 if (WeaponsEqipid[slot] is not { } carried || carried.Name != obj.Name)
                     continue;
-                if (carried.WeaponType == 0)
+                if (carried.WeaponType == WeaponTable.Melee)
                     return;
                 var half = GameMath.RoundToInt(picked.AmmoCount / 2f);
                 carried.AmmoCount += half;
@@ -171,18 +171,18 @@ public sealed partial class PlayerController
     {
         switch (obj.Name)
         {
-            case "pistol ammo":
-            case "shotgun ammo":
-            case "AK47 ammo":
-            case "sniper ammo":
+            case WeaponTable.PistolAmmo:
+            case WeaponTable.ShotgunAmmo:
+            case WeaponTable.Ak47Ammo:
+            case WeaponTable.SniperAmmo:
                 if (InvectoryLengh == FullBag)
                     return;
                 var (kind, rounds, picture) = obj.Name switch
                 {
-                    "pistol ammo" => (1, PistolAmmoRounds, 0),
-                    "shotgun ammo" => (2, OtherAmmoRounds, 1),
-                    "AK47 ammo" => (3, OtherAmmoRounds, 2),
-                    _ => (4, OtherAmmoRounds, 3),
+                    WeaponTable.PistolAmmo => ((int)WeaponKind.Pistol, PistolAmmoRounds, 0),
+                    WeaponTable.ShotgunAmmo => ((int)WeaponKind.Shotgun, OtherAmmoRounds, 1),
+                    WeaponTable.Ak47Ammo => ((int)WeaponKind.Ak47, OtherAmmoRounds, 2),
+                    _ => ((int)WeaponKind.Sniper, OtherAmmoRounds, 3),
                 };
                 if (kind < WeaponsCase.Length)
                     WeaponsCase[kind].AmmoCount += rounds;
@@ -191,7 +191,7 @@ public sealed partial class PlayerController
                 break;
             case "Armor":
                 Armor = 100f;
-                GlobalData.SetMissionValue(7, 1);
+                Missions.Set(Missions.ArmourSeeker, 1);
                 SpawnUIAmmo(Picture(4), "");
                 PlaySound(SoundClips.PickupArmour);
                 break;
@@ -230,7 +230,7 @@ public sealed partial class PlayerController
     /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
     public void ShootEffect()
     {
-        if (CurrentWeapon is null || CurrentWeapon.Name == "Bat")
+        if (CurrentWeapon is null || CurrentWeapon.Name == WeaponTable.Bat)
         {
             var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
             volume?.Swing(PlayerMeleeWindow);
@@ -249,7 +249,7 @@ public sealed partial class PlayerController
     {
         if (!isGround)
             return;
-        if (wManager is not null && numberTypeWeapon != 0)
+        if (wManager is not null && numberTypeWeapon != WeaponTable.Melee)
         {
             if (start)
                 wManager.Shoot();
@@ -301,8 +301,8 @@ public sealed partial class PlayerController
             DragButton.SetActive(targetAmmo is not null);
             return;
         }
-        var meleeUnder = reachWeapon.GetComponent<WeaponManager>() is { WeaponType: 0 };
-        DragButton.SetActive(!(meleeUnder && wManager is { WeaponType: 0 }));
+        var meleeUnder = reachWeapon.GetComponent<WeaponManager>() is { WeaponType: WeaponTable.Melee };
+        DragButton.SetActive(!(meleeUnder && wManager is { WeaponType: WeaponTable.Melee }));
     }
 
     private void MuzzleFlashManager()
@@ -340,7 +340,7 @@ public sealed partial class PlayerController
         {
             if (UICasesWeapon[slot] is not { } tile)
                 continue;
-            if (WeaponsEqipid[slot] is { WeaponType: not 0 } weapon && tile.Transform.ChildCount > 1)
+            if (WeaponsEqipid[slot] is { WeaponType: not WeaponTable.Melee } weapon && tile.Transform.ChildCount > 1)
                 casesShown[slot].Pair(tile.Transform.GetChild(1).GameObject.GetComponent<Text>(), weapon.AmmoCaseCount, weapon.AmmoCount);
             if (tile.GetComponent<Image>() is { } image)
                 image.Color = slot == targetWeaponNumber ? Color.White : HolsteredTile;
@@ -357,7 +357,7 @@ public sealed partial class PlayerController
             {
                 if (carried.Name != targetWeapon.Name)
                     continue;
-                if (targetWeapon.GetComponent<WeaponManager>() is { WeaponType: 0 })
+                if (targetWeapon.GetComponent<WeaponManager>() is { WeaponType: WeaponTable.Melee })
                     return;
                 NewEquipWeapon(targetWeapon);
                 return;
@@ -369,7 +369,7 @@ public sealed partial class PlayerController
 
     private void ReloadButtonManager()
     {
-        ReloadButton?.SetActive(wManager is { WeaponType: not 0, AmmoCount: not 0 } weapon && weapon.AmmoCaseCount < weapon.MaxAmmoCase);
+        ReloadButton?.SetActive(wManager is { WeaponType: not WeaponTable.Melee, AmmoCount: not 0 } weapon && weapon.AmmoCaseCount < weapon.MaxAmmoCase);
     }
 
     private void EquipNewKind(GameObject obj, WeaponManager picked)
@@ -542,20 +542,12 @@ public sealed partial class PlayerController
     /// <summary>The pop-up picture of a gun's ammunition: pistol, shotgun, assault rifle, anything else the sniper's.</summary>
     private Sprite? AmmoPicture(string kind) => Picture(kind switch
     {
-        "Pistol" => 0,
-        "Shotgun" => 1,
-        "Ak47" => 2,
+        WeaponTable.Pistol => 0,
+        WeaponTable.Shotgun => 1,
+        WeaponTable.Ak47 => 2,
         _ => 3,
     });
 
     /// <summary>The tile index of a kind: 0 is empty hands, then bat, pistol, shotgun, assault rifle, sniper rifle.</summary>
-    private static int CaseIndex(string kind) => kind switch
-    {
-        "Bat" => 1,
-        "Pistol" => 2,
-        "Shotgun" => 3,
-        "Ak47" => 4,
-        "Sniper" => 5,
-        _ => 0,
-    };
+    private static int CaseIndex(string kind) => WeaponTable.IndexOf(kind) + 1;
 }

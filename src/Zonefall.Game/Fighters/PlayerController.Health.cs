@@ -99,7 +99,7 @@ public sealed partial class PlayerController
     {
         if (Health == FullHealth)
             return;
-        GlobalData.SetMissionValue(3, StoredCount.Plus(GlobalData.MissionValue[3], 1));
+        Missions.Add(Missions.Healer, 1);
         if (timerHealth <= 0f)
         {
             timerHealth = HealSeconds;

@@ -169,7 +169,7 @@ public sealed partial class PlayerController : Behaviour
             MainCollider.Offset = isSit ? CrouchingOffset : StandingOffset;
             MainCollider.Size = isSit ? CrouchingSize : StandingSize;
         }
-        if (wManager is not null && numberTypeWeapon != 0)
+        if (wManager is not null && numberTypeWeapon != WeaponTable.Melee)
             wManager.Velocity = maqX >= RunningShotSpeed;
         MaxMoveSpeed = isWalkBack ? BackwardsSpeed : RunSpeed;
         if (waitAnimShoot > 0f)

@@ -22,7 +22,6 @@ public sealed partial class GameManager
     // the coins of a loss are drawn from 0 to 9, which like every integer draw leaves out its upper end: 0 to 8
     public const int LossCoinsCeiling = 9;
     public const int CoinsPerKill = 2;
-    public const int RoundCoinsMission = 5;
     public const int LevelOfSlowExperience = 5;
     public const float EarlyRoundExperience = 1.2f;
     public const float RoundExperience = 0.1f;
@@ -57,7 +56,7 @@ public sealed partial class GameManager
         using (Prefs.Store.Transaction())
         {
             GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, IsRewardedCoin);
-            AddToMission(RoundCoinsMission, IsRewardedCoin);
+            Missions.Add(Missions.Buyer, IsRewardedCoin);
         }
         if (RewardCoin is not null)
             RewardCoin.Value = IsRewardedCoin.ToString(CultureInfo.InvariantCulture);
@@ -150,7 +149,7 @@ public sealed partial class GameManager
         var coins = (isWinner ? WinCoins : GameRandom.Range(0, LossCoinsCeiling)) + CoinsPerKill * CountKill;
         IsRewardedCoin = 2 * coins;
         GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, coins);
-        AddToMission(RoundCoinsMission, coins);
+        Missions.Add(Missions.Buyer, coins);
         if (RewardCoin is not null)
             RewardCoin.Value = coins.ToString(CultureInfo.InvariantCulture);
 
@@ -177,7 +176,6 @@ public sealed partial class GameManager
         GlobalData.ExpPlayer = experience;
     }
 
-    private static void AddToMission(int index, int amount) => GlobalData.SetMissionValue(index, StoredCount.Plus(GlobalData.MissionValue[index], amount));
 
     private IEnumerator LeaveMatch(bool replay)
     {

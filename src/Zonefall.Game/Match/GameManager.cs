@@ -123,7 +123,7 @@ public sealed partial class GameManager : Behaviour
         if (IsTutorialMatch)
         {
             tManager?.RoundStarted();
-            GlobalData.SetMissionValue(6, 1);
+            Missions.Set(Missions.FirstGame, 1);
         }
         else
         {
@@ -162,7 +162,7 @@ public sealed partial class GameManager : Behaviour
         if (GeneralCountPlayers == 1 && !isWinner && !PlayerHasDied())
         {
             isWinner = true;
-            GlobalData.SetMissionValue(4, 1);
+            Missions.Set(Missions.Winner, 1);
             GameOver();
         }
         ShowHouseHint();

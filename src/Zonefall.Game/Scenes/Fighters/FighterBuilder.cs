@@ -141,9 +141,9 @@ public static class FighterBuilder
         foreach (var stats in WeaponTable.All)
         {
             var copy = new GameObject(stats.Name, bag.Transform);
-            var (place, angle) = stats.WeaponType == 1
+            var (place, angle) = stats.WeaponType == WeaponTable.OneHanded
                 ? (new Vector2(0.12f, 0.12f), 90f)
-                : (new Vector2(0.16f, 0.45f), stats.WeaponType == 0 ? 70f : 115f);
+                : (new Vector2(0.16f, 0.45f), stats.WeaponType == WeaponTable.Melee ? 70f : 115f);
             copy.Transform.LocalPosition = new Vector3(place, 0f);
             copy.Transform.LocalRotation = angle;
             var picture = WeaponBuilder.Picture(copy.Transform, stats.Name, order + 1);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Scenes.Fighters;
 
@@ -13,10 +14,10 @@ public static class ItemPrefabs
 {
     public static readonly Vector2 BoxSize = new(0.62f, 0.5f);
 
-    public static readonly Prefab PistolAmmo = Item("pistol ammo");
-    public static readonly Prefab ShotgunAmmo = Item("shotgun ammo");
-    public static readonly Prefab Ak47Ammo = Item("AK47 ammo");
-    public static readonly Prefab SniperAmmo = Item("sniper ammo");
+    public static readonly Prefab PistolAmmo = Item(WeaponTable.PistolAmmo);
+    public static readonly Prefab ShotgunAmmo = Item(WeaponTable.ShotgunAmmo);
+    public static readonly Prefab Ak47Ammo = Item(WeaponTable.Ak47Ammo);
+    public static readonly Prefab SniperAmmo = Item(WeaponTable.SniperAmmo);
     public static readonly Prefab Kit = Item("Kit");
     public static readonly Prefab Armor = Item("Armor");
 

@@ -77,10 +77,10 @@ public static class WeaponBuilder
     /// <summary>The sound clip of a weapon's shot or swing.</summary>
     public static string SoundOf(string kind) => kind switch
     {
-        "Pistol" => SoundClips.Pistol,
-        "Shotgun" => SoundClips.Shotgun,
-        "Ak47" => SoundClips.Ak47,
-        "Sniper" => SoundClips.Sniper,
+        WeaponTable.Pistol => SoundClips.Pistol,
+        WeaponTable.Shotgun => SoundClips.Shotgun,
+        WeaponTable.Ak47 => SoundClips.Ak47,
+        WeaponTable.Sniper => SoundClips.Sniper,
         _ => SoundClips.BatSwing,
     };
 }

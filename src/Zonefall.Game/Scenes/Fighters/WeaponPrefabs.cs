@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Scenes.Fighters;
 

@@ -55,7 +55,7 @@ internal static class TutorialProps
     /// after the script's last step it belongs to.
     /// </summary>
     public static GameObject ScreenPointer(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float turn,
-        TutorialManager? tutorial, int lastStep = 9)
+        TutorialManager? tutorial, int lastStep = MatchStep.Finale)
     {
         var arrow = UiFactory.Picture(parent, name, anchor, position, size, TutorialArt.Arrow);
         arrow.Transform.Rotation = turn;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 
-namespace Zonefall.Game.Art;
+namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// Pictures of the loose items: four ammunition boxes, each in the colour of its gun's family, a first-aid kit and
@@ -13,16 +13,16 @@ public static class ItemArt
     private static readonly Color Brass = Color.FromHex(0xE8B84A);
     private static readonly Color Shell = Color.FromHex(0xC0392B);
 
-    public static readonly Sprite PistolAmmo = Box("pistol ammo", Color.FromHex(0x5B6270), Brass, 3);
+    public static readonly Sprite PistolAmmo = Box(WeaponTable.PistolAmmo, Color.FromHex(0x5B6270), Brass, 3);
 
-    public static readonly Sprite ShotgunAmmo = Box("shotgun ammo", Color.FromHex(0x7A2E26), Shell, 3);
+    public static readonly Sprite ShotgunAmmo = Box(WeaponTable.ShotgunAmmo, Color.FromHex(0x7A2E26), Shell, 3);
 
-    public static readonly Sprite Ak47Ammo = new Sprite("AK47 ammo", 1.2f)
+    public static readonly Sprite Ak47Ammo = new Sprite(WeaponTable.Ak47Ammo, 1.2f)
         .Rect(0.05f, 0.3f, 1.1f, 0.66f, Color.FromHex(0xB56A1F), 0.08f)
         .Polygon(Color.FromHex(0xE07B22), new Vector2(0.35f, 0.05f), new Vector2(0.75f, 0.05f), new Vector2(0.85f, 0.55f), new Vector2(0.45f, 0.55f))
         .Rect(0.15f, 0.62f, 0.9f, 0.1f, Brass);
 
-    public static readonly Sprite SniperAmmo = new Sprite("sniper ammo", 1.2f)
+    public static readonly Sprite SniperAmmo = new Sprite(WeaponTable.SniperAmmo, 1.2f)
         .Rect(0.05f, 0.35f, 1.1f, 0.6f, Color.FromHex(0x4D6B3C), 0.08f)
         .Rect(0.22f, 0.04f, 0.14f, 0.5f, Brass, 0.05f)
         .Rect(0.53f, 0.04f, 0.14f, 0.5f, Brass, 0.05f)
@@ -43,10 +43,10 @@ public static class ItemArt
     /// <summary>The picture of an item by its name.</summary>
     public static Sprite Of(string name) => name switch
     {
-        "pistol ammo" => PistolAmmo,
-        "shotgun ammo" => ShotgunAmmo,
-        "AK47 ammo" => Ak47Ammo,
-        "sniper ammo" => SniperAmmo,
+        WeaponTable.PistolAmmo => PistolAmmo,
+        WeaponTable.ShotgunAmmo => ShotgunAmmo,
+        WeaponTable.Ak47Ammo => Ak47Ammo,
+        WeaponTable.SniperAmmo => SniperAmmo,
         "Kit" => Kit,
         "Armor" => Armor,
         _ => throw new ArgumentException($"There is no item '{name}'.", nameof(name)),

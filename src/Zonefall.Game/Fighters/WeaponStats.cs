@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zonefall.Game.Scenes.Fighters;
+namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// What one weapon kind is made of in the scene data: its name (the lookup key between pickups and carried

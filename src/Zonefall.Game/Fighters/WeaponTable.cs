@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Zonefall.Game.Scenes.Fighters;
+namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// The weapon kinds of the match, tuned so each plays differently: a quick light pistol, a slow shotgun that hits
@@ -16,6 +16,17 @@ public static class WeaponTable
     public const string Ak47 = "Ak47";
     public const string Sniper = "Sniper";
 
+    /// <summary>The ammunition boxes, one per firearm kind.</summary>
+    public const string PistolAmmo = "pistol ammo";
+    public const string ShotgunAmmo = "shotgun ammo";
+    public const string Ak47Ammo = "AK47 ammo";
+    public const string SniperAmmo = "sniper ammo";
+
+    /// <summary>The animation families of the kinds: swung, held in one hand, held in two.</summary>
+    public const int Melee = 0;
+    public const int OneHanded = 1;
+    public const int TwoHanded = 2;
+
     /// <summary>Bare fists: damage range of the fist hit volume.</summary>
     public const int FistDamageMin = 8;
     public const int FistDamageMax = 13;
@@ -26,12 +37,21 @@ public static class WeaponTable
 
     public static readonly IReadOnlyList<WeaponStats> All = new WeaponStats[]
     {
-        new(Bat, 0, BatDamageMin, BatDamageMax, 0.5f, 0, false, 0, 0f, 0, Vector2.Zero),
-        new(Pistol, 1, 9, 14, 0.3f, 12, false, 5, 1.2f, 24, new Vector2(-0.6f, 0.08f)),
-        new(Shotgun, 2, 7, 11, 0.9f, 6, false, 5, 2f, 12, new Vector2(-1.2f, 0.07f)),
-        new(Ak47, 2, 8, 12, 0.14f, 30, true, 10, 1.8f, 60, new Vector2(-1.25f, 0.1f)),
-        new(Sniper, 2, 55, 76, 1.6f, 5, false, 25, 2.5f, 10, new Vector2(-1.6f, 0.04f)),
+        new(Bat, Melee, BatDamageMin, BatDamageMax, 0.5f, 0, false, 0, 0f, 0, Vector2.Zero),
+        new(Pistol, OneHanded, 9, 14, 0.3f, 12, false, 5, 1.2f, 24, new Vector2(-0.6f, 0.08f)),
+        new(Shotgun, TwoHanded, 7, 11, 0.9f, 6, false, 5, 2f, 12, new Vector2(-1.2f, 0.07f)),
+        new(Ak47, TwoHanded, 8, 12, 0.14f, 30, true, 10, 1.8f, 60, new Vector2(-1.25f, 0.1f)),
+        new(Sniper, TwoHanded, 55, 76, 1.6f, 5, false, 25, 2.5f, 10, new Vector2(-1.6f, 0.04f)),
     };
+
+    /// <summary>The place of a kind in <see cref="All"/> by name, or −1 for none.</summary>
+    public static int IndexOf(string name)
+    {
+        for (var i = 0; i < All.Count; i++)
+            if (All[i].Name == name)
+                return i;
+        return -1;
+    }
 
     /// <summary>The stats of a kind by name.</summary>
     public static WeaponStats Of(string name)
