@@ -206,7 +206,7 @@ public sealed partial class Autopilot : Behaviour
             LetGoMove();
         // shots fly at the height of the gun: a crouching rival is shot crouching, a standing one standing
         if (isAttack && Engagement.IsGun(player.numberTypeWeapon) && bot is not null && bot.isSit != player.isSit
-            && player.maqX < PlayerController.CrouchBreakSpeed)
+            && player.maqX < Fighter.CrouchBreakSpeed)
             Press(input!.CrouchButton);
         Trigger(MathF.Sign(offset.X));
     }

@@ -17,10 +17,8 @@ public sealed partial class EnemyController
     public const float AttackSpeed = 3f;
     public const float BackwardsSpeed = 2f;
     public const float WalkBackThreshold = 0.1f;
-    public const float CrouchBreakSpeed = 0.5f;
     public const float BatCooldown = 0.5f;
     public const float PunchCooldown = 0.45f;
-    public const float PunchWait = 2f;
     public const float ShotWait = 1.5f;
     public const float MeleeWindow = 0.4f;
 
@@ -62,10 +60,6 @@ public sealed partial class EnemyController
     public float timeHit;
     public float randomShootDelay;
 
-    public Prefab? Bullet;
-    public Prefab? BulletShotgun;
-    public HitManager? HitCollider;
-    public HitManager? HitWeaponCollider;
 
     // the run has its debugging aids on (the executable's --debug)
     private bool logsAttacks;
@@ -75,8 +69,7 @@ public sealed partial class EnemyController
     {
         if (typeWeapon == WeaponTable.Melee)
         {
-            var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
-            volume?.Swing(MeleeWindow);
+            Swing(CurrentWeapon is null, MeleeWindow);
             return;
         }
         if (CurrentWeapon is null)
@@ -290,15 +283,6 @@ public sealed partial class EnemyController
                 isWalkBack = velocityX < -WalkBackThreshold;
             }
         }
-    }
-
-    /// <summary>The capsule shrinks to a crouch and grows back, the player's shapes.</summary>
-    private void CrouchShape()
-    {
-        if (MainCollider is null)
-            return;
-        MainCollider.Offset = isSit ? PlayerController.CrouchingOffset : PlayerController.StandingOffset;
-        MainCollider.Size = isSit ? PlayerController.CrouchingSize : PlayerController.StandingSize;
     }
 
     /// <summary>The rival's weapon kind: the player's kind in hand, or a bot's slot in use.</summary>

@@ -134,8 +134,8 @@ public sealed partial class EnemyController
 
     private static void ShowHolstered(Transform? bag, string kind)
     {
-        if (bag?.Find(kind) is { } copy)
-            copy.GameObject.SetActive(true);
+        if (bag is not null)
+            ShowCopies(bag, kind, true);
     }
 
     private WeaponManager? Own(string kind)

@@ -13,8 +13,6 @@ namespace Zonefall.Game.Fighters;
 /// </summary>
 public sealed partial class EnemyController
 {
-    public const float DeathThrow = 1500f;
-    public const float BloodSeconds = 1f;
     public const float RemoveAfter = 5f;
     public const float LootThrow = 200f;
     public const int LootThrowSpreadMin = -150;
@@ -45,8 +43,7 @@ public sealed partial class EnemyController
         {
             effect = ParticleBlood;
         }
-        if (effect is not null)
-            Prefab.Release(effect.Spawn(new Vector3(pos, 0f), 0f), BloodSeconds);
+        Bleed(effect, pos);
     }
 
     private void Death(float dir)
@@ -61,7 +58,7 @@ public sealed partial class EnemyController
         CanvasTransform?.GameObject.SetActive(false);
         if (MainCollider is not null)
             MainCollider.Enabled = false;
-        PhisicsBody?.GetComponent<DeadScript>()?.Damage(dir * DeathThrow);
+        ThrowRagdoll(dir);
         if (rBody is not null)
             rBody.BodyType = BodyType2D.Static;
         if (gManager is not null)
@@ -127,22 +124,9 @@ public sealed partial class EnemyController
     /// <summary>The name tag stays readable whichever way the bot faces; armour shows while it lasts.</summary>
     private void ArmorsManager()
     {
-        if (CanvasTransform is not null)
-        {
-            var scale = FacesLeft ? PlayerController.NameCanvasScale : PlayerController.NameCanvasScale with { X = -PlayerController.NameCanvasScale.X };
-            if (CanvasTransform.LocalScale != scale)
-                CanvasTransform.LocalScale = scale;
-        }
+        TurnNameTag();
         foreach (var piece in ArmorsObj)
             if (piece.ActiveSelf != Armor > 0f)
                 piece.SetActive(Armor > 0f);
-    }
-
-    private Prefab? Template(string kind)
-    {
-        foreach (var template in WeaponTemplates)
-            if (template.Name == kind)
-                return template;
-        return null;
     }
 }

@@ -24,7 +24,6 @@ public sealed partial class PlayerController
     public static readonly Vector2 ArmReachCentre = new(0f, -0.2f);
     public const float ItemProbeRadius = 0.2f;
     public const float MeleeCooldown = 0.5f;
-    public const float PunchWait = 2f;
     public const float PlayerMeleeWindow = 0.02f;
     public const float ShotWait = 1.5f;
     public const float ThrowForce = 200f;
@@ -40,9 +39,6 @@ public sealed partial class PlayerController
 
     /// <summary>The carried weapon objects: bat, pistol, shotgun, assault rifle, sniper rifle.</summary>
     public WeaponManager[] WeaponsCase = Array.Empty<WeaponManager>();
-
-    /// <summary>Templates of the world pickups, found by name.</summary>
-    public List<Prefab> WeaponTemplates = new();
 
     /// <summary>The two weapon slots; an empty slot holds nothing.</summary>
     public WeaponManager?[] WeaponsEqipid = new WeaponManager?[2];
@@ -61,7 +57,6 @@ public sealed partial class PlayerController
     public GameObject? targetWeapon;
     public GameObject? targetAmmo;
     public bool isWeapon;
-    public Transform? TriggerWeapon;
     public int WatsIsWeapon = Layers.WeaponMask;
     public int WatsIsAmmo = Layers.ItemMask;
     public GameObject? DragButton;
@@ -84,10 +79,6 @@ public sealed partial class PlayerController
     public Text? ArmorText;
     public int KitCount;
     public float Armor;
-    public Prefab? Bullet;
-    public Prefab? BulletShotgun;
-    public HitManager? HitCollider;
-    public HitManager? HitWeaponCollider;
     public float timeHit;
 
     private readonly ShownText armorShown = new();
@@ -232,8 +223,7 @@ public sealed partial class PlayerController
     {
         if (CurrentWeapon is null || CurrentWeapon.Name == WeaponTable.Bat)
         {
-            var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
-            volume?.Swing(PlayerMeleeWindow);
+            Swing(CurrentWeapon is null, PlayerMeleeWindow);
             CurrentWeapon?.GetComponent<AudioSource>()?.Play();
             return;
         }
@@ -307,12 +297,7 @@ public sealed partial class PlayerController
 
     private void MuzzleFlashManager()
     {
-        if (CanvasTransform is not null)
-        {
-            var scale = FacesLeft ? NameCanvasScale : NameCanvasScale with { X = -NameCanvasScale.X };
-            if (CanvasTransform.LocalScale != scale)
-                CanvasTransform.LocalScale = scale;
-        }
+        TurnNameTag();
         if (CurrentWeapon is not null)
             MuzzleFlash.Fade(CurrentWeapon);
     }
@@ -406,10 +391,7 @@ public sealed partial class PlayerController
         // every carried gun comes up loaded, from its own reserve
         foreach (var slot in WeaponsEqipid)
             slot?.TopUp();
-        foreach (var bag in Bags)
-            foreach (var slot in WeaponsEqipid)
-                if (slot is not null)
-                    ShowCopies(bag, slot);
+        ShowHolstered();
     }
 
     /// <summary>
@@ -484,18 +466,8 @@ public sealed partial class PlayerController
         foreach (var bag in Bags)
             foreach (var slot in WeaponsEqipid)
                 if (slot is not null)
-                    ShowCopies(bag, slot);
-    }
-
-    /// <summary>A holster shows its copy of a weapon exactly while the weapon itself is put away.</summary>
-    private static void ShowCopies(Transform bag, WeaponManager weapon)
-    {
-        for (var i = 0; i < bag.ChildCount; i++)
-        {
-            var copy = bag.GetChild(i).GameObject;
-            if (copy.Name == weapon.Name)
-                copy.SetActive(!weapon.GameObject.ActiveSelf);
-        }
+                    // a holster shows its copy of a weapon exactly while the weapon itself is put away
+                    ShowCopies(bag, slot.Name, !slot.GameObject.ActiveSelf);
     }
 
     private void Hold(WeaponManager weapon)
@@ -526,14 +498,6 @@ public sealed partial class PlayerController
         foreach (var weapon in WeaponsCase)
             if (weapon.Name == name)
                 return weapon;
-        return null;
-    }
-
-    private Prefab? Template(string name)
-    {
-        foreach (var template in WeaponTemplates)
-            if (template.Name == name)
-                return template;
         return null;
     }
 

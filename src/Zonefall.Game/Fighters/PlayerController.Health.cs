@@ -22,8 +22,6 @@ public sealed partial class PlayerController
     public const float TutorialProtection = 30f;
     public const int ReducedDamageLevel = 4;
     public const float ReducedDamageShare = 0.2f;
-    public const float DeathThrow = 1500f;
-    public const float BloodSeconds = 1f;
     public const string DamageFlash = "damage";
 
     public float Health = FullHealth;
@@ -45,15 +43,6 @@ public sealed partial class PlayerController
     public Animator? DamagePanel;
 
     public GameObject[] Armors = Array.Empty<GameObject>();
-    public Prefab? ParticleBlood;
-    public Prefab? ParticleExtraBlood;
-
-    /// <summary>The animated body, and the ragdoll (with its <see cref="DeadScript"/>) that replaces it at death.</summary>
-    public GameObject? Body;
-    public GameObject? PhisicsBody;
-
-    /// <summary>The body's look: every skin's parts on each bone and the plain look's eyes.</summary>
-    public FighterLook? Look;
 
     private readonly ShownText healthShown = new();
     private readonly ShownText kitsShown = new();
@@ -90,8 +79,7 @@ public sealed partial class PlayerController
         {
             effect = ParticleBlood;
         }
-        if (effect is not null)
-            Prefab.Release(effect.Spawn(new Vector3(pos, 0f), 0f), BloodSeconds);
+        Bleed(effect, pos);
     }
 
     /// <summary>The heal button: starts a heal of 5.5 s below full health; every press counts for the missions.</summary>
@@ -166,7 +154,7 @@ public sealed partial class PlayerController
         if (PhisicsBody is not null)
         {
             PhisicsBody.SetActive(true);
-            PhisicsBody.GetComponent<DeadScript>()?.Damage(dir * DeathThrow);
+            ThrowRagdoll(dir);
         }
         if (MainCollider is not null)
             MainCollider.Enabled = false;

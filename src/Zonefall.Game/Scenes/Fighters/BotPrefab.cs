@@ -26,15 +26,9 @@ public static class BotPrefab
         var figure = FighterBuilder.Body(bot, SkinArt.Plain, order, out var look, out var bag);
         var animator = FighterBuilder.Animation(bot, figure);
         var controller = bot.AddComponent<EnemyController>();
-        controller.MainCollider = capsule;
-        controller.anim = animator;
-        controller.TriggerWeapon = FighterBuilder.Point(bot.Transform, "Weapon probe", FighterBuilder.WeaponProbePoint);
-        controller.CanvasTransform = FighterBuilder.NameTag(bot, order, out var name, out var flag, out _);
+        FighterBuilder.Senses(controller, capsule, animator, order);
         // a rival's name reads in the danger colour, the player's own in white
-        name.Color = UiArt.Danger;
-        controller.PlayerName = name;
-        controller.FlagImage = flag;
-        controller.ActionSound = bot.AddComponent<AudioSource>();
+        controller.PlayerName!.Color = UiArt.Danger;
 
         foreach (var stats in WeaponTable.All)
         {
@@ -42,23 +36,11 @@ public static class BotPrefab
             weapon.AmmoCount = stats.PickupReserve;
             controller.AllWeapons.Add(weapon);
         }
-        controller.WeaponTemplates.AddRange(WeaponPrefabs.All);
         controller.BagHandle = bag;
         controller.BagPistol = bag;
         controller.BagMashinegun = bag;
-        controller.Bullet = EffectPrefabs.Bullet;
-        controller.BulletShotgun = EffectPrefabs.Shell;
-        controller.HitCollider = FighterBuilder.HitVolume(bot, "Fist", FighterBuilder.FistCentre, FighterBuilder.FistSize,
-            WeaponTable.FistDamageMin, WeaponTable.FistDamageMax, isPlayer: false, SoundClips.PunchHit);
-        controller.HitWeaponCollider = FighterBuilder.HitVolume(bot, "Bat swing", FighterBuilder.BatCentre, FighterBuilder.BatSize,
-            WeaponTable.BatDamageMin, WeaponTable.BatDamageMax, isPlayer: false, SoundClips.BatHit);
-        controller.ParticleBlood = EffectPrefabs.ParticleBlood;
-        controller.ParticleExtraBlood = EffectPrefabs.ParticleExtraBlood;
-
-        controller.Body = figure.GameObject;
-        controller.PhisicsBody = RagdollBuilder.Build(bot.Transform, figure, look, SkinArt.Plain, order).GameObject;
+        FighterBuilder.Strikes(controller, figure, look, order, isPlayer: false);
         controller.ArmorsObj = look.Armors;
-        controller.Look = look;
         FighterBuilder.StartAnimation(animator);
         return bot;
     }

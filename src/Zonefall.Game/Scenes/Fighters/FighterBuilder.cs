@@ -20,7 +20,7 @@ public static class FighterBuilder
     public const float GravityScale = 1.7f;
     public const float Friction = 1f;
 
-    public static readonly Vector2 FeetPoint = new(0f, -1.5f);
+    public static readonly Vector2 FeetPoint = new(0f, -Fighter.StandHeight);
     public static readonly Vector2 WeaponProbePoint = new(0f, -1.05f);
     public static readonly Vector2 FistCentre = new(-0.55f, 0.25f);
     public static readonly Vector2 FistSize = new(0.8f, 0.9f);
@@ -42,8 +42,8 @@ public static class FighterBuilder
         body.Mass = Mass;
         body.GravityScale = GravityScale;
         var capsule = fighter.AddComponent<CapsuleCollider2D>();
-        capsule.Size = PlayerController.StandingSize;
-        capsule.Offset = PlayerController.StandingOffset;
+        capsule.Size = Fighter.StandingSize;
+        capsule.Offset = Fighter.StandingOffset;
         capsule.Friction = Friction;
         return capsule;
     }
@@ -66,6 +66,44 @@ public static class FighterBuilder
         pose.Figure = figure;
         pose.anim = animator;
         return animator;
+    }
+
+    /// <summary>
+    /// Wires a fighter's capsule, animator, weapon probe, name tag and action sounds to its controller; the name tag's
+    /// reload bar is given back for the controller that shows it.
+    /// </summary>
+    public static GameObject Senses(Fighter controller, CapsuleCollider2D capsule, Animator animator, int order)
+    {
+        var fighter = controller.GameObject;
+        controller.MainCollider = capsule;
+        controller.anim = animator;
+        controller.TriggerWeapon = Point(fighter.Transform, "Weapon probe", WeaponProbePoint);
+        controller.CanvasTransform = NameTag(fighter, order, out var name, out var flag, out var reload);
+        controller.PlayerName = name;
+        controller.FlagImage = flag;
+        controller.ActionSound = fighter.AddComponent<AudioSource>();
+        return reload;
+    }
+
+    /// <summary>
+    /// Wires what a fighter strikes, bleeds and dies with: the pickup templates, the shots, the fist and bat volumes
+    /// (striking for the player or for a bot), the blood, the animated figure and the ragdoll made of it.
+    /// </summary>
+    public static void Strikes(Fighter controller, StickFigure figure, FighterLook look, int order, bool isPlayer)
+    {
+        var fighter = controller.GameObject;
+        controller.WeaponTemplates = new List<Prefab>(WeaponPrefabs.All);
+        controller.Bullet = EffectPrefabs.Bullet;
+        controller.BulletShotgun = EffectPrefabs.Shell;
+        controller.HitCollider = HitVolume(fighter, "Fist", FistCentre, FistSize,
+            WeaponTable.FistDamageMin, WeaponTable.FistDamageMax, isPlayer, SoundClips.PunchHit);
+        controller.HitWeaponCollider = HitVolume(fighter, "Bat swing", BatCentre, BatSize,
+            WeaponTable.BatDamageMin, WeaponTable.BatDamageMax, isPlayer, SoundClips.BatHit);
+        controller.ParticleBlood = EffectPrefabs.ParticleBlood;
+        controller.ParticleExtraBlood = EffectPrefabs.ParticleExtraBlood;
+        controller.Body = figure.GameObject;
+        controller.PhisicsBody = RagdollBuilder.Build(fighter.Transform, figure, look, SkinArt.Plain, order).GameObject;
+        controller.Look = look;
     }
 
     /// <summary>Starts the animator once the fighter is wired, so its first pose can be taken.</summary>
@@ -101,7 +139,7 @@ public static class FighterBuilder
     public static Transform NameTag(GameObject fighter, int order, out TextRenderer name, out SpriteRenderer flag, out GameObject reload)
     {
         var canvas = new GameObject("Canvas", fighter.Transform);
-        canvas.Transform.LocalScale = PlayerController.NameCanvasScale;
+        canvas.Transform.LocalScale = Fighter.NameCanvasScale;
         var panel = new GameObject("Panel", canvas.Transform);
 
         var label = new GameObject("Name", panel.Transform);

@@ -41,36 +41,17 @@ public static class PlayerPrefab
         if (GameHost.Current.Services.Autoplay)
             player.AddComponent<Autopilot>();
         var controller = player.AddComponent<PlayerController>();
-        controller.MainCollider = capsule;
-        controller.anim = animator;
         controller.TriggerGround = FighterBuilder.Point(player.Transform, "Ground probe", FighterBuilder.FeetPoint);
-        controller.TriggerWeapon = FighterBuilder.Point(player.Transform, "Weapon probe", FighterBuilder.WeaponProbePoint);
-        controller.CanvasTransform = FighterBuilder.NameTag(player, order, out var name, out var flag, out var reload);
-        controller.PlayerName = name;
-        controller.FlagImage = flag;
-        controller.ReloadPanel = reload;
-        controller.ActionSound = player.AddComponent<AudioSource>();
+        controller.ReloadPanel = FighterBuilder.Senses(controller, capsule, animator, order);
 
         var weapons = new WeaponManager[WeaponTable.All.Count];
         for (var i = 0; i < weapons.Length; i++)
             weapons[i] = WeaponBuilder.Carried(figure.Hand!, WeaponTable.All[i], animator, controller);
         controller.WeaponsCase = weapons;
         controller.Weapons = new WeaponManager?[] { weapons[CarriedBat], weapons[CarriedPistol], weapons[CarriedAk47] };
-        controller.WeaponTemplates = new List<Prefab>(WeaponPrefabs.All);
         controller.Bags = new[] { bag };
-        controller.Bullet = EffectPrefabs.Bullet;
-        controller.BulletShotgun = EffectPrefabs.Shell;
-        controller.HitCollider = FighterBuilder.HitVolume(player, "Fist", FighterBuilder.FistCentre, FighterBuilder.FistSize,
-            WeaponTable.FistDamageMin, WeaponTable.FistDamageMax, isPlayer: true, SoundClips.PunchHit);
-        controller.HitWeaponCollider = FighterBuilder.HitVolume(player, "Bat swing", FighterBuilder.BatCentre, FighterBuilder.BatSize,
-            WeaponTable.BatDamageMin, WeaponTable.BatDamageMax, isPlayer: true, SoundClips.BatHit);
-        controller.ParticleBlood = EffectPrefabs.ParticleBlood;
-        controller.ParticleExtraBlood = EffectPrefabs.ParticleExtraBlood;
-
-        controller.Body = figure.GameObject;
-        controller.PhisicsBody = RagdollBuilder.Build(player.Transform, figure, look, SkinArt.Plain, order).GameObject;
+        FighterBuilder.Strikes(controller, figure, look, order, isPlayer: true);
         controller.Armors = look.Armors;
-        controller.Look = look;
         FighterBuilder.StartAnimation(animator);
         return player;
     }
