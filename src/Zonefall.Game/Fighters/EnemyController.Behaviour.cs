@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
-using Zonefall.Game.Art;
 
 namespace Zonefall.Game.Fighters;
 

@@ -3,7 +3,6 @@ using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
-using Zonefall.Game.Art;
 
 namespace Zonefall.Game.Fighters;
 

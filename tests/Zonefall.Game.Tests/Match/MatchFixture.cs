@@ -4,7 +4,6 @@ using Zonefall.Engine.Physics;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Map;
 using Zonefall.Game.Scenes.Ui;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
-using Zonefall.Game.Art;
 using Zonefall.Game.Scenes.Island;
 
 namespace Zonefall.Game.Scenes.Game;

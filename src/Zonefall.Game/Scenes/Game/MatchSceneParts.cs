@@ -4,7 +4,6 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
-using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Map;
 using Zonefall.Game.Scenes.Ui;

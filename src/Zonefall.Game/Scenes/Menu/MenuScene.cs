@@ -3,8 +3,8 @@ using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Progression;
-using Zonefall.Game.Scenes.Tutorial;
 using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Scenes.Menu;
 

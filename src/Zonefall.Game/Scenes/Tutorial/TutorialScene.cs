@@ -3,7 +3,6 @@ using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
-using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Game;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Ui;
