@@ -177,7 +177,7 @@ public sealed partial class Autopilot : Behaviour
         var offset = rival.Transform.Position2D - Transform.Position2D;
         var distance = offset.Length();
         var bot = rival.GetComponent<EnemyController>();
-        var kind = bot?.typeWeapon ?? 0;
+        var kind = bot?.typeWeapon ?? WeaponTable.Melee;
         var range = Engagement.AttackRange(player!.numberTypeWeapon, player.wManager is not null, kind);
         // a bot counts a pistol holder as in reach of its bat from 8; the player's bat has to get close to hit
         if (range == Engagement.BatRangeAtPistol)

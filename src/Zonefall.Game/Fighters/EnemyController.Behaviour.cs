@@ -288,7 +288,7 @@ public sealed partial class EnemyController
     private int KindOf(GameObject rival)
     {
         if (rival == PlayerObj)
-            return playerController?.numberTypeWeapon ?? 0;
-        return rival.GetComponent<EnemyController>()?.typeWeapon ?? 0;
+            return playerController?.numberTypeWeapon ?? WeaponTable.Melee;
+        return rival.GetComponent<EnemyController>()?.typeWeapon ?? WeaponTable.Melee;
     }
 }

@@ -14,9 +14,9 @@ namespace Zonefall.Game.Fighters;
 /// </summary>
 public static class PlayerPrefab
 {
-    public const int CarriedBat = 0;
-    public const int CarriedPistol = 1;
-    public const int CarriedAk47 = 3;
+    public const int CarriedBat = (int)WeaponKind.Bat;
+    public const int CarriedPistol = (int)WeaponKind.Pistol;
+    public const int CarriedAk47 = (int)WeaponKind.Ak47;
 
     public static GameObject Build(Vector3 position, GameManager manager)
     {
