@@ -2,7 +2,6 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
-using Zonefall.Engine.Rendering;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Island;
 

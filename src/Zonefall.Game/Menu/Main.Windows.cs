@@ -1,6 +1,5 @@
 using System.Collections;
 using Zonefall.Engine;
-using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Menu;
 
