@@ -1,8 +1,8 @@
 using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
+using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Fighters;
 
@@ -76,9 +76,9 @@ public sealed partial class EnemyController
             return;
         }
         var arms = gManager?.tManager?.ShownBotArms;
-        if (arms == TutorialManager.BotArms.Pistol)
+        if (arms == TutorialBotArms.Pistol)
             Arm(Pistol, WeaponTable.OneHanded);
-        else if (arms == TutorialManager.BotArms.Shotgun)
+        else if (arms == TutorialBotArms.Shotgun)
             Arm(FirstTwoHanded, WeaponTable.OneHanded);
     }
 

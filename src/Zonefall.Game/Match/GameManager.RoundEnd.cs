@@ -5,7 +5,6 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Tutorial;
 
 using Zonefall.Game.Ads;
 
@@ -132,7 +131,7 @@ public sealed partial class GameManager
             yield break;
         isRoundEnding = true;
         // the tutorial's round has no bonus to pay, so no video is offered for one
-        if (GameObject.Scene.Name == TutorialManager.MatchScene)
+        if (GameObject.Scene.Name == TutorialSceneName)
             VideoRewardedButton?.SetActive(false);
         InputPlayer?.SetActive(false);
         AllButtonsUi?.SetActive(false);

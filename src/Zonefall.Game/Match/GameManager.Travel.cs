@@ -12,6 +12,9 @@ namespace Zonefall.Game.Match;
 public sealed partial class GameManager
 {
     public const string HouseLevelName = "house";
+
+    /// <summary>The scene of the tutorial match.</summary>
+    public const string TutorialSceneName = "Tutorial";
     public const float TravelFade = 0.5f;
     public const float TravelPause = 0.1f;
 

@@ -9,7 +9,6 @@ using Zonefall.Game.Fighters;
 using Zonefall.Game.Navigation;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Scenes.Island;
-using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Match;
 
@@ -71,7 +70,7 @@ public sealed partial class GameManager : Behaviour
     public Vector2 savePos;
     public MapManager? mManager;
     public PathManager? pManager;
-    public TutorialManager? tManager;
+    public IMatchTutorial? tManager;
     public bool isTravel;
     public bool isHouse;
     public bool isClosed;
@@ -113,7 +112,7 @@ public sealed partial class GameManager : Behaviour
         cManager = scene.FindObjectOfType<CameraManager>();
         mManager = scene.FindObjectOfType<MapManager>(includeInactive: true);
         pManager = scene.FindObjectOfType<PathManager>(includeInactive: true);
-        tManager = scene.FindObjectOfType<TutorialManager>(includeInactive: true);
+        tManager = scene.FindObjectOfType<IMatchTutorial>(includeInactive: true);
         NewBorders();
     }
 

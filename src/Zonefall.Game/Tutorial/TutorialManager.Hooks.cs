@@ -9,22 +9,21 @@ namespace Zonefall.Game.Tutorial;
 /// What the tutorial match's script does when the fighter, the bots and the match tell it what happened: the callers
 /// only say that a weapon or a kit was taken, a door passed or a level entered; which step that moves on is decided here.
 /// </summary>
-public sealed partial class TutorialManager
+public sealed partial class TutorialManager : IMatchTutorial
 {
     public const string BasicsMessage = "Congratulations, you've learned the basics. Let's move on.";
     public const float FightMessageDelay = 1f;
 
-    /// <summary>The weapons a bot shown by the script starts with.</summary>
-    public enum BotArms { None, Pistol, Shotgun }
-
     private static bool InMatchScript => GlobalData.Tutorial_step == TutorialStage.NotStarted;
 
+    public bool ShowsMessage => TutorialObj is { ActiveSelf: true };
+
     /// <summary>The weapons of a bot shown at the current step.</summary>
-    public BotArms ShownBotArms => step switch
+    public TutorialBotArms ShownBotArms => step switch
     {
-        MatchStep.Fight => BotArms.Pistol,
-        MatchStep.Shotgun => BotArms.Shotgun,
-        _ => BotArms.None,
+        MatchStep.Fight => TutorialBotArms.Pistol,
+        MatchStep.Shotgun => TutorialBotArms.Shotgun,
+        _ => TutorialBotArms.None,
     };
 
     /// <summary>On the way to the next point the navigator's right arrow shows whatever the route.</summary>

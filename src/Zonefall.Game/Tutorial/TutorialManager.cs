@@ -1,6 +1,7 @@
 using System.Collections;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Tutorial;
@@ -14,7 +15,7 @@ namespace Zonefall.Game.Tutorial;
 public sealed partial class TutorialManager : Behaviour
 {
     public const string MenuScene = "Main";
-    public const string MatchScene = "Tutorial";
+    public const string MatchScene = GameManager.TutorialSceneName;
     public const string NextCaption = "NEXT";
 
     /// <summary>The panel's child that the menu tour hides (the pointer at the Play button).</summary>
