@@ -4,7 +4,6 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Game;
 using Zonefall.Game.Scenes.Island;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Art;
 

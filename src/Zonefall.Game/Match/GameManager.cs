@@ -72,7 +72,7 @@ public sealed partial class GameManager : Behaviour
     public Vector2 savePos;
     public MapManager? mManager;
     public PathManager? pManager;
-    public TutorialManager? tManager;
+    public IMatchTutorial? tManager;
     public bool isTravel;
     public bool isHouse;
     public bool isClosed;
@@ -94,7 +94,7 @@ public sealed partial class GameManager : Behaviour
     private readonly ShownText playersLeftShown = new();
     private readonly ShownText killsShown = new();
 
-    private static bool IsTutorialMatch => GlobalData.Tutorial_step <= 0;
+    private static bool IsTutorialMatch => GlobalData.Tutorial_step <= TutorialStage.NotStarted;
 
     protected override void Awake()
     {
@@ -114,7 +114,7 @@ public sealed partial class GameManager : Behaviour
         cManager = scene.FindObjectOfType<CameraManager>();
         mManager = scene.FindObjectOfType<MapManager>(includeInactive: true);
         pManager = scene.FindObjectOfType<PathManager>(includeInactive: true);
-        tManager = scene.FindObjectOfType<TutorialManager>(includeInactive: true);
+        tManager = scene.FindObjectOfType<IMatchTutorial>(includeInactive: true);
         NewBorders();
     }
 
@@ -123,8 +123,8 @@ public sealed partial class GameManager : Behaviour
         mManager?.RePosMap(currentNameLevel);
         if (IsTutorialMatch)
         {
-            tManager?.ShowMessage(TutorialManager.LandingMessage, 1f);
-            GlobalData.SetMissionValue(6, 1);
+            tManager?.RoundStarted();
+            MissionTable.Set(MissionTable.FirstGame, 1);
         }
         else
         {
@@ -147,7 +147,7 @@ public sealed partial class GameManager : Behaviour
         killsShown.Count(CountKillsText, CountKill);
         if (IsTutorialMatch)
         {
-            if (GlobalData.Tutorial_step == 0 && tManager?.step == 7)
+            if (tManager is { ClosesZones: true })
                 TutorialCloseZone();
         }
         else if (!isWinner && !isPlayerDead)
@@ -163,7 +163,7 @@ public sealed partial class GameManager : Behaviour
         if (GeneralCountPlayers == 1 && !isWinner && !PlayerHasDied())
         {
             isWinner = true;
-            GlobalData.SetMissionValue(4, 1);
+            MissionTable.Set(MissionTable.Winner, 1);
             GameOver();
         }
         ShowHouseHint();
@@ -294,10 +294,7 @@ public sealed partial class GameManager : Behaviour
 
     private void ShowHouseHint()
     {
-        if (GlobalData.Tutorial_step != 0 || tManager is null || tManager.step != 3 || !isHouse)
-            return;
-        var controller = player?.GetComponent<PlayerController>();
-        if (controller?.CurrentWeapon is not null && controller.ButtonHealth is { ActiveSelf: true } && tManager.OtherObj.Count > 3)
-            tManager.OtherObj[3].SetActive(true);
+        if (isHouse)
+            tManager?.InHouse(player?.GetComponent<PlayerController>());
     }
 }

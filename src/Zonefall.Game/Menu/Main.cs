@@ -97,7 +97,7 @@ public sealed partial class Main : Behaviour
             isLoading = true;
             GlobalData.isLoading = false;
         }
-        if (GlobalData.Tutorial_step > 0)
+        if (GlobalData.Tutorial_step > TutorialStage.NotStarted)
             FillEditor();
     }
 
@@ -144,7 +144,7 @@ public sealed partial class Main : Behaviour
     /// <summary>The match a Play press leads to: the tutorial match for a new player, else a normal one.</summary>
     private static string NextMatchScene()
     {
-        if (GlobalData.Tutorial_step > 0)
+        if (GlobalData.Tutorial_step > TutorialStage.NotStarted)
             return MatchScene;
         // the tutorial match is a scene of its own; a game built without it starts new players in a normal match
         return GameHost.Current.Scenes.Has(TutorialScene) ? TutorialScene : MatchScene;
@@ -184,7 +184,7 @@ public sealed partial class Main : Behaviour
     {
         MainWindow?.SetActive(true);
         yield return new Wait(FadeTime);
-        if (GlobalData.Tutorial_step > 1)
+        if (GlobalData.Tutorial_step > TutorialStage.MatchPlayed)
             dayliReward?.ShowReward();
     }
 

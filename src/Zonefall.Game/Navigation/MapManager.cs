@@ -173,7 +173,7 @@ public sealed class MapManager : Behaviour
             UpdateRoute(pManager, dot);
             curnumDot = numberDot;
         }
-        if (GlobalData.Tutorial_step == 0)
+        if (GlobalData.Tutorial_step == TutorialStage.NotStarted)
             return;
         var route = pManager.CurBox;
         if (route.Count > 0 && route[^1].Name != gManager?.currentNameLevel)

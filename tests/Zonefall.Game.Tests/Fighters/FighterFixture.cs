@@ -6,8 +6,6 @@ using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Fighters;
-using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Fighters;

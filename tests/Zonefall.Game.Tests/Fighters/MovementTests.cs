@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Tests.Fighters;

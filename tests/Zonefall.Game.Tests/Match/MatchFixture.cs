@@ -5,7 +5,6 @@ using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Navigation;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Match;

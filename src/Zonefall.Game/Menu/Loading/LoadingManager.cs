@@ -48,7 +48,7 @@ public sealed class LoadingManager : Behaviour
         }
         LoadingWindow?.SetActive(false);
         mManager?.MainWindow?.SetActive(true);
-        if (GlobalData.Tutorial_step == 1)
+        if (GlobalData.Tutorial_step == TutorialStage.MatchPlayed)
             tutorial?.CloseTutorial();
     }
 
@@ -80,13 +80,13 @@ public sealed class LoadingManager : Behaviour
         if (GlobalData.isFirstStart == 1)
         {
             if (GlobalData.isFallbackAdsReady)
-                GlobalData.Tutorial_step = 3;
-            else if (GlobalData.Tutorial_step == 0)
+                GlobalData.Tutorial_step = TutorialStage.Skipped;
+            else if (GlobalData.Tutorial_step == TutorialStage.NotStarted)
             {
                 mManager?.MainWindow?.SetActive(true);
                 tutorial?.ShowMessage(WelcomeMessage, 0.5f);
             }
-            else if (GlobalData.Tutorial_step == 1)
+            else if (GlobalData.Tutorial_step == TutorialStage.MatchPlayed)
             {
                 mManager?.MainWindow?.SetActive(true);
                 tutorial?.CloseTutorial();

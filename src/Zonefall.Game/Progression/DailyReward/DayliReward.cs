@@ -121,7 +121,7 @@ public sealed class DayliReward : Behaviour
             SaveDate();
             return;
         }
-        if (OpenedDays[countDay] == 0 && GlobalData.Tutorial_step > 0)
+        if (OpenedDays[countDay] == 0 && GlobalData.Tutorial_step > TutorialStage.NotStarted)
             RewardWindow?.SetActive(true);
     }
 
@@ -137,7 +137,7 @@ public sealed class DayliReward : Behaviour
             PayDay(countDay);
         }
         Toast(countDay);
-        if (countDay == 0 && GlobalData.Tutorial_step == 1)
+        if (countDay == 0 && GlobalData.Tutorial_step == TutorialStage.MatchPlayed)
             tutorial?.ShowMessage(IntroduceMessage, MessageDelay);
         Particles[0]?.Play();
         StartSequence(ClosingCalendar());

@@ -19,18 +19,13 @@ namespace Zonefall.Game.Progression.Missions;
 public sealed partial class MissionManager : Behaviour
 {
     public const int Slots = 5;
-    public const int MissionCount = 14;
+    public static readonly int MissionCount = MissionTable.All.Count;
     public const int WeekDays = 7;
     public const float DailyBarPerStar = 0.01f;
     public const int DebugStars = 20;
     public const string ClaimText = "get";
     public const string ClaimedText = "Completed";
     public const string ClaimedBeforeText = "Complite";
-
-    /// <summary>What each mission's counter must reach, the progress suffix shown after it, and its picture.</summary>
-    private static readonly int[] Targets = { 5, 15, 45, 5, 1, 100, 1, 1, 5, 5, 5, 5, 3, 5 };
-    private static readonly string[] Suffixes = { "/5", "/15", "/45", "/5", "/1", "/100", "/1", "/1", "/5", "/5", "/5", "/5", "/3", "/5" };
-    private static readonly int[] IconOf = { 0, 0, 0, 1, 1, 2, 1, 1, 0, 0, 0, 0, 1, 0 };
 
     public GameObject? MissionWindow;
 
@@ -52,18 +47,9 @@ public sealed partial class MissionManager : Behaviour
     public PlaceOfChestManager? PlaceManager;
     public bool isActiveChest;
 
-    public string[] titleMission =
-    {
-        "Youth", "sergeant", "killer", "healer", "chicken winner", "buyer", "start the game", "the seeker armor",
-        "pistol lover", "shotgun lover", "ak47 lover", "sniper lover", "barehanded", "bouncer",
-    };
+    public string[] titleMission = Each(static mission => mission.Title);
 
-    public string[] descriptionMission =
-    {
-        "kill 5 enemies", "kill 15 enemies", "kill 45 enemies", "heal wounds 5 times", "win the round", "accumulate 100 BP",
-        "play one game", "find and use armor", "kill 5 enemies with your pistol", "kill 5 enemies with your shotgun",
-        "kill 5 enemies with your ak47", "kill 5 enemies with your sniper", "kill 3 enemies with your hands", "kill 5 enemies with a bat",
-    };
+    public string[] descriptionMission = Each(static mission => mission.Text);
 
     public int[] coinMission = Filled(10);
     public float[] expMission = Filled(0.3f);
@@ -79,7 +65,7 @@ public sealed partial class MissionManager : Behaviour
     /// <summary>The card of a slot, once the list has been built.</summary>
     public GameObject? CardOf(int slot) => cards[slot];
 
-    public static int TargetOf(int mission) => Targets[mission];
+    public static int TargetOf(int mission) => MissionTable.All[mission].Target;
 
     public void StartMission()
     {
@@ -152,12 +138,12 @@ public sealed partial class MissionManager : Behaviour
             if (!IsMission(mission) || cards[i] is not { } card)
                 continue;
             var value = GlobalData.MissionValue[mission];
-            var target = Targets[mission];
+            var target = MissionTable.All[mission].Target;
             var bar = MissionCard.Bar(card);
             if (value < target)
             {
                 bar.FillAmount = value / (float)target;
-                MissionCard.Progress(card).Value = value.ToString(CultureInfo.InvariantCulture) + Suffixes[mission];
+                MissionCard.Progress(card).Value = value.ToString(CultureInfo.InvariantCulture) + MissionTable.All[mission].Suffix;
                 continue;
             }
             if (GlobalData.isCompliteMission[i] != 1)
@@ -265,7 +251,7 @@ public sealed partial class MissionManager : Behaviour
 
     private static DateTime Now => GameHost.Current.Services.Clock.Now;
 
-    private static bool IsMission(int id) => id >= 0 && id < MissionCount;
+    private static bool IsMission(int id) => MissionTable.IsMission(id);
 
     private static bool IsDealt(int id)
     {
@@ -274,6 +260,14 @@ public sealed partial class MissionManager : Behaviour
             if (dealt[i] == id)
                 return true;
         return false;
+    }
+
+    private static string[] Each(Func<Mission, string> read)
+    {
+        var values = new string[MissionCount];
+        for (var i = 0; i < values.Length; i++)
+            values[i] = read(MissionTable.All[i]);
+        return values;
     }
 
     private static T[] Filled<T>(T value)
@@ -286,14 +280,14 @@ public sealed partial class MissionManager : Behaviour
     private void BuildIcons()
     {
         for (var i = 0; i < MissionCount; i++)
-            missionIcon[i] = IconMission[IconOf[i]];
+            missionIcon[i] = IconMission[MissionTable.All[i].Icon];
     }
 
     private bool AnyWaitingClaim()
     {
         var dealt = GlobalData.SelectedActiveMission;
         for (var i = 0; i < Slots; i++)
-            if (IsMission(dealt[i]) && GlobalData.isCompliteMission[i] != 1 && GlobalData.MissionValue[dealt[i]] >= Targets[dealt[i]])
+            if (IsMission(dealt[i]) && GlobalData.isCompliteMission[i] != 1 && GlobalData.MissionValue[dealt[i]] >= MissionTable.All[dealt[i]].Target)
                 return true;
         return false;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
-using Zonefall.Game.Scenes.Fighters;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Loot;
 

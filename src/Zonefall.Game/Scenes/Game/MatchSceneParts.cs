@@ -5,7 +5,6 @@ using Zonefall.Game.Ads;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Navigation;
-using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Ui;
 

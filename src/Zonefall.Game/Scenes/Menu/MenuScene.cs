@@ -4,8 +4,9 @@ using Zonefall.Game.Fighters;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Menu.Editor;
 using Zonefall.Game.Menu.Loading;
+using Zonefall.Game.Progression;
 using Zonefall.Game.Progression.DailyReward;
-using Zonefall.Game.Scenes.Tutorial;
+using Zonefall.Game.Tutorial;
 using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Menu;
