@@ -3,6 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Ui;
+using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Ads;
 

@@ -22,10 +22,8 @@ public class DependencyTests(ITestOutputHelper output)
         ("Progression.Missions", "Progression.Chests", "a completed mission's reward is a chest set on a chest place, and opening chests counts for a mission"),
         ("Navigation", "Match", "the map, the route and the travel buttons follow the match controller's zones and travel, which drives them"),
         ("Fighters", "Match", "fighters report hits, kills and deaths to the match controller and the autopilot reads the round"),
-        ("Fighters", "Tutorial", "the fighters still read the tutorial's steps; they stand until the tutorial listens to the fighters' events"),
-        ("Match", "Tutorial", "the match controller still reads the tutorial's steps; it stands until the tutorial listens to the round's events"),
-        ("Menu", "Tutorial", "the menu still asks the tutorial whether to tour it; it stands until the tutorial hooks into the menu"),
-        ("Progression.DailyReward", "Tutorial", "the daily reward still waits for the tutorial's menu tour; it stands until the tour hooks into it"),
+        ("Menu", "Tutorial", "the menu tour lives over the menu's windows: the menu tells it when the rewards, the missions and the editor close"),
+        ("Progression.DailyReward", "Tutorial", "collecting the first calendar day is a step of the menu tour, which the daily reward tells when it is collected"),
     ];
 
     /// <summary>The shared layers at the bottom, each with all it may use.</summary>

@@ -5,6 +5,7 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Ui;
+using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Progression.Leaderboard;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
-using Zonefall.Game.Fighters;
+using Zonefall.Game.Art;
 
-namespace Zonefall.Game.Art;
+namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// Menu pictures of the skins as the fighter wears them in a match: the whole figure standing (shop cases and
