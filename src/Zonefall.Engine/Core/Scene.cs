@@ -121,7 +121,8 @@ public sealed class Scene
             lateUpdates.Add(behaviour);
     }
 
-    internal void Unregister(Component component) => hasRemovals = true;
+    /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
+    internal void NoteRemoval() => hasRemovals = true;
 
     /// <summary>Drops destroyed components from the step lists; run at the end of a frame.</summary>
     internal void Compact()

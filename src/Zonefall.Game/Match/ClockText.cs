@@ -13,7 +13,7 @@ public sealed class ClockText
     private const int CachedSeconds = 100;
 
     // every clock face is built once, so a running countdown allocates nothing
-    private static readonly string?[] faces = new string?[CachedMinutes * CachedSeconds];
+    private static readonly string?[] Faces = new string?[CachedMinutes * CachedSeconds];
 
     private int shownMinutes = int.MinValue;
     private int shownSeconds = int.MinValue;
@@ -39,7 +39,7 @@ public sealed class ClockText
         if (minutes >= CachedMinutes || seconds >= CachedSeconds)
             return Build(minutes, seconds);
         var index = minutes * CachedSeconds + seconds;
-        return faces[index] ??= Build(minutes, seconds);
+        return Faces[index] ??= Build(minutes, seconds);
     }
 
     private static string Build(int minutes, int seconds) =>

@@ -49,7 +49,7 @@ internal sealed class BotFixture : IDisposable
             Manager = new GameObject("GameManager").AddComponent<GameManager>();
             Manager.AllLevels.Add(Level);
             Manager.AllFlags.AddRange(Flags.All);
-            PlayerObject = PlayerPrefab.Build(new Vector3(0f, Stand, 0f), Manager);
+            PlayerObject = PlayerPrefab.Build(new Vector3(0f, Stand, 0f));
             if (controls)
                 FighterControls.Build(UiFactory.Canvas().Transform, Manager, PlayerObject);
         });

@@ -36,7 +36,7 @@ internal sealed class FighterFixture : IDisposable
             Manager = new GameObject("GameManager").AddComponent<GameManager>();
             Manager.AllFlags.AddRange(Flags.All);
             Floor(new Vector2(0f, FloorTop - 0.5f), new Vector2(80f, 1f));
-            PlayerObject = PlayerPrefab.Build(new Vector3(0f, FloorTop + 1.5f, 0f), Manager);
+            PlayerObject = PlayerPrefab.Build(new Vector3(0f, FloorTop + 1.5f, 0f));
             if (controls)
                 FighterControls.Build(UiFactory.Canvas().Transform, Manager, PlayerObject);
         });

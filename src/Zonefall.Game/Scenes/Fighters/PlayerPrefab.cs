@@ -19,7 +19,7 @@ public static class PlayerPrefab
     public const int CarriedPistol = 1;
     public const int CarriedAk47 = 3;
 
-    public static GameObject Build(Vector3 position, GameManager manager)
+    public static GameObject Build(Vector3 position)
     {
         GameObject player = null!;
         GameHost.Current.Build(() => player = Create(position));
