@@ -12,7 +12,7 @@ using Zonefall.Game.Match;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Progression;
 
-const float frame = 1f / 60f;
+const float frameSeconds = 1f / 60f;
 
 var store = new KillingStore(SqlitePreferenceStore.Open(args[0]));
 var reward = args[1];
@@ -30,7 +30,7 @@ for (var frame = 0; !(main.MainWindow?.ActiveInHierarchy ?? false); frame++)
 {
     if (frame > 3600)
         throw new InvalidOperationException("the menu's main window never showed");
-    host.Tick(frame);
+    host.Tick(frameSeconds);
 }
 
 if (reward == "round")
@@ -38,7 +38,7 @@ if (reward == "round")
     // a few seconds into a match, whose end pays the round
     host.LoadScene("Game");
     for (var frame = 0; frame < 180; frame++)
-        host.Tick(frame);
+        host.Tick(frameSeconds);
 }
 
 if (dieAt >= 0)
