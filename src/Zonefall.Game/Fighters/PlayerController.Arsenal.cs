@@ -1,12 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Fighters;
 

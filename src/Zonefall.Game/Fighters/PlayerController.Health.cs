@@ -1,11 +1,11 @@
 using System.Numerics;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Fighters;
 

@@ -4,10 +4,9 @@ using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Ads;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Tutorial;
-
-using Zonefall.Game.Ads;
 
 namespace Zonefall.Game.Match;
 

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Match;
 

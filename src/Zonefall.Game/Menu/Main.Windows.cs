@@ -1,7 +1,7 @@
 using System.Collections;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Menu;
 
