@@ -19,6 +19,7 @@ public abstract class Collider2D : Component
     /// <summary>Friction of a new collider.</summary>
     public const float DefaultFriction = 0.4f;
 
+    // numbers colliders uniquely across the process, so a pair of them has one key whichever host made them
     private static int lastId;
 
     private Vector2 offset;
