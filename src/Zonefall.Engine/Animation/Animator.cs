@@ -59,11 +59,16 @@ public sealed class Animator : Behaviour
     {
         if (!operations.TryGetValue(operation, out var calls))
             operations.Add(operation, calls = new List<Action>());
-        calls.Add(call.Target is Behaviour behaviour ? () =>
+        if (call.Target is not Behaviour behaviour)
+        {
+            calls.Add(call);
+            return;
+        }
+        calls.Add(() =>
         {
             if (behaviour.IsActiveAndEnabled)
                 call();
-        } : call);
+        });
     }
 
     /// <summary>True when the named state is playing.</summary>

@@ -117,7 +117,8 @@ public sealed class Scene
         lateUpdates.Add(behaviour);
     }
 
-    internal void Unregister(Component component) => hasRemovals = true;
+    /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
+    internal void NoteRemoval() => hasRemovals = true;
 
     /// <summary>A behaviour ran a base step: it leaves that step's list at the end of the frame.</summary>
     internal void NoteIdleStep() => hasRemovals = true;

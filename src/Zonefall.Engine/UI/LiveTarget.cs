@@ -6,24 +6,36 @@ namespace Zonefall.Engine.UI;
 /// </summary>
 internal static class LiveTarget
 {
-    public static Action Guard(Action operation) =>
-        operation.Target is Behaviour target ? () =>
+    public static Action Guard(Action operation)
+    {
+        if (operation.Target is not Behaviour target)
+            return operation;
+        return () =>
         {
             if (!target.Destroyed)
                 operation();
-        } : operation;
+        };
+    }
 
-    public static Action Guard<T>(Action<T> operation, T argument) =>
-        operation.Target is Behaviour target ? () =>
+    public static Action Guard<T>(Action<T> operation, T argument)
+    {
+        if (operation.Target is not Behaviour target)
+            return () => operation(argument);
+        return () =>
         {
             if (!target.Destroyed)
                 operation(argument);
-        } : () => operation(argument);
+        };
+    }
 
-    public static Action<T> GuardValue<T>(Action<T> operation) =>
-        operation.Target is Behaviour target ? value =>
+    public static Action<T> GuardValue<T>(Action<T> operation)
+    {
+        if (operation.Target is not Behaviour target)
+            return operation;
+        return value =>
         {
             if (!target.Destroyed)
                 operation(value);
-        } : operation;
+        };
+    }
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Ui;
 using Zonefall.Game.Fighters;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Ads;
 

@@ -7,6 +7,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Fighters;

@@ -5,6 +5,7 @@ using Zonefall.Engine.Physics;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Fighters;

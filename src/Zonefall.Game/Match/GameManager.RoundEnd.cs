@@ -4,9 +4,8 @@ using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Profile;
-
 using Zonefall.Game.Ads;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Match;
 

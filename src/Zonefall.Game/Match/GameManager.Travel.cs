@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Match;
 

@@ -1,5 +1,7 @@
 using System.Collections;
 using Zonefall.Engine;
+using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Menu;
 
@@ -13,6 +15,8 @@ public sealed partial class Main
     public void OpenSetting(bool isOpen) => Switch(SettingWindow, isOpen, MainWindow, !isOpen);
 
     /// <summary>Opens the profile editor from the settings window (or the tutorial).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060:Remove unused parameter",
+        Justification = "callers name the screen they come from; the editor opens the same way from each")]
     public void OpenEditorCharaters(string name_screen) => Switch(SettingWindow, false, MainWindow, false, StartMainWindow, true);
 
     public void OpenShop() => Switch(MainWindow, false, ShopWindow, true);

@@ -23,7 +23,7 @@ public static class NavigatorBuilder
     public const float Period = 0.9f;
     public const int MarkerOrder = SortingOrders.Fighter + 10;
 
-    private static readonly Vector2 markerSize = new(0.8f, 1f);
+    private static readonly Vector2 MarkerSize = new(0.8f, 1f);
 
     public static void Build(Transform canvas, GameManager manager)
     {
@@ -47,7 +47,7 @@ public static class NavigatorBuilder
         marker.Transform.Position = new Vector3(0f, MarkerHeight, 0f);
         var arrow = new GameObject("Arrow", marker.Transform).AddComponent<SpriteRenderer>();
         arrow.Sprite = MapIcons.ExitMarker;
-        arrow.Size = markerSize;
+        arrow.Size = MarkerSize;
         arrow.SortingOrder = MarkerOrder;
         Bob(arrow.GameObject, new Vector3(0f, -MarkerBob, 0f));
         marker.SetActive(false);

@@ -15,11 +15,11 @@ namespace Zonefall.Game.Navigation;
 /// </summary>
 public static class TravelButtons
 {
-    private static readonly Vector2 size = new(330f, 116f);
+    private static readonly Vector2 Size = new(330f, 116f);
 
     public static void Build(Transform canvas, GameManager manager)
     {
-        var group = UiFactory.Rect(canvas, "Travel buttons", new Vector2(0.5f, 0f), new Vector2(0f, 230f), size).GameObject;
+        var group = UiFactory.Rect(canvas, "Travel buttons", new Vector2(0.5f, 0f), new Vector2(0f, 230f), Size).GameObject;
         manager.TravelButton = Button(group.Transform, "Travel button", "TRAVEL", MapIcons.Door, nameof(GameManager.TravelButtonDown), manager.TravelButtonDown, UiArt.Accent);
         manager.TravelButtonHouse = Button(group.Transform, "House button", "GO IN", MapIcons.House, nameof(GameManager.TravelHouseButtonDown), manager.TravelHouseButtonDown, UiArt.Positive);
         group.SetActive(false);
@@ -28,7 +28,7 @@ public static class TravelButtons
     private static GameObject Button(Transform group, string name, string caption, Engine.Rendering.Sprite icon, string operationName,
         Action operation, Color colour)
     {
-        var button = UiFactory.Button(group, name, "", new Vector2(0.5f, 0.5f), Vector2.Zero, size, operationName, operation, colour);
+        var button = UiFactory.Button(group, name, "", new Vector2(0.5f, 0.5f), Vector2.Zero, Size, operationName, operation, colour);
         var picture = UiFactory.Picture(button.Transform, "Icon", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(64f, 74f), icon);
         picture.Color = UiArt.Ink;
         var label = UiFactory.Label(button.Transform, "Caption", caption, new Vector2(0.5f, 0.5f), new Vector2(40f, 12f), new Vector2(220f, 70f), 46f, UiArt.Ink);

@@ -19,7 +19,7 @@ public static class WarningLooks
     public const float PulsePeriod = 1f;
     public const float PulseGrowth = 0.12f;
 
-    private static readonly Color warning = UiArt.Danger;
+    private static readonly Color Warning = UiArt.Danger;
 
     /// <summary>Gives the timer its warning look and readies the tint; both belong to the match screen.</summary>
     public static void Build(GameManager manager)
@@ -42,7 +42,7 @@ public static class WarningLooks
             .State("Idle", new AnimationClip("blink", BlinkPeriod, loop: true, (a, t) =>
             {
                 var blink = a.GetBool(GameManager.ClosedParameter) ? Wave(t, BlinkPeriod) : 0f;
-                square.Color = Color.Lerp(own, warning, blink);
+                square.Color = Color.Lerp(own, Warning, blink);
             }));
         return animator;
     }
@@ -69,11 +69,11 @@ public static class WarningLooks
                     (on ? warningSound : closingSound).Play();
                 }
                 var pulse = on ? Wave(t, PulsePeriod) : 0f;
-                timer.Color = on ? Color.Lerp(Color.White, warning.Lighter(0.3f), pulse) : normal;
+                timer.Color = on ? Color.Lerp(Color.White, Warning.Lighter(0.3f), pulse) : normal;
                 var scale = 1f + PulseGrowth * pulse;
                 timer.Transform.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
                 if (panel is not null)
-                    panel.Color = on ? Color.Lerp(warning.Darker(0.35f), warning, pulse).WithAlpha(0.9f) : panelNormal;
+                    panel.Color = on ? Color.Lerp(Warning.Darker(0.35f), Warning, pulse).WithAlpha(0.9f) : panelNormal;
             }));
     }
 

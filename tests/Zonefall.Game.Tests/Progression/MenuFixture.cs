@@ -32,7 +32,11 @@ internal sealed class MenuFixture : IDisposable
         Store = store ?? new MemoryPreferenceStore();
         Host = new GameHost(new HostServices
         {
-            Preferences = Store, Clock = Clock, Seed = seed, Debug = debug, StoragePlugin = new SettingStoragePlugin(fallbackAds),
+            Preferences = Store,
+            Clock = Clock,
+            Seed = seed,
+            Debug = debug,
+            StoragePlugin = new SettingStoragePlugin(fallbackAds),
         });
         if (providers is not null)
             Host.Set(providers);

@@ -25,37 +25,32 @@ public static class SkinPortraits
     private static readonly SkinLook PlainLook =
         new("Plain", SkinArt.Plain, SkinArt.Plain, SkinArt.Plain, SkinArt.Plain, SkinArt.Plain, SkinArt.Plain, HeadGear.None, Color.White);
 
-    private static readonly Dictionary<int, Sprite> Figures = new();
-    private static readonly Dictionary<(int, uint), Sprite> Heads = new();
+    private static Made Cache => GameHost.Current.Get(static () => new Made());
 
     /// <summary>Width over height of a figure picture.</summary>
     public static float FigureAspect => 2f * HalfWidth * FigureScale;
 
     public static Sprite Figure(int skin)
     {
-        lock (Figures)
+        var figures = Cache.Figures;
+        if (!figures.TryGetValue(skin, out var sprite))
         {
-            if (!Figures.TryGetValue(skin, out var sprite))
-            {
-                sprite = BuildFigure(skin);
-                Figures.Add(skin, sprite);
-            }
-            return sprite;
+            sprite = BuildFigure(skin);
+            figures.Add(skin, sprite);
         }
+        return sprite;
     }
 
     /// <summary>A head portrait of a skin on a round backing of the given colour.</summary>
     public static Sprite Head(int skin, uint backing)
     {
-        lock (Heads)
+        var heads = Cache.Heads;
+        if (!heads.TryGetValue((skin, backing), out var sprite))
         {
-            if (!Heads.TryGetValue((skin, backing), out var sprite))
-            {
-                sprite = BuildHead(skin, Color.FromHex(backing));
-                Heads.Add((skin, backing), sprite);
-            }
-            return sprite;
+            sprite = BuildHead(skin, Color.FromHex(backing));
+            heads.Add((skin, backing), sprite);
         }
+        return sprite;
     }
 
     private static Sprite BuildFigure(int skin)
@@ -129,4 +124,11 @@ public static class SkinPortraits
     private static bool IsSkin(int skin) => skin >= 0 && skin < SkinArt.All.Count;
 
     private static SkinLook Look(int skin) => IsSkin(skin) ? SkinArt.All[skin] : PlainLook;
+
+    /// <summary>The portraits made so far, kept by the host: each game, and each test's game, has its own.</summary>
+    private sealed class Made
+    {
+        public readonly Dictionary<int, Sprite> Figures = new();
+        public readonly Dictionary<(int, uint), Sprite> Heads = new();
+    }
 }

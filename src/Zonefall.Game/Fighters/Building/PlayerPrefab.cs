@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
+using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Game;
-using Zonefall.Game.Art;
 
 namespace Zonefall.Game.Fighters;
 
@@ -19,7 +19,7 @@ public static class PlayerPrefab
     public const int CarriedPistol = (int)WeaponKind.Pistol;
     public const int CarriedAk47 = (int)WeaponKind.Ak47;
 
-    public static GameObject Build(Vector3 position, GameManager manager)
+    public static GameObject Build(Vector3 position)
     {
         GameObject player = null!;
         GameHost.Current.Build(() => player = Create(position));

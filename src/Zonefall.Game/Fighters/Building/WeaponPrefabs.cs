@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
-using Zonefall.Game.Scenes.Game;
 using Zonefall.Game.Art;
+using Zonefall.Game.Scenes.Game;
 
 namespace Zonefall.Game.Fighters;
 

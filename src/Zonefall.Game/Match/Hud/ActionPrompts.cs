@@ -3,8 +3,8 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
-using Zonefall.Game.Ui;
 using Zonefall.Game.Settings;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Match;
 

@@ -2,9 +2,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
+using Zonefall.Game.Settings;
 using Zonefall.Game.Settings.Options;
 using Zonefall.Game.Ui;
-using Zonefall.Game.Settings;
 
 namespace Zonefall.Game.Match;
 

@@ -4,8 +4,8 @@ using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Ui;
 using Zonefall.Game.Fighters;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Progression.Leaderboard;
 

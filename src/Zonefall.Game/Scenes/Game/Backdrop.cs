@@ -1,8 +1,8 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
-using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Art;
+using Zonefall.Game.Scenes.Island;
 
 namespace Zonefall.Game.Scenes.Game;
 

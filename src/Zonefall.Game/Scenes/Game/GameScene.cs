@@ -38,7 +38,7 @@ public static class GameScene
         manager.BotObj = BotPrefab.Build();
         manager.AllFlags.AddRange(Flags.All);
 
-        var player = PlayerPrefab.Build(LandingPosition, manager);
+        var player = PlayerPrefab.Build(LandingPosition);
         var canvas = MatchSceneParts.Screen(manager, player);
         MatchSceneParts.Results(canvas, manager);
     }

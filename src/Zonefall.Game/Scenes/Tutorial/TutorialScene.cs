@@ -44,7 +44,7 @@ public static class TutorialScene
         var next = Level(island, LevelBuilder.BuildLevel(TutorialLevels.Next()), manager.AllLevels);
         var house = Level(island, LevelBuilder.BuildHouse(TutorialLevels.House(landingLayout)), manager.AllHouses);
 
-        var player = PlayerPrefab.Build(TutorialLevels.LandingPosition, manager);
+        var player = PlayerPrefab.Build(TutorialLevels.LandingPosition);
         TutorialManager? built = null;
         // the panel and its screen pointers go over the match screen and the map, under the pause and the results
         var canvas = MatchSceneParts.Screen(manager, player, screen => built = TutorialPanel.Build(screen, PanelPosition, TutorialPanel.MatchCaption, blocksGame: true));

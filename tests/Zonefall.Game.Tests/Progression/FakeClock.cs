@@ -1,4 +1,6 @@
-namespace Zonefall.Engine.Platform;
+using Zonefall.Engine.Platform;
+
+namespace Zonefall.Game.Tests.Progression;
 
 /// <summary>A clock that stands still until it is set or advanced, so day changes can be played out in tests.</summary>
 public sealed class FakeClock : IClock
