@@ -5,6 +5,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game;
 using Zonefall.Game.Career;
+using Zonefall.Game.Menu;
 
 namespace Zonefall.Bench;
 

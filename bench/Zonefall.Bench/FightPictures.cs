@@ -4,7 +4,6 @@ using Zonefall.Desktop.Rendering;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Fighters;
-using Zonefall.Game.Scenes.Fighters;
 
 namespace Zonefall.Bench;
 

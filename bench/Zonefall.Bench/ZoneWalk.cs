@@ -4,7 +4,6 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Game;
 using Zonefall.Game.Scenes.Island;
 
@@ -39,7 +38,7 @@ internal static class ZoneWalk
             var level = LevelBuilder.BuildLevel(layout);
             level.SetActive(true);
             var startX = layout.LeftBorderX + 3f;
-            player = PlayerPrefab.Build(new Vector3(startX, StandingHeight(layout, startX), 0f), manager).GetComponent<PlayerController>()!;
+            player = PlayerPrefab.Build(new Vector3(startX, StandingHeight(layout, startX), 0f)).GetComponent<PlayerController>()!;
         });
         var jumps = 0;
         var stuck = 0f;

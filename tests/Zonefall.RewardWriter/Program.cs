@@ -10,9 +10,12 @@ using Zonefall.Engine.Platform;
 using Zonefall.Game;
 using Zonefall.Game.Match;
 using Zonefall.Game.Menu;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Chests;
+using Zonefall.Game.Progression.DailyReward;
+using Zonefall.Game.Progression.Missions;
+using Zonefall.Game.Progression.Shop;
 
-const float Frame = 1f / 60f;
+const float frameSeconds = 1f / 60f;
 
 var store = new KillingStore(SqlitePreferenceStore.Open(args[0]));
 var reward = args[1];
@@ -30,7 +33,7 @@ for (var frame = 0; !(main.MainWindow?.ActiveInHierarchy ?? false); frame++)
 {
     if (frame > 3600)
         throw new InvalidOperationException("the menu's main window never showed");
-    host.Tick(Frame);
+    host.Tick(frameSeconds);
 }
 
 if (reward == "round")
@@ -38,7 +41,7 @@ if (reward == "round")
     // a few seconds into a match, whose end pays the round
     host.LoadScene("Game");
     for (var frame = 0; frame < 180; frame++)
-        host.Tick(Frame);
+        host.Tick(frameSeconds);
 }
 
 if (dieAt >= 0)

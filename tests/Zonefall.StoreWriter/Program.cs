@@ -5,7 +5,7 @@
 using System.Globalization;
 using Zonefall.Engine.Platform;
 
-const int PageRepeats = 40000;
+const int pageRepeats = 40000;
 
 using IPreferenceStore store = SqlitePreferenceStore.Open(args[0]);
 string prefix = args[1];
@@ -14,7 +14,7 @@ for (int i = 0; i < count; i++)
 {
     string text = i.ToString(CultureInfo.InvariantCulture);
     store.SetInt(prefix + text, i);
-    store.SetString(prefix + "Page", string.Concat(Enumerable.Repeat(text + ";", PageRepeats)));
+    store.SetString(prefix + "Page", string.Concat(Enumerable.Repeat(text + ";", pageRepeats)));
     store.SetString(prefix + "Last", text);
     Console.Out.WriteLine(text);
 }

@@ -9,23 +9,23 @@ namespace Zonefall.Desktop.Rendering;
 /// <summary>
 /// Draws vector pictures and strokes as triangles in window pixels. A picture's box (x from 0 to its aspect, y from 0
 /// at the top to 1) is placed by a matrix, so any scale, mirror or rotation draws exactly; curves get more segments
-/// the larger they are on screen. Triangles are wound the way Raylib draws them whatever the matrix does. Only the
-/// render thread uses this class.
+/// the larger they are on screen. Triangles are wound the way Raylib draws them whatever the matrix does. Each
+/// renderer owns a painter of its own, whose scratch buffers only the render thread uses.
 /// </summary>
-public static class ShapePainter
+public sealed class ShapePainter
 {
     private const int MaxWedges = 4;
     private const float WedgeDegrees = 90f;
 
-    private static readonly Vector2[] wedgeFrom = new Vector2[MaxWedges];
-    private static readonly Vector2[] wedgeTo = new Vector2[MaxWedges];
-    private static Vector2[] outer = new Vector2[256];
-    private static Vector2[] inner = new Vector2[256];
-    private static int wedgeCount;
-    private static Vector2 wedgeCenter;
+    private readonly Vector2[] wedgeFrom = new Vector2[MaxWedges];
+    private readonly Vector2[] wedgeTo = new Vector2[MaxWedges];
+    private Vector2[] outer = new Vector2[256];
+    private Vector2[] inner = new Vector2[256];
+    private int wedgeCount;
+    private Vector2 wedgeCenter;
 
     /// <summary>Draws a picture stretched over a window rectangle, mirrored left to right when asked.</summary>
-    public static void Draw(Sprite sprite, Rectangle destination, EngineColor tint, bool flipX = false)
+    public void Draw(Sprite sprite, Rectangle destination, EngineColor tint, bool flipX = false)
     {
         var scaleX = destination.Width / sprite.Aspect;
         var boxToScreen = flipX
@@ -35,7 +35,7 @@ public static class ShapePainter
     }
 
     /// <summary>Draws a picture placed by a matrix from its box to window pixels, its colours multiplied by the tint.</summary>
-    public static void Draw(Sprite sprite, Matrix3x2 boxToScreen, EngineColor tint)
+    public void Draw(Sprite sprite, Matrix3x2 boxToScreen, EngineColor tint)
     {
         var shapes = sprite.Shapes;
         for (var i = 0; i < shapes.Count; i++)
@@ -51,7 +51,7 @@ public static class ShapePainter
     /// Draws only the sector of a picture around the centre of its box, from a start angle sweeping by the given
     /// degrees; angles are in the box, where y runs down, so a positive sweep turns clockwise on screen.
     /// </summary>
-    public static void DrawSector(Sprite sprite, Matrix3x2 boxToScreen, EngineColor tint, float startDegrees, float sweepDegrees)
+    public void DrawSector(Sprite sprite, Matrix3x2 boxToScreen, EngineColor tint, float startDegrees, float sweepDegrees)
     {
         var sweep = Math.Clamp(sweepDegrees, -360f, 360f);
         if (sweep == 0f)
@@ -75,7 +75,7 @@ public static class ShapePainter
     }
 
     /// <summary>A stroke between two window points with round ends.</summary>
-    public static void Line(Vector2 from, Vector2 to, float thickness, RaylibColor color)
+    public void Line(Vector2 from, Vector2 to, float thickness, RaylibColor color)
     {
         var radius = thickness * 0.5f;
         var along = to - from;
@@ -89,7 +89,7 @@ public static class ShapePainter
     }
 
     /// <summary>A filled four-cornered shape given corner by corner around its edge.</summary>
-    public static void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, RaylibColor color)
+    public void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, RaylibColor color)
     {
         Triangle(a, b, c, color);
         Triangle(a, c, d, color);
@@ -100,7 +100,7 @@ public static class ShapePainter
     public static RaylibColor Tinted(EngineColor color, EngineColor tint) =>
         new(Channel(color.R * tint.R), Channel(color.G * tint.G), Channel(color.B * tint.B), Channel(color.A * tint.A));
 
-    private static void DrawShape(in SpriteShape shape, Matrix3x2 matrix, RaylibColor color)
+    private void DrawShape(in SpriteShape shape, Matrix3x2 matrix, RaylibColor color)
     {
         var scale = MathF.Sqrt(MathF.Abs(matrix.M11 * matrix.M22 - matrix.M12 * matrix.M21));
         switch (shape.Kind)
@@ -203,7 +203,7 @@ public static class ShapePainter
     }
 
     /// <summary>Fills a convex outline from its centre.</summary>
-    private static void Fan(Vector2 center, Vector2[] buffer, int count, Matrix3x2 matrix, RaylibColor color)
+    private void Fan(Vector2 center, Vector2[] buffer, int count, Matrix3x2 matrix, RaylibColor color)
     {
         var first = Vector2.Transform(buffer[0], matrix);
         var previous = first;
@@ -217,7 +217,7 @@ public static class ShapePainter
     }
 
     /// <summary>Fills the band between the outer and inner outlines, which have the same number of points.</summary>
-    private static void Strip(int count, Matrix3x2 matrix, RaylibColor color, bool closeLoop = true)
+    private void Strip(int count, Matrix3x2 matrix, RaylibColor color, bool closeLoop = true)
     {
         var last = closeLoop ? count : count - 1;
         for (var i = 0; i < last; i++)
@@ -228,7 +228,7 @@ public static class ShapePainter
         }
     }
 
-    private static void RoundEnd(Vector2 center, Vector2 forward, Vector2 side, float radius, RaylibColor color)
+    private void RoundEnd(Vector2 center, Vector2 forward, Vector2 side, float radius, RaylibColor color)
     {
         var segments = Segments(radius, 180f);
         var previous = center + side * radius;
@@ -253,7 +253,7 @@ public static class ShapePainter
         return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
     }
 
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, RaylibColor color)
+    private void Triangle(Vector2 a, Vector2 b, Vector2 c, RaylibColor color)
     {
         if (wedgeCount == 0)
         {
@@ -265,7 +265,7 @@ public static class ShapePainter
     }
 
     /// <summary>Draws the part of a triangle inside the wedge between two rays from the sector's centre.</summary>
-    private static void ClipToWedge(Vector2 a, Vector2 b, Vector2 c, Vector2 from, Vector2 to, RaylibColor color)
+    private void ClipToWedge(Vector2 a, Vector2 b, Vector2 c, Vector2 from, Vector2 to, RaylibColor color)
     {
         var turn = MathF.Sign(Cross(from, to));
         Span<Vector2> first = stackalloc Vector2[3] { a, b, c };
@@ -278,7 +278,7 @@ public static class ShapePainter
     }
 
     /// <summary>Keeps the part of a polygon where the normal's dot product with (point − centre) is not negative.</summary>
-    private static int ClipHalfPlane(ReadOnlySpan<Vector2> polygon, int count, Span<Vector2> into, Vector2 normal)
+    private int ClipHalfPlane(ReadOnlySpan<Vector2> polygon, int count, Span<Vector2> into, Vector2 normal)
     {
         var written = 0;
         for (var i = 0; i < count; i++)

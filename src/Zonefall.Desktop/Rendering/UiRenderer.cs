@@ -22,6 +22,7 @@ public sealed class UiRenderer
 
     private static readonly Sprite Plain = new Sprite("plain").Rect(0f, 0f, 1f, 1f, EngineColor.White);
 
+    private readonly ShapePainter painter = new();
     private readonly List<Canvas> canvases = new();
     private readonly List<UiElement> elements = new();
     private readonly List<TextLine> lines = new();
@@ -81,15 +82,15 @@ public sealed class UiRenderer
                 if (IsEmpty(shown))
                     return;
                 SetScissor(true, shown);
-                ShapePainter.Draw(sprite, boxToScreen, color);
+                painter.Draw(sprite, boxToScreen, color);
                 break;
             case FillMethod.Radial360 when image.FillAmount < 1f:
                 image.GetRadialSweep(out var start, out var sweep);
                 // the picture's box runs y down, so its angles turn the other way
-                ShapePainter.DrawSector(sprite, boxToScreen, color, -start, -sweep);
+                painter.DrawSector(sprite, boxToScreen, color, -start, -sweep);
                 break;
             default:
-                ShapePainter.Draw(sprite, boxToScreen, color);
+                painter.Draw(sprite, boxToScreen, color);
                 break;
         }
     }
@@ -131,12 +132,12 @@ public sealed class UiRenderer
             var y = glyphTop - (lines.Count - 1) * lineHeight;
             var width = MathF.Max(size * CaretWidth, 2f / MathF.Max(pixelsPerUnit, 1e-3f));
             var caret = ShapePainter.ToRaylib(label.Color with { A = element.Alpha });
-            ShapePainter.Quad(Vector2.Transform(new Vector2(x, y), matrix), Vector2.Transform(new Vector2(x + width, y), matrix),
+            painter.Quad(Vector2.Transform(new Vector2(x, y), matrix), Vector2.Transform(new Vector2(x + width, y), matrix),
                 Vector2.Transform(new Vector2(x + width, y - size), matrix), Vector2.Transform(new Vector2(x, y - size), matrix), caret);
         }
     }
 
-    private static void DrawLine(in UiElement element, UILine line)
+    private void DrawLine(in UiElement element, UILine line)
     {
         var points = line.Points;
         var color = ShapePainter.ToRaylib(element.DrawColor);
@@ -148,7 +149,7 @@ public sealed class UiRenderer
         for (var i = 1; i < points.Count; i++)
         {
             var next = Vector2.Transform(points[i], matrix);
-            ShapePainter.Line(previous, next, thickness, color);
+            painter.Line(previous, next, thickness, color);
             previous = next;
         }
     }

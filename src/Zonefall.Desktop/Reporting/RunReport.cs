@@ -23,12 +23,12 @@ internal static class RunReport
             json.WriteNumber("frames", host.FrameCount);
             json.WriteNumber("gameTime", Math.Round((double)host.Time.Elapsed, 4));
             json.WriteStartObject("profile");
-            FieldWriter.Write(json, GlobalData.Record);
+            ProfileReport.Write(json, GlobalData.Record);
             json.WriteEndObject();
             if (host.Scenes.ActiveScene.FindObjectOfType<GameManager>(includeInactive: true) is GameManager match)
             {
                 json.WriteStartObject("match");
-                FieldWriter.Write(json, match);
+                MatchReport.Write(json, match);
                 json.WriteEndObject();
             }
             if (host.Services.Preferences.History.Last is { } last)

@@ -29,7 +29,7 @@ public sealed class AnimationClip
 
     public IReadOnlyList<AnimationEvent> Events => events;
 
-    /// <summary>Adds an event that calls the named operation when the clip passes the given time.</summary>
+    /// <summary>Adds an event that calls the operations bound to a name when the clip passes the given time.</summary>
     public AnimationClip WithEvent(float time, string operation)
     {
         events.Add(new AnimationEvent(time, operation));

@@ -1,4 +1,4 @@
 namespace Zonefall.Engine.Animation;
 
-/// <summary>A call, at a time into a state's clip, of a named operation on the animated object's behaviours.</summary>
+/// <summary>A call, at a time into a state's clip, of the operations an animator has bound to a name.</summary>
 public readonly record struct AnimationEvent(float Time, string Operation);

@@ -1,18 +1,16 @@
-using System.Reflection;
-
 namespace Zonefall.Engine.Animation;
 
 /// <summary>
 /// Plays the states of a controller by name and holds float, int and bool parameters by name that the clips'
-/// samplers read. Each frame it advances the current state's clip, calls the events it passed (a named operation
-/// on the object's behaviours) and poses the object. A disabled animator holds its pose.
+/// samplers read. Each frame it advances the current state's clip, calls the events it passed (the operations bound
+/// to the event's name by whoever built the object) and poses the object. A disabled animator holds its pose.
 /// </summary>
 public sealed class Animator : Behaviour
 {
     private readonly Dictionary<string, float> floats = new();
     private readonly Dictionary<string, int> ints = new();
     private readonly Dictionary<string, bool> bools = new();
-    private readonly Dictionary<string, Action[]> operations = new();
+    private readonly Dictionary<string, List<Action>> operations = new();
     private AnimatorController? controller;
 
     public AnimatorController? Controller
@@ -52,6 +50,26 @@ public sealed class Animator : Behaviour
     public void SetBool(string name, bool value) => bools[name] = value;
 
     public bool GetBool(string name) => bools.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Binds the events of a name to an operation, such as a fighter's <c>ShootEffect</c>; an operation of a behaviour
+    /// is called only while that behaviour is active and enabled.
+    /// </summary>
+    public void Bind(string operation, Action call)
+    {
+        if (!operations.TryGetValue(operation, out var calls))
+            operations.Add(operation, calls = new List<Action>());
+        if (call.Target is not Behaviour behaviour)
+        {
+            calls.Add(call);
+            return;
+        }
+        calls.Add(() =>
+        {
+            if (behaviour.IsActiveAndEnabled)
+                call();
+        });
+    }
 
     /// <summary>True when the named state is playing.</summary>
     public bool IsInState(string name) => CurrentState?.Name == name;
@@ -124,33 +142,8 @@ public sealed class Animator : Behaviour
     private void Invoke(string operation)
     {
         if (!operations.TryGetValue(operation, out var calls))
-        {
-            calls = Resolve(operation);
-            operations.Add(operation, calls);
-        }
-        foreach (var call in calls)
-            call();
-    }
-
-    /// <summary>Binds an operation name once to the matching parameterless methods of the object's behaviours.</summary>
-    private Action[] Resolve(string operation)
-    {
-        var found = new List<Action>();
-        foreach (var component in GameObject.Components)
-        {
-            if (component is not Behaviour behaviour || component == this)
-                continue;
-            var method = behaviour.GetType().GetMethod(
-                operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-            if (method is null)
-                continue;
-            var bound = method.CreateDelegate<Action>(behaviour);
-            found.Add(() =>
-            {
-                if (behaviour.IsActiveAndEnabled)
-                    bound();
-            });
-        }
-        return found.ToArray();
+            return;
+        for (var i = 0; i < calls.Count; i++)
+            calls[i]();
     }
 }

@@ -6,21 +6,16 @@ namespace Zonefall.Engine;
 /// A component with per-frame steps, trigger callbacks and timed sequences. A frame runs, in this order: the fixed
 /// steps (<see cref="FixedUpdate"/> of every live behaviour, the physics step, then trigger enter/stay/leave
 /// callbacks), <see cref="Update"/> of every live behaviour in scene order, the sequences, <see cref="LateUpdate"/>.
-/// Only overridden steps are called. Deactivating or destroying the object stops its sequences.
+/// Only overridden steps are called from the second frame on: the base steps mark themselves as idle, so an
+/// override must not call them. Deactivating or destroying the object stops its sequences.
 /// </summary>
 public abstract class Behaviour : Component
 {
-    protected virtual void Update()
-    {
-    }
+    protected virtual void Update() => IdleSteps |= BehaviourSteps.Update;
 
-    protected virtual void FixedUpdate()
-    {
-    }
+    protected virtual void FixedUpdate() => IdleSteps |= BehaviourSteps.FixedUpdate;
 
-    protected virtual void LateUpdate()
-    {
-    }
+    protected virtual void LateUpdate() => IdleSteps |= BehaviourSteps.LateUpdate;
 
     /// <summary>Another collider began to overlap a trigger of this object (or this object's collider entered a trigger).</summary>
     protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other)
@@ -48,6 +43,9 @@ public abstract class Behaviour : Component
 
     /// <summary>Stops every sequence this behaviour started.</summary>
     public void StopAllSequences() => GameObject.Host.Sequences.StopAll(this);
+
+    /// <summary>The steps whose base, empty version has run: this behaviour's type does not override them.</summary>
+    internal BehaviourSteps IdleSteps { get; private set; }
 
     internal void InvokeUpdate() => Update();
 

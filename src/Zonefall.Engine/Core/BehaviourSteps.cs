@@ -1,19 +1,15 @@
-using System.Collections.Concurrent;
-using System.Reflection;
-
 namespace Zonefall.Engine;
 
-/// <summary>Which per-frame steps a behaviour type overrides, found once per type so empty steps cost nothing.</summary>
-internal readonly record struct BehaviourSteps(bool Update, bool FixedUpdate, bool LateUpdate)
+/// <summary>
+/// The per-frame steps of a behaviour. Every behaviour starts in the step lists of its scene; the base steps of
+/// <see cref="Behaviour"/> record themselves here when they run, so a behaviour whose type does not override a step
+/// leaves that step's list after its first call and empty steps cost nothing from then on.
+/// </summary>
+[Flags]
+internal enum BehaviourSteps
 {
-    private static readonly ConcurrentDictionary<Type, BehaviourSteps> Known = new();
-
-    public static BehaviourSteps Of(Type type) => Known.GetOrAdd(type, static t => new BehaviourSteps(
-        Overrides(t, "Update"), Overrides(t, "FixedUpdate"), Overrides(t, "LateUpdate")));
-
-    private static bool Overrides(Type type, string name)
-    {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
-        return method is not null && method.DeclaringType != typeof(Behaviour);
-    }
+    None = 0,
+    Update = 1,
+    FixedUpdate = 2,
+    LateUpdate = 4,
 }

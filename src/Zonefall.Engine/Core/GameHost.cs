@@ -130,9 +130,9 @@ public sealed class GameHost : IDisposable
         Lifecycle.RunPendingStarts();
         RunFixedSteps(scene);
         Lifecycle.RunPendingStarts();
-        Run(scene.Updates, Step.Update);
+        Run(scene, scene.Updates, BehaviourSteps.Update);
         Sequences.ResumeAll(Time.FrameDelta, Time.FrameCount);
-        Run(scene.LateUpdates, Step.Late);
+        Run(scene, scene.LateUpdates, BehaviourSteps.LateUpdate);
 
         Pool.Advance(Time.FrameDelta);
         Lifecycle.ProcessDestroys(Time.FrameDelta);
@@ -157,7 +157,7 @@ public sealed class GameHost : IDisposable
         while (accumulator >= FrameTime.FixedStep && steps < MaxFixedStepsPerFrame)
         {
             Time.InFixedStep = true;
-            Run(scene.FixedUpdates, Step.Fixed);
+            Run(scene, scene.FixedUpdates, BehaviourSteps.FixedUpdate);
             Physics.Step(FrameTime.FixedStep);
             Time.InFixedStep = false;
             accumulator -= FrameTime.FixedStep;
@@ -167,7 +167,7 @@ public sealed class GameHost : IDisposable
             accumulator = Math.Min(accumulator, FrameTime.FixedStep);
     }
 
-    private static void Run(IReadOnlyList<Behaviour> behaviours, Step step)
+    private static void Run(Scene scene, IReadOnlyList<Behaviour> behaviours, BehaviourSteps step)
     {
         // behaviours added during the loop wait for their first-frame set-up and the next frame
         var count = behaviours.Count;
@@ -178,23 +178,18 @@ public sealed class GameHost : IDisposable
                 continue;
             switch (step)
             {
-                case Step.Update:
+                case BehaviourSteps.Update:
                     behaviour.InvokeUpdate();
                     break;
-                case Step.Fixed:
+                case BehaviourSteps.FixedUpdate:
                     behaviour.InvokeFixedUpdate();
                     break;
                 default:
                     behaviour.InvokeLateUpdate();
                     break;
             }
+            if ((behaviour.IdleSteps & step) != 0)
+                scene.NoteIdleStep();
         }
-    }
-
-    private enum Step
-    {
-        Update,
-        Fixed,
-        Late,
     }
 }

@@ -198,7 +198,7 @@ internal sealed class Lifecycle
             component.Destroyed = true;
             if (component.Awoken)
                 component.InvokeOnDestroy();
-            target.Scene.Unregister(component);
+            target.Scene.NoteRemoval();
         }
         for (var i = 0; i < target.Transform.ChildCount; i++)
             Teardown(target.Transform.GetChild(i).GameObject);

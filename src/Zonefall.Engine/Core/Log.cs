@@ -8,8 +8,8 @@ public static class Log
 {
     [ThreadStatic] private static ILogSink? threadSink;
 
-    /// <summary>The sink used on threads without a host sink of their own; standard error by default.</summary>
-    public static ILogSink DefaultSink { get; set; } = new ConsoleLogSink();
+    /// <summary>The sink used on threads without a host sink of their own: standard error.</summary>
+    public static ILogSink DefaultSink { get; } = new ConsoleLogSink();
 
     /// <summary>The sink used on this thread; set by the host that runs here.</summary>
     public static ILogSink? ThreadSink

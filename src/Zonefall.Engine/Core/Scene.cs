@@ -112,16 +112,16 @@ public sealed class Scene
             canvases.Add(canvas);
         if (component is not Behaviour behaviour)
             return;
-        var steps = BehaviourSteps.Of(behaviour.GetType());
-        if (steps.Update)
-            updates.Add(behaviour);
-        if (steps.FixedUpdate)
-            fixedUpdates.Add(behaviour);
-        if (steps.LateUpdate)
-            lateUpdates.Add(behaviour);
+        updates.Add(behaviour);
+        fixedUpdates.Add(behaviour);
+        lateUpdates.Add(behaviour);
     }
 
-    internal void Unregister(Component component) => hasRemovals = true;
+    /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
+    internal void NoteRemoval() => hasRemovals = true;
+
+    /// <summary>A behaviour ran a base step: it leaves that step's list at the end of the frame.</summary>
+    internal void NoteIdleStep() => hasRemovals = true;
 
     /// <summary>Drops destroyed components from the step lists; run at the end of a frame.</summary>
     internal void Compact()
@@ -130,9 +130,9 @@ public sealed class Scene
             return;
         hasRemovals = false;
         components.RemoveAll(static c => c.Destroyed);
-        updates.RemoveAll(static c => c.Destroyed);
-        fixedUpdates.RemoveAll(static c => c.Destroyed);
-        lateUpdates.RemoveAll(static c => c.Destroyed);
+        updates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.Update) != 0);
+        fixedUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.FixedUpdate) != 0);
+        lateUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.LateUpdate) != 0);
         canvases.RemoveAll(static c => c.Destroyed);
     }
 

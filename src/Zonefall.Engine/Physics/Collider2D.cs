@@ -19,8 +19,6 @@ public abstract class Collider2D : Component
     /// <summary>Friction of a new collider.</summary>
     public const float DefaultFriction = 0.4f;
 
-    private static int lastId;
-
     private Vector2 offset;
     private bool isTrigger;
     private float friction = DefaultFriction;
@@ -92,8 +90,8 @@ public abstract class Collider2D : Component
         }
     }
 
-    /// <summary>Identity used to key pairs of colliders.</summary>
-    internal int Id { get; } = Interlocked.Increment(ref lastId);
+    /// <summary>Identity used to key pairs of colliders, unique in the world of the host that made the collider.</summary>
+    internal int Id { get; } = GameHost.Current.Physics.NextColliderId();
 
     internal Fixture? Fixture { get; private set; }
 

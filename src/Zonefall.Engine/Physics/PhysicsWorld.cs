@@ -25,6 +25,7 @@ public sealed class PhysicsWorld
     private readonly int[] layerMasks = new int[LayerCount];
     private readonly TriggerTracker triggers = new();
     private PhysicsQueries queries;
+    private int lastColliderId;
 
     /// <summary>An empty world with gravity (0, −9.81) in which every layer collides with every layer.</summary>
     public PhysicsWorld()
@@ -34,6 +35,9 @@ public sealed class PhysicsWorld
         world = NewWorld(PhysicsMath.ToAether(DefaultGravity), out queries);
         Array.Fill(layerMasks, -1);
     }
+
+    /// <summary>A number for a new collider that no other collider of this world has.</summary>
+    internal int NextColliderId() => ++lastColliderId;
 
     /// <summary>Gravity in world units per second squared; y points up.</summary>
     public Vector2 Gravity

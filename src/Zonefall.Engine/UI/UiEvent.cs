@@ -1,29 +1,43 @@
 namespace Zonefall.Engine.UI;
 
 /// <summary>
-/// The operations a widget calls, in the order they were added: operations of behaviours bound by name (found once,
-/// when bound; a name that does not fit throws at once) or plain actions.
+/// The operations a widget calls, in the order they were added. Each is a delegate the builder of the widget
+/// names, with the operation's name as its label (<c>Add(nameof(Main.StartLoading), main.StartLoading)</c>); a call
+/// to an operation of a destroyed behaviour is skipped.
 /// </summary>
 public sealed class UiEvent
 {
     private readonly List<Action> calls = new();
+    private readonly List<string> labels = new();
 
     public int Count => calls.Count;
 
+    /// <summary>The names of the bound operations in calling order; plain actions have an empty one.</summary>
+    public IReadOnlyList<string> Labels => labels;
+
     /// <summary>Binds an operation without parameters, such as <c>StartLoading</c>.</summary>
-    public void Add(Behaviour target, string operation) => calls.Add(BoundOperation.WithoutArgument(target, operation).Call);
+    public void Add(string label, Action operation) => Bind(label, LiveTarget.Guard(operation));
 
     /// <summary>Binds an operation with one parameter, always called with the given argument (<c>OpenSetting(true)</c>).</summary>
-    public void Add(Behaviour target, string operation, object? argument) =>
-        calls.Add(BoundOperation.WithArgument(target, operation, argument).Call);
+    public void Add<T>(string label, Action<T> operation, T argument) => Bind(label, LiveTarget.Guard(operation, argument));
 
-    public void Add(Action action) => calls.Add(action);
+    public void Add(Action action) => Bind("", action);
 
-    public void Clear() => calls.Clear();
+    public void Clear()
+    {
+        calls.Clear();
+        labels.Clear();
+    }
 
     public void Invoke()
     {
         for (var i = 0; i < calls.Count; i++)
             calls[i]();
+    }
+
+    private void Bind(string label, Action call)
+    {
+        calls.Add(call);
+        labels.Add(label);
     }
 }

@@ -2,7 +2,8 @@ using System.Collections;
 using Zonefall.Engine;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Chests;
+using Zonefall.Game.Progression.DailyReward;
 
 namespace Zonefall.Game.Ads;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Fighters;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Ads;
 
@@ -42,7 +43,7 @@ public static class VideoOverlayWindow
 
         var skip = Windows.Button(frame, "Skip", "SKIP", Windows.TopRight, new Vector2(-110f, -50f), new Vector2(180f, 70f), ButtonStyle.Secondary,
             fontSize: 32f);
-        skip.OnClick.Add(overlay, nameof(VideoOverlay.Skip));
+        skip.OnClick.Add(nameof(VideoOverlay.Skip), overlay.Skip);
         overlay.SkipButton = skip.GameObject;
 
         var track = UiFactory.Panel(frame, "Progress track", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(FrameSize.X - 80f, 16f), UiArt.Ink.WithAlpha(0.6f), 8f);

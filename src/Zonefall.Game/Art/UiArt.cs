@@ -20,22 +20,19 @@ public static class UiArt
     public static readonly Color TextMuted = Color.FromHex(0xAEB6D9);
     public static readonly Color Shadow = new(0f, 0f, 0f, 0.35f);
 
-    private static readonly Dictionary<(int, int), Sprite> Rounded = new();
-    private static readonly Dictionary<(int, int, int), Sprite> Outlines = new();
+    private static Made Cache => GameHost.Current.Get(static () => new Made());
 
     /// <summary>A rounded box for a rectangle of the given size in canvas units, corners of the given radius.</summary>
     public static Sprite RoundedBox(float width, float height, float radius)
     {
         var key = ((int)MathF.Round(width / Math.Max(height, 1f) * 100f), (int)MathF.Round(radius / Math.Max(height, 1f) * 100f));
-        lock (Rounded)
-        {
-            if (Rounded.TryGetValue(key, out var sprite))
-                return sprite;
-            var aspect = key.Item1 / 100f;
-            sprite = new Sprite("rounded " + key, Math.Max(aspect, 0.01f)).Rect(0f, 0f, Math.Max(aspect, 0.01f), 1f, Color.White, key.Item2 / 100f);
-            Rounded.Add(key, sprite);
+        var rounded = Cache.Rounded;
+        if (rounded.TryGetValue(key, out var sprite))
             return sprite;
-        }
+        var aspect = key.Item1 / 100f;
+        sprite = new Sprite("rounded " + key, Math.Max(aspect, 0.01f)).Rect(0f, 0f, Math.Max(aspect, 0.01f), 1f, Color.White, key.Item2 / 100f);
+        rounded.Add(key, sprite);
+        return sprite;
     }
 
     /// <summary>The outline of a rounded box of the given size in canvas units, its line of the given thickness.</summary>
@@ -43,14 +40,19 @@ public static class UiArt
     {
         var unit = Math.Max(height, 1f);
         var key = ((int)MathF.Round(width / unit * 100f), (int)MathF.Round(radius / unit * 100f), (int)MathF.Round(thickness / unit * 1000f));
-        lock (Outlines)
-        {
-            if (Outlines.TryGetValue(key, out var sprite))
-                return sprite;
-            var aspect = Math.Max(key.Item1 / 100f, 0.01f);
-            sprite = new Sprite("outline " + key, aspect).Outline(0f, 0f, aspect, 1f, key.Item3 / 1000f, Color.White, key.Item2 / 100f);
-            Outlines.Add(key, sprite);
+        var outlines = Cache.Outlines;
+        if (outlines.TryGetValue(key, out var sprite))
             return sprite;
-        }
+        var aspect = Math.Max(key.Item1 / 100f, 0.01f);
+        sprite = new Sprite("outline " + key, aspect).Outline(0f, 0f, aspect, 1f, key.Item3 / 1000f, Color.White, key.Item2 / 100f);
+        outlines.Add(key, sprite);
+        return sprite;
+    }
+
+    /// <summary>The panels made so far, kept by the host: each game, and each test's game, has its own.</summary>
+    private sealed class Made
+    {
+        public readonly Dictionary<(int, int), Sprite> Rounded = new();
+        public readonly Dictionary<(int, int, int), Sprite> Outlines = new();
     }
 }

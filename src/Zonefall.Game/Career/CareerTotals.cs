@@ -1,5 +1,4 @@
 using Zonefall.Engine.Platform;
-using Zonefall.Game.Match;
 
 namespace Zonefall.Game.Career;
 
@@ -9,6 +8,9 @@ namespace Zonefall.Game.Career;
 /// </summary>
 public sealed class CareerTotals
 {
+    /// <summary>The worst rank still in the top ten, the place the results title names.</summary>
+    public const int TopTenRank = 10;
+
     public int Matches;
     public int Wins;
     public int TopTens;
@@ -18,7 +20,7 @@ public sealed class CareerTotals
     public int ShotsHit;
     public double SecondsSurvived;
     public float LongestSurvival;
-    public readonly int[] KillsByWeapon = new int[MatchStats.Weapons.Length];
+    public readonly int[] KillsByWeapon = new int[CareerWeapons.Names.Length];
 
     public float KillsPerMatch => Matches == 0 ? 0f : (float)Kills / Matches;
 
@@ -42,7 +44,7 @@ public sealed class CareerTotals
         Matches++;
         if (match.Outcome == MatchOutcome.Won)
             Wins++;
-        if (match.Rank <= GameManager.TopTen)
+        if (match.Rank <= TopTenRank)
             TopTens++;
         Kills += match.Kills;
         BestRank = BestRank == 0 ? match.Rank : Math.Min(BestRank, match.Rank);
@@ -63,8 +65,8 @@ public sealed class CareerTotals
                     System.Globalization.CultureInfo.InvariantCulture, out var count))
                 continue;
             var name = pair[..split];
-            var index = MatchStats.IndexOf(name);
-            if (MatchStats.Weapons[index] == name)
+            var index = CareerWeapons.IndexOf(name);
+            if (CareerWeapons.Names[index] == name)
                 KillsByWeapon[index] += count;
         }
     }

@@ -54,10 +54,10 @@ public sealed partial class Autopilot
     {
         "Kit" => player!.KitCount < PlayerController.MaxKits,
         "Armor" => player!.Armor < WornArmor,
-        "pistol ammo" => AmmoFor("Pistol"),
-        "shotgun ammo" => AmmoFor("Shotgun"),
-        "AK47 ammo" => AmmoFor("Ak47"),
-        "sniper ammo" => AmmoFor("Sniper"),
+        WeaponTable.PistolAmmo => AmmoFor(WeaponTable.Pistol),
+        WeaponTable.ShotgunAmmo => AmmoFor(WeaponTable.Shotgun),
+        WeaponTable.Ak47Ammo => AmmoFor(WeaponTable.Ak47),
+        WeaponTable.SniperAmmo => AmmoFor(WeaponTable.Sniper),
         _ => false,
     };
 
@@ -86,7 +86,7 @@ public sealed partial class Autopilot
             }
             // a second bat is never taken; a carried gun's kind is worth its rounds
             if (carried.Name == offered.Name)
-                return carried.WeaponType != 0;
+                return carried.WeaponType != WeaponTable.Melee;
             strongest = Math.Max(strongest, carried.WeaponType);
         }
         return free || offered.WeaponType > strongest;

@@ -177,13 +177,13 @@ public sealed partial class Autopilot : Behaviour
         var offset = rival.Transform.Position2D - Transform.Position2D;
         var distance = offset.Length();
         var bot = rival.GetComponent<EnemyController>();
-        var kind = bot?.typeWeapon ?? 0;
+        var kind = bot?.typeWeapon ?? WeaponTable.Melee;
         var range = Engagement.AttackRange(player!.numberTypeWeapon, player.wManager is not null, kind);
         // a bot counts a pistol holder as in reach of its bat from 8; the player's bat has to get close to hit
         if (range == Engagement.BatRangeAtPistol)
             range = Engagement.BatRange;
         var backOff = Engagement.GunBackOff;
-        if (player.CurrentWeapon?.Name == "Shotgun")
+        if (player.CurrentWeapon?.Name == WeaponTable.Shotgun)
             (range, backOff) = (ShotgunRange, ShotgunBackOff);
         // heights are only compared standing: a hop towards a rival above must not count as reaching his floor
         if (player.isGround)
@@ -206,7 +206,7 @@ public sealed partial class Autopilot : Behaviour
             LetGoMove();
         // shots fly at the height of the gun: a crouching rival is shot crouching, a standing one standing
         if (isAttack && Engagement.IsGun(player.numberTypeWeapon) && bot is not null && bot.isSit != player.isSit
-            && player.maqX < PlayerController.CrouchBreakSpeed)
+            && player.maqX < Fighter.CrouchBreakSpeed)
             Press(input!.CrouchButton);
         Trigger(MathF.Sign(offset.X));
     }
@@ -246,7 +246,7 @@ public sealed partial class Autopilot : Behaviour
     }
 
     /// <summary>A melee weapon, or a gun with rounds in the magazine or the reserve.</summary>
-    private static bool Usable(WeaponManager weapon) => weapon.WeaponType == 0 || weapon.AmmoCaseCount > 0 || weapon.AmmoCount > 0;
+    private static bool Usable(WeaponManager weapon) => weapon.WeaponType == WeaponTable.Melee || weapon.AmmoCaseCount > 0 || weapon.AmmoCount > 0;
 
     private static void Press(Button? button)
     {

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
-using Zonefall.Game.Art;
 
 namespace Zonefall.Game.Fighters;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
-using Zonefall.Game.Art;
 
 namespace Zonefall.Game.Fighters;
 
@@ -17,10 +16,8 @@ public sealed partial class EnemyController
     public const float AttackSpeed = 3f;
     public const float BackwardsSpeed = 2f;
     public const float WalkBackThreshold = 0.1f;
-    public const float CrouchBreakSpeed = 0.5f;
     public const float BatCooldown = 0.5f;
     public const float PunchCooldown = 0.45f;
-    public const float PunchWait = 2f;
     public const float ShotWait = 1.5f;
     public const float MeleeWindow = 0.4f;
 
@@ -62,10 +59,6 @@ public sealed partial class EnemyController
     public float timeHit;
     public float randomShootDelay;
 
-    public Prefab? Bullet;
-    public Prefab? BulletShotgun;
-    public HitManager? HitCollider;
-    public HitManager? HitWeaponCollider;
 
     // the run has its debugging aids on (the executable's --debug)
     private bool logsAttacks;
@@ -73,10 +66,9 @@ public sealed partial class EnemyController
     /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
     public void ShootEffect()
     {
-        if (typeWeapon == 0)
+        if (typeWeapon == WeaponTable.Melee)
         {
-            var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
-            volume?.Swing(MeleeWindow);
+            Swing(CurrentWeapon is null, MeleeWindow);
             return;
         }
         if (CurrentWeapon is null)
@@ -130,7 +122,7 @@ public sealed partial class EnemyController
             return;
         }
         // written every frame of such an engagement: a debugging aid only
-        if (typeWeaponEnemy == 1 && logsAttacks)
+        if (typeWeaponEnemy == WeaponTable.OneHanded && logsAttacks)
             Log.Info("Attack");
         Approach();
         isAttack = d < range;
@@ -183,7 +175,7 @@ public sealed partial class EnemyController
 
     private void MuzzleFlashManager()
     {
-        if (typeWeapon != 0 && CurrentWeapon is not null)
+        if (typeWeapon != WeaponTable.Melee && CurrentWeapon is not null)
             MuzzleFlash.Fade(CurrentWeapon.GameObject);
     }
 
@@ -219,7 +211,7 @@ public sealed partial class EnemyController
     {
         if (randomShootDelay <= 0f)
         {
-            if (CurrentWeapon is not null && typeWeapon != 0)
+            if (CurrentWeapon is not null && typeWeapon != WeaponTable.Melee)
             {
                 if (start)
                     CurrentWeapon.Shoot();
@@ -294,20 +286,11 @@ public sealed partial class EnemyController
         }
     }
 
-    /// <summary>The capsule shrinks to a crouch and grows back, the player's shapes.</summary>
-    private void CrouchShape()
-    {
-        if (MainCollider is null)
-            return;
-        MainCollider.Offset = isSit ? PlayerController.CrouchingOffset : PlayerController.StandingOffset;
-        MainCollider.Size = isSit ? PlayerController.CrouchingSize : PlayerController.StandingSize;
-    }
-
     /// <summary>The rival's weapon kind: the player's kind in hand, or a bot's slot in use.</summary>
     private int KindOf(GameObject rival)
     {
         if (rival == PlayerObj)
-            return playerController?.numberTypeWeapon ?? 0;
-        return rival.GetComponent<EnemyController>()?.typeWeapon ?? 0;
+            return playerController?.numberTypeWeapon ?? WeaponTable.Melee;
+        return rival.GetComponent<EnemyController>()?.typeWeapon ?? WeaponTable.Melee;
     }
 }

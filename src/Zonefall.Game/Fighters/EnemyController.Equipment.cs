@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
+using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Fighters;
@@ -11,10 +12,10 @@ namespace Zonefall.Game.Fighters;
 /// </summary>
 public sealed partial class EnemyController
 {
-    public const int Bat = 0;
-    public const int Pistol = 1;
-    public const int FirstTwoHanded = 2;
-    public const int TwoHandedEnd = 5;
+    public const int Bat = (int)WeaponKind.Bat;
+    public const int Pistol = (int)WeaponKind.Pistol;
+    public const int FirstTwoHanded = (int)WeaponKind.Shotgun;
+    public const int TwoHandedEnd = (int)WeaponKind.Sniper + 1;
     public const float BatUntil = 30f;
     public const float PistolUntil = 100f;
     public const int WaveOfFullArmor = 5;
@@ -24,8 +25,6 @@ public sealed partial class EnemyController
     public const int ArmorEnd = 50;
     public const int NameNumberEnd = 999;
     public const int SkinRollEnd = 200;
-    public const int TutorialPistolStep = 4;
-    public const int TutorialSecondStep = 8;
 
     /// <summary>The skin of a roll of 0–199, or −1 for none: three in four bots wear none.</summary>
     public static int SkinFor(int roll) => roll switch
@@ -41,7 +40,7 @@ public sealed partial class EnemyController
     public void ChangeWeapon(int n)
     {
         if (n != typeWeapon && Weapons[typeWeapon] is { } putAway)
-            ShowHolstered(typeWeapon switch { 0 => BagHandle, 1 => BagPistol, _ => BagMashinegun }, putAway.Name);
+            ShowHolstered(typeWeapon switch { WeaponTable.Melee => BagHandle, WeaponTable.OneHanded => BagPistol, _ => BagMashinegun }, putAway.Name);
         typeWeapon = n;
     }
 
@@ -71,16 +70,16 @@ public sealed partial class EnemyController
 
     private void StartingWeapon()
     {
-        if (GlobalData.Tutorial_step > 0)
+        if (GlobalData.Tutorial_step > TutorialStage.NotStarted)
         {
             StartWeapon();
             return;
         }
-        var step = gManager?.tManager?.step;
-        if (step == TutorialPistolStep)
-            Arm(Pistol, Pistol);
-        else if (step == TutorialSecondStep)
-            Arm(FirstTwoHanded, Pistol);
+        var arms = gManager?.tManager?.ShownBotArms;
+        if (arms == TutorialBotArms.Pistol)
+            Arm(Pistol, WeaponTable.OneHanded);
+        else if (arms == TutorialBotArms.Shotgun)
+            Arm(FirstTwoHanded, WeaponTable.OneHanded);
     }
 
     /// <summary>The starting weapon by the match's clock: maybe a bat early on, a pistol later, then a two-handed gun and armour.</summary>
@@ -90,15 +89,15 @@ public sealed partial class EnemyController
         if (t < BatUntil)
         {
             if (randomWeapon == 2)
-                Arm(Bat, 0);
+                Arm(Bat, WeaponTable.Melee);
         }
         else if (t > BatUntil && t < PistolUntil)
         {
-            Arm(Pistol, 1);
+            Arm(Pistol, WeaponTable.OneHanded);
         }
         else if (t > PistolUntil)
         {
-            Arm(GameRandom.Range(FirstTwoHanded, TwoHandedEnd), 2);
+            Arm(GameRandom.Range(FirstTwoHanded, TwoHandedEnd), WeaponTable.TwoHanded);
             Armor = GameRandom.Range(0, 10) < ArmorChanceOutOfTen ? GameRandom.Range(ArmorMin, ArmorEnd) : 0f;
             if (gManager is { CountWave: > WaveOfFullArmor })
                 Armor = FullArmor;
@@ -135,8 +134,8 @@ public sealed partial class EnemyController
 
     private static void ShowHolstered(Transform? bag, string kind)
     {
-        if (bag?.Find(kind) is { } copy)
-            copy.GameObject.SetActive(true);
+        if (bag is not null)
+            ShowCopies(bag, kind, true);
     }
 
     private WeaponManager? Own(string kind)

@@ -13,8 +13,6 @@ namespace Zonefall.Game.Fighters;
 /// </summary>
 public sealed partial class EnemyController
 {
-    public const float DeathThrow = 1500f;
-    public const float BloodSeconds = 1f;
     public const float RemoveAfter = 5f;
     public const float LootThrow = 200f;
     public const int LootThrowSpreadMin = -150;
@@ -47,8 +45,7 @@ public sealed partial class EnemyController
         {
             effect = ParticleBlood;
         }
-        if (effect is not null)
-            Prefab.Release(effect.Spawn(new Vector3(pos, 0f), 0f), BloodSeconds);
+        Bleed(effect, pos);
     }
 
     private void Death(float dir)
@@ -63,7 +60,7 @@ public sealed partial class EnemyController
         CanvasTransform?.GameObject.SetActive(false);
         if (MainCollider is not null)
             MainCollider.Enabled = false;
-        PhisicsBody?.GetComponent<DeadScript>()?.Damage(dir * DeathThrow);
+        ThrowRagdoll(dir);
         if (rBody is not null)
             rBody.BodyType = BodyType2D.Static;
         if (gManager is not null)
@@ -89,22 +86,23 @@ public sealed partial class EnemyController
         {
             var mission = missions[slot];
             if (Counts(mission, inHand))
-                GlobalData.SetMissionValue(mission, StoredCount.Plus(GlobalData.MissionValue[mission], 1));
+                MissionTable.Add(MissionTable.All[mission], 1);
         }
     }
 
     /// <summary>Whether a kill mission counts a kill made with the weapon in hand (null: bare hands).</summary>
-    public static bool Counts(int mission, string? inHand) => mission switch
-    {
-        0 or 1 or 2 => true,
-        8 => inHand == "Pistol",
-        9 => inHand == "Shotgun",
-        10 => inHand == "Ak47",
-        11 => inHand == "Sniper",
-        12 => inHand is null,
-        13 => inHand == "Bat",
-        _ => false,
-    };
+    public static bool Counts(int mission, string? inHand) =>
+        MissionTable.IsMission(mission) && MissionTable.All[mission].Counter switch
+        {
+            MissionCounter.Kills => true,
+            MissionCounter.PistolKills => inHand == WeaponTable.Pistol,
+            MissionCounter.ShotgunKills => inHand == WeaponTable.Shotgun,
+            MissionCounter.Ak47Kills => inHand == WeaponTable.Ak47,
+            MissionCounter.SniperKills => inHand == WeaponTable.Sniper,
+            MissionCounter.BareHandedKills => inHand is null,
+            MissionCounter.BatKills => inHand == WeaponTable.Bat,
+            _ => false,
+        };
 
     /// <summary>Every filled slot is thrown forward and up as a pickup into the current level.</summary>
     private void DropLoot()
@@ -117,7 +115,7 @@ public sealed partial class EnemyController
                 continue;
             var pickup = template.Instantiate(Transform.Position, 0f, level);
             pickup.Name = template.Name;
-            if (GlobalData.Tutorial_step <= 0 && pickup.GetComponent<WeaponManager>() is { } dropped)
+            if (GlobalData.Tutorial_step <= TutorialStage.NotStarted && pickup.GetComponent<WeaponManager>() is { } dropped)
                 dropped.AmmoCount = TutorialLootReserve;
             var a = GameRandom.Range(LootThrowSpreadMin, LootThrowSpreadEnd);
             var b = GameRandom.Range(LootThrowSpreadMin, LootThrowSpreadEnd);
@@ -129,22 +127,9 @@ public sealed partial class EnemyController
     /// <summary>The name tag stays readable whichever way the bot faces; armour shows while it lasts.</summary>
     private void ArmorsManager()
     {
-        if (CanvasTransform is not null)
-        {
-            var scale = FacesLeft ? PlayerController.NameCanvasScale : PlayerController.NameCanvasScale with { X = -PlayerController.NameCanvasScale.X };
-            if (CanvasTransform.LocalScale != scale)
-                CanvasTransform.LocalScale = scale;
-        }
+        TurnNameTag();
         foreach (var piece in ArmorsObj)
             if (piece.ActiveSelf != Armor > 0f)
                 piece.SetActive(Armor > 0f);
-    }
-
-    private Prefab? Template(string kind)
-    {
-        foreach (var template in WeaponTemplates)
-            if (template.Name == kind)
-                return template;
-        return null;
     }
 }

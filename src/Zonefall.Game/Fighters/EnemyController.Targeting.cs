@@ -23,9 +23,6 @@ public sealed partial class EnemyController
     /// <summary>Some pickup lies within reach of the probe (not necessarily the chosen one).</summary>
     public bool isWeapon;
 
-    /// <summary>The centre of the reach probe.</summary>
-    public Transform? TriggerWeapon;
-
     public int WatsIsWeapon = Layers.WeaponMask;
 
     private void DetectWeaponManager()

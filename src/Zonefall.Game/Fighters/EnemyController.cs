@@ -2,8 +2,6 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
-using Zonefall.Engine.Rendering;
-using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Island;
 
@@ -15,7 +13,7 @@ namespace Zonefall.Game.Fighters;
 /// to fetch a weapon first, approaches or backs off, pulls the trigger at random moments, and takes damage until it
 /// dies into a ragdoll and drops what it carried. Facing follows the player's rule: horizontal scale +1 faces left.
 /// </summary>
-public sealed partial class EnemyController : Behaviour
+public sealed partial class EnemyController : Fighter
 {
     /// <summary>How far a bot starting on another steps aside.</summary>
     public const float SpawnStep = 1f;
@@ -35,9 +33,6 @@ public sealed partial class EnemyController : Behaviour
     /// <summary>The bot's own weapon objects: the bat, the pistol, then the three two-handed kinds.</summary>
     public List<WeaponManager> AllWeapons = new();
 
-    /// <summary>Templates of the world pickups, found by name.</summary>
-    public List<Prefab> WeaponTemplates = new();
-
     /// <summary>The weapon in hand, if any.</summary>
     public WeaponManager? CurrentWeapon;
 
@@ -48,24 +43,6 @@ public sealed partial class EnemyController : Behaviour
 
     /// <summary>Armour pieces, shown while armour lasts.</summary>
     public GameObject[] ArmorsObj = Array.Empty<GameObject>();
-
-    /// <summary>The animated body, and the ragdoll (with its <see cref="DeadScript"/>) that replaces it at death.</summary>
-    public GameObject? Body;
-    public GameObject? PhisicsBody;
-
-    public Prefab? ParticleBlood;
-    public Prefab? ParticleExtraBlood;
-
-    /// <summary>Sounds of the bot's own doings: taking up a weapon, dying.</summary>
-    public AudioSource? ActionSound;
-
-    /// <summary>The name tag above the head, its name and its flag.</summary>
-    public Transform? CanvasTransform;
-    public TextRenderer? PlayerName;
-    public SpriteRenderer? FlagImage;
-
-    /// <summary>The body's look: every skin's parts on each bone and the plain look's eyes.</summary>
-    public FighterLook? Look;
 
     /// <summary>The skin worn, −1 for none.</summary>
     public int numberSkin = -1;
@@ -82,15 +59,10 @@ public sealed partial class EnemyController : Behaviour
     public string[] allNames = RivalNames.allNames.ToArray();
 
     public GameObject? PlayerObj;
-    public Animator? anim;
     public Rigidbody2D? rBody;
-    public CapsuleCollider2D? MainCollider;
     public GameManager? gManager;
 
     private PlayerController? playerController;
-
-    /// <summary>Facing left (the art's own direction).</summary>
-    public bool FacesLeft => Transform.LocalScale.X > 0f;
 
     protected override void Awake()
     {
@@ -128,7 +100,7 @@ public sealed partial class EnemyController : Behaviour
         RemoveTarget();
         HeadwayManager();
         ArmorsManager();
-        CrouchShape();
+        CrouchShape(isSit);
     }
 
     protected override void FixedUpdate()
@@ -155,21 +127,5 @@ public sealed partial class EnemyController : Behaviour
             Transform.Position += new Vector3(side, 0f, 0f);
             return;
         }
-    }
-
-    private void PlaySound(string clip)
-    {
-        if (ActionSound is null)
-            return;
-        ActionSound.Clip = clip;
-        ActionSound.Play();
-    }
-
-    private void Face(bool left)
-    {
-        var scale = Transform.LocalScale;
-        var x = left ? MathF.Abs(scale.X) : -MathF.Abs(scale.X);
-        if (x != scale.X)
-            Transform.LocalScale = scale with { X = x };
     }
 }

@@ -20,10 +20,10 @@ public static class Engagement
     public const float PunchReach = 4f;
 
     /// <summary>Whether a kind is one of the three (0, 1, 2).</summary>
-    public static bool IsKind(int kind) => kind is >= 0 and <= 2;
+    public static bool IsKind(int kind) => kind is >= WeaponTable.Melee and <= WeaponTable.TwoHanded;
 
     /// <summary>A gun: a weapon kind that fires rounds.</summary>
-    public static bool IsGun(int kind) => kind is 1 or 2;
+    public static bool IsGun(int kind) => kind is WeaponTable.OneHanded or WeaponTable.TwoHanded;
 
     /// <summary>
     /// The distance below which a fighter counts as attacking its rival, or −1 for a pairing of kinds outside
@@ -37,6 +37,6 @@ public static class Engagement
             return GunRange;
         if (!armed)
             return FistRange;
-        return rival == 1 ? BatRangeAtPistol : BatRange;
+        return rival == WeaponTable.OneHanded ? BatRangeAtPistol : BatRange;
     }
 }

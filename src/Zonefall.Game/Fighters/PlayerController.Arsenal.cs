@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Numerics;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
+using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Fighters;
 
@@ -25,7 +27,6 @@ public sealed partial class PlayerController
     public static readonly Vector2 ArmReachCentre = new(0f, -0.2f);
     public const float ItemProbeRadius = 0.2f;
     public const float MeleeCooldown = 0.5f;
-    public const float PunchWait = 2f;
     public const float PlayerMeleeWindow = 0.02f;
     public const float ShotWait = 1.5f;
     public const float ThrowForce = 200f;
@@ -41,9 +42,6 @@ public sealed partial class PlayerController
 
     /// <summary>The carried weapon objects: bat, pistol, shotgun, assault rifle, sniper rifle.</summary>
     public WeaponManager[] WeaponsCase = Array.Empty<WeaponManager>();
-
-    /// <summary>Templates of the world pickups, found by name.</summary>
-    public List<Prefab> WeaponTemplates = new();
 
     /// <summary>The two weapon slots; an empty slot holds nothing.</summary>
     public WeaponManager?[] WeaponsEqipid = new WeaponManager?[2];
@@ -62,7 +60,6 @@ public sealed partial class PlayerController
     public GameObject? targetWeapon;
     public GameObject? targetAmmo;
     public bool isWeapon;
-    public Transform? TriggerWeapon;
     public int WatsIsWeapon = Layers.WeaponMask;
     public int WatsIsAmmo = Layers.ItemMask;
     public GameObject? DragButton;
@@ -85,10 +82,6 @@ public sealed partial class PlayerController
     public Text? ArmorText;
     public int KitCount;
     public float Armor;
-    public Prefab? Bullet;
-    public Prefab? BulletShotgun;
-    public HitManager? HitCollider;
-    public HitManager? HitWeaponCollider;
     public float timeHit;
 
     private readonly ShownText armorShown = new();
@@ -109,7 +102,7 @@ public sealed partial class PlayerController
     /// <summary>The reload button.</summary>
     public void ReloadWeapon()
     {
-        if (wManager is not null && numberTypeWeapon != 0)
+        if (wManager is not null && numberTypeWeapon != WeaponTable.Melee)
             wManager.ReloadWeapon();
     }
 
@@ -123,7 +116,7 @@ public sealed partial class PlayerController
         CurrentWeapon?.SetActive(false);
         if (WeaponsEqipid[n] is not { } weapon)
         {
-            numberTypeWeapon = 0;
+            numberTypeWeapon = WeaponTable.Melee;
             CurrentWeapon = null;
             wManager = null;
         }
@@ -148,7 +141,7 @@ public sealed partial class PlayerController
             {
                 if (WeaponsEqipid[slot] is not { } carried || carried.Name != obj.Name)
                     continue;
-                if (carried.WeaponType == 0)
+                if (carried.WeaponType == WeaponTable.Melee)
                     return;
                 var half = GameMath.RoundToInt(picked.AmmoCount / 2f);
                 carried.AmmoCount += half;
@@ -164,20 +157,7 @@ public sealed partial class PlayerController
             wManager.EndReload();
         ReloadPanel?.SetActive(false);
         Take(obj);
-        if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { } tutorial)
-        {
-            if (tutorial.step == 4)
-            {
-                tutorial.ShowMessage(TutorialManager.PistolMessage, 0.1f);
-                tutorial.step = 5;
-            }
-            else if (tutorial.step == 3)
-            {
-                tutorial.ShowMessage(TutorialManager.BatMessage, 0.1f);
-                if (tutorial.OtherObj.Count > 4)
-                    tutorial.OtherObj[4].SetActive(true);
-            }
-        }
+        gManager?.tManager?.WeaponTaken();
     }
 
     /// <summary>Takes a loose item by its name, unless the bag is full (ammunition) or six kits are carried.</summary>
@@ -185,18 +165,18 @@ public sealed partial class PlayerController
     {
         switch (obj.Name)
         {
-            case "pistol ammo":
-            case "shotgun ammo":
-            case "AK47 ammo":
-            case "sniper ammo":
+            case WeaponTable.PistolAmmo:
+            case WeaponTable.ShotgunAmmo:
+            case WeaponTable.Ak47Ammo:
+            case WeaponTable.SniperAmmo:
                 if (InvectoryLengh == FullBag)
                     return;
                 var (kind, rounds, picture) = obj.Name switch
                 {
-                    "pistol ammo" => (1, PistolAmmoRounds, 0),
-                    "shotgun ammo" => (2, OtherAmmoRounds, 1),
-                    "AK47 ammo" => (3, OtherAmmoRounds, 2),
-                    _ => (4, OtherAmmoRounds, 3),
+                    WeaponTable.PistolAmmo => ((int)WeaponKind.Pistol, PistolAmmoRounds, 0),
+                    WeaponTable.ShotgunAmmo => ((int)WeaponKind.Shotgun, OtherAmmoRounds, 1),
+                    WeaponTable.Ak47Ammo => ((int)WeaponKind.Ak47, OtherAmmoRounds, 2),
+                    _ => ((int)WeaponKind.Sniper, OtherAmmoRounds, 3),
                 };
                 if (kind < WeaponsCase.Length)
                     WeaponsCase[kind].AmmoCount += rounds;
@@ -205,7 +185,7 @@ public sealed partial class PlayerController
                 break;
             case "Armor":
                 Armor = 100f;
-                GlobalData.SetMissionValue(7, 1);
+                MissionTable.Set(MissionTable.ArmourSeeker, 1);
                 SpawnUIAmmo(Picture(4), "");
                 PlaySound(SoundClips.PickupArmour);
                 break;
@@ -245,10 +225,9 @@ public sealed partial class PlayerController
     public void ShootEffect()
     {
         gManager?.Stats.Attacked(CurrentWeapon?.Name);
-        if (CurrentWeapon is null || CurrentWeapon.Name == "Bat")
+        if (CurrentWeapon is null || CurrentWeapon.Name == WeaponTable.Bat)
         {
-            var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;
-            volume?.Swing(PlayerMeleeWindow);
+            Swing(CurrentWeapon is null, PlayerMeleeWindow);
             CurrentWeapon?.GetComponent<AudioSource>()?.Play();
             return;
         }
@@ -264,7 +243,7 @@ public sealed partial class PlayerController
     {
         if (!isGround)
             return;
-        if (wManager is not null && numberTypeWeapon != 0)
+        if (wManager is not null && numberTypeWeapon != WeaponTable.Melee)
         {
             if (start)
                 wManager.Shoot();
@@ -316,18 +295,13 @@ public sealed partial class PlayerController
             DragButton.SetActive(targetAmmo is not null);
             return;
         }
-        var meleeUnder = reachWeapon.GetComponent<WeaponManager>() is { WeaponType: 0 };
-        DragButton.SetActive(!(meleeUnder && wManager is { WeaponType: 0 }));
+        var meleeUnder = reachWeapon.GetComponent<WeaponManager>() is { WeaponType: WeaponTable.Melee };
+        DragButton.SetActive(!(meleeUnder && wManager is { WeaponType: WeaponTable.Melee }));
     }
 
     private void MuzzleFlashManager()
     {
-        if (CanvasTransform is not null)
-        {
-            var scale = FacesLeft ? NameCanvasScale : NameCanvasScale with { X = -NameCanvasScale.X };
-            if (CanvasTransform.LocalScale != scale)
-                CanvasTransform.LocalScale = scale;
-        }
+        TurnNameTag();
         if (CurrentWeapon is not null)
             MuzzleFlash.Fade(CurrentWeapon);
     }
@@ -355,7 +329,7 @@ public sealed partial class PlayerController
         {
             if (UICasesWeapon[slot] is not { } tile)
                 continue;
-            if (WeaponsEqipid[slot] is { WeaponType: not 0 } weapon && tile.Transform.ChildCount > 1)
+            if (WeaponsEqipid[slot] is { WeaponType: not WeaponTable.Melee } weapon && tile.Transform.ChildCount > 1)
                 casesShown[slot].Pair(tile.Transform.GetChild(1).GameObject.GetComponent<Text>(), weapon.AmmoCaseCount, weapon.AmmoCount);
             if (tile.GetComponent<Image>() is { } image)
                 image.Color = slot == targetWeaponNumber ? Color.White : HolsteredTile;
@@ -372,7 +346,7 @@ public sealed partial class PlayerController
             {
                 if (carried.Name != targetWeapon.Name)
                     continue;
-                if (targetWeapon.GetComponent<WeaponManager>() is { WeaponType: 0 })
+                if (targetWeapon.GetComponent<WeaponManager>() is { WeaponType: WeaponTable.Melee })
                     return;
                 NewEquipWeapon(targetWeapon);
                 return;
@@ -384,7 +358,7 @@ public sealed partial class PlayerController
 
     private void ReloadButtonManager()
     {
-        ReloadButton?.SetActive(wManager is { WeaponType: not 0, AmmoCount: not 0 } weapon && weapon.AmmoCaseCount < weapon.MaxAmmoCase);
+        ReloadButton?.SetActive(wManager is { WeaponType: not WeaponTable.Melee, AmmoCount: not 0 } weapon && weapon.AmmoCaseCount < weapon.MaxAmmoCase);
     }
 
     private void EquipNewKind(GameObject obj, WeaponManager picked)
@@ -421,10 +395,7 @@ public sealed partial class PlayerController
         // every carried gun comes up loaded, from its own reserve
         foreach (var slot in WeaponsEqipid)
             slot?.TopUp();
-        foreach (var bag in Bags)
-            foreach (var slot in WeaponsEqipid)
-                if (slot is not null)
-                    ShowCopies(bag, slot);
+        ShowHolstered();
     }
 
     /// <summary>
@@ -499,18 +470,8 @@ public sealed partial class PlayerController
         foreach (var bag in Bags)
             foreach (var slot in WeaponsEqipid)
                 if (slot is not null)
-                    ShowCopies(bag, slot);
-    }
-
-    /// <summary>A holster shows its copy of a weapon exactly while the weapon itself is put away.</summary>
-    private static void ShowCopies(Transform bag, WeaponManager weapon)
-    {
-        for (var i = 0; i < bag.ChildCount; i++)
-        {
-            var copy = bag.GetChild(i).GameObject;
-            if (copy.Name == weapon.Name)
-                copy.SetActive(!weapon.GameObject.ActiveSelf);
-        }
+                    // a holster shows its copy of a weapon exactly while the weapon itself is put away
+                    ShowCopies(bag, slot.Name, !slot.GameObject.ActiveSelf);
     }
 
     private void Hold(WeaponManager weapon)
@@ -544,33 +505,17 @@ public sealed partial class PlayerController
         return null;
     }
 
-    private Prefab? Template(string name)
-    {
-        foreach (var template in WeaponTemplates)
-            if (template.Name == name)
-                return template;
-        return null;
-    }
-
     private Sprite? Picture(int index) => index < ammoSprite.Length ? ammoSprite[index] : null;
 
     /// <summary>The pop-up picture of a gun's ammunition: pistol, shotgun, assault rifle, anything else the sniper's.</summary>
     private Sprite? AmmoPicture(string kind) => Picture(kind switch
     {
-        "Pistol" => 0,
-        "Shotgun" => 1,
-        "Ak47" => 2,
+        WeaponTable.Pistol => 0,
+        WeaponTable.Shotgun => 1,
+        WeaponTable.Ak47 => 2,
         _ => 3,
     });
 
     /// <summary>The tile index of a kind: 0 is empty hands, then bat, pistol, shotgun, assault rifle, sniper rifle.</summary>
-    private static int CaseIndex(string kind) => kind switch
-    {
-        "Bat" => 1,
-        "Pistol" => 2,
-        "Shotgun" => 3,
-        "Ak47" => 4,
-        "Sniper" => 5,
-        _ => 0,
-    };
+    private static int CaseIndex(string kind) => WeaponTable.IndexOf(kind) + 1;
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Fighters;
 
@@ -23,8 +24,6 @@ public sealed partial class PlayerController
     public const float TutorialProtection = 30f;
     public const int ReducedDamageLevel = 4;
     public const float ReducedDamageShare = 0.2f;
-    public const float DeathThrow = 1500f;
-    public const float BloodSeconds = 1f;
     public const string DamageFlash = "damage";
 
     public float Health = FullHealth;
@@ -46,15 +45,6 @@ public sealed partial class PlayerController
     public Animator? DamagePanel;
 
     public GameObject[] Armors = Array.Empty<GameObject>();
-    public Prefab? ParticleBlood;
-    public Prefab? ParticleExtraBlood;
-
-    /// <summary>The animated body, and the ragdoll (with its <see cref="DeadScript"/>) that replaces it at death.</summary>
-    public GameObject? Body;
-    public GameObject? PhisicsBody;
-
-    /// <summary>The body's look: every skin's parts on each bone and the plain look's eyes.</summary>
-    public FighterLook? Look;
 
     private readonly ShownText healthShown = new();
     private readonly ShownText kitsShown = new();
@@ -70,7 +60,7 @@ public sealed partial class PlayerController
             gManager?.Stats.StruckByZone();
         else
             gManager?.Stats.StruckBy(from);
-        if (GlobalData.Tutorial_step == 0 && Health < TutorialProtection)
+        if (GlobalData.Tutorial_step == TutorialStage.NotStarted && Health < TutorialProtection)
             return;
         if (GlobalData.LevelPlayer <= ReducedDamageLevel)
             damage = GameMath.RoundToInt(damage * ReducedDamageShare);
@@ -99,8 +89,7 @@ public sealed partial class PlayerController
         {
             effect = ParticleBlood;
         }
-        if (effect is not null)
-            Prefab.Release(effect.Spawn(new Vector3(pos, 0f), 0f), BloodSeconds);
+        Bleed(effect, pos);
     }
 
     /// <summary>The heal button: starts a heal of 5.5 s below full health; every press counts for the missions.</summary>
@@ -108,19 +97,18 @@ public sealed partial class PlayerController
     {
         if (Health == FullHealth)
             return;
-        GlobalData.SetMissionValue(3, StoredCount.Plus(GlobalData.MissionValue[3], 1));
+        MissionTable.Add(MissionTable.Healer, 1);
         if (timerHealth <= 0f)
         {
             timerHealth = HealSeconds;
             isHealth = true;
         }
-        if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { step: 5 } && ButtonHealth is { } button && button.Transform.ChildCount > 0)
-            button.Transform.GetChild(0).GameObject.SetActive(false);
+        gManager?.tManager?.HealPressed(ButtonHealth);
     }
 
     private void HealthDisplay()
     {
-        if (GlobalData.Tutorial_step > 0)
+        if (GlobalData.Tutorial_step > TutorialStage.NotStarted)
             ButtonHealth?.SetActive(KitCount > 0);
         if (KitCount > 0)
             kitsShown.Number(KitCountText, KitCount, "0");
@@ -158,12 +146,7 @@ public sealed partial class PlayerController
         isHealth = false;
         KitCount--;
         PlaySound(SoundClips.Heal);
-        if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { step: 5 } tutorial)
-        {
-            ButtonHealth?.SetActive(false);
-            tutorial.ShowMessage(TutorialManager.RedZoneMessage, 0.2f);
-            tutorial.step = 6;
-        }
+        gManager?.tManager?.Healed(ButtonHealth);
     }
 
     private void Death(float dir)
@@ -181,7 +164,7 @@ public sealed partial class PlayerController
         if (PhisicsBody is not null)
         {
             PhisicsBody.SetActive(true);
-            PhisicsBody.GetComponent<DeadScript>()?.Damage(dir * DeathThrow);
+            ThrowRagdoll(dir);
         }
         if (MainCollider is not null)
             MainCollider.Enabled = false;

@@ -15,12 +15,11 @@ namespace Zonefall.Game.Fighters;
 /// body (horizontal scale +1 faces left, −1 right), detects the ground and drives the animator. The arsenal
 /// (pickups, slots, firing) and health (damage, healing, death, skin) are the other parts of this controller.
 /// </summary>
-public sealed partial class PlayerController : Behaviour
+public sealed partial class PlayerController : Fighter
 {
     public const float RunSpeed = 4.5f;
     public const float BackwardsSpeed = 2f;
     public const float WalkBackThreshold = 0.1f;
-    public const float CrouchBreakSpeed = 0.5f;
     public const float RunningShotSpeed = 2.1f;
     public const float GroundProbeRadius = 0.05f;
 
@@ -31,11 +30,6 @@ public sealed partial class PlayerController : Behaviour
     /// <summary>A spent jump whose push never lifted the feet (a ceiling right overhead) comes back after this many seconds.</summary>
     public const float UnliftedJumpReturn = 0.25f;
     public static readonly Vector2 JumpForce = new(0f, 800f);
-    public static readonly Vector2 StandingOffset = new(0f, -0.12f);
-    public static readonly Vector2 StandingSize = new(0.5f, 2.76f);
-    public static readonly Vector2 CrouchingOffset = new(0f, -0.59f);
-    public static readonly Vector2 CrouchingSize = new(0.5f, 1.77f);
-    public static readonly Vector3 NameCanvasScale = new(0.05f, 0.05f, 1f);
 
     public float MaxMoveSpeed = RunSpeed;
     public Vector2 InputMobileVectorMove;
@@ -54,25 +48,14 @@ public sealed partial class PlayerController : Behaviour
     public int numberTypeWeapon;
     public Transform? TriggerGround;
     public int WatsIsGround = Layers.GroundMask;
-    public CapsuleCollider2D? MainCollider;
-    public Transform? CanvasTransform;
-    public TextRenderer? PlayerName;
-    public SpriteRenderer? FlagImage;
     public Text? TextMainUI;
     public Image? FlagMainUI;
     public Rigidbody2D? rBody;
-    public Animator? anim;
     public Camera? mainCam;
     public GameManager? gManager;
 
-    /// <summary>Sounds of the fighter's own doings: jumps and landings, pickups, reloads, heals, death.</summary>
-    public AudioSource? ActionSound;
-
     /// <summary>The second weapon-change button shows only once the first slot holds a weapon.</summary>
     public GameObject?[] ButtonsChangeWeapon = new GameObject?[2];
-
-    /// <summary>Facing left (the art's own direction).</summary>
-    public bool FacesLeft => Transform.LocalScale.X > 0f;
 
     // a jump is spent when it starts and comes back once the feet have left the ground and touched it again
     private bool jumpSpent;
@@ -164,12 +147,8 @@ public sealed partial class PlayerController : Behaviour
         maqX = MathF.Abs(velocity.X);
         if (isSit && maqX > CrouchBreakSpeed)
             isSit = false;
-        if (MainCollider is not null)
-        {
-            MainCollider.Offset = isSit ? CrouchingOffset : StandingOffset;
-            MainCollider.Size = isSit ? CrouchingSize : StandingSize;
-        }
-        if (wManager is not null && numberTypeWeapon != 0)
+        CrouchShape(isSit);
+        if (wManager is not null && numberTypeWeapon != WeaponTable.Melee)
             wManager.Velocity = maqX >= RunningShotSpeed;
         MaxMoveSpeed = isWalkBack ? BackwardsSpeed : RunSpeed;
         if (waitAnimShoot > 0f)
@@ -221,14 +200,6 @@ public sealed partial class PlayerController : Behaviour
         Shoot(isAttackMobile);
     }
 
-    private void Face(bool left)
-    {
-        var scale = Transform.LocalScale;
-        var x = left ? MathF.Abs(scale.X) : -MathF.Abs(scale.X);
-        if (x != scale.X)
-            Transform.LocalScale = scale with { X = x };
-    }
-
     private void DetectGround()
     {
         var point = TriggerGround?.Position2D ?? Transform.Position2D;
@@ -258,15 +229,6 @@ public sealed partial class PlayerController : Behaviour
         spentOnGround += Time.DeltaTime;
         if (feetLeftGround || spentOnGround > UnliftedJumpReturn)
             jumpSpent = false;
-    }
-
-    /// <summary>Plays one of the fighter's own sounds.</summary>
-    public void PlaySound(string clip)
-    {
-        if (ActionSound is null)
-            return;
-        ActionSound.Clip = clip;
-        ActionSound.Play();
     }
 
     private void ButtonsChangeManager()

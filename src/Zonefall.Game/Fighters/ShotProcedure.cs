@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
-using Zonefall.Game.Art;
 
 namespace Zonefall.Game.Fighters;
 
@@ -37,7 +36,7 @@ public static class ShotProcedure
 
     public static void Fire(WeaponManager weapon, bool facesLeft, Prefab? bullet, Prefab? shell, bool isPlayer, Rigidbody2D? shooter)
     {
-        var template = weapon.Name == "Shotgun" ? shell : bullet;
+        var template = weapon.Name == WeaponTable.Shotgun ? shell : bullet;
         if (template is null)
             return;
         var muzzle = Muzzle(weapon, shooter);

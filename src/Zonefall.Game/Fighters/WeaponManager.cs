@@ -84,7 +84,7 @@ public sealed class WeaponManager : Behaviour
     /// <summary>Fires if it may: called every frame fire is held by the player, at each trigger decision by a bot.</summary>
     public void Shoot()
     {
-        if (isReload || WeaponType == 0)
+        if (isReload || WeaponType == WeaponTable.Melee)
             return;
         if (AmmoCaseCount <= 0)
         {
@@ -94,9 +94,9 @@ public sealed class WeaponManager : Behaviour
         if (isShoot || _isTimeShoot > 0f)
             return;
         string state;
-        if (WeaponType == 2)
+        if (WeaponType == WeaponTable.TwoHanded)
             state = Velocity ? AvtomatShootRun : AvtomatShoot;
-        else if (WeaponType == 1)
+        else if (WeaponType == WeaponTable.OneHanded)
             state = Velocity ? PistolShootRun : PistolShoot;
         else
             return;
@@ -127,9 +127,9 @@ public sealed class WeaponManager : Behaviour
         }
         isReload = false;
         _isReloadTime = 0f;
-        if (WeaponType == 2)
+        if (WeaponType == WeaponTable.TwoHanded)
             anim?.Play(AvtomatHold);
-        else if (WeaponType == 1)
+        else if (WeaponType == WeaponTable.OneHanded)
             anim?.Play(PistolHold);
     }
 

@@ -12,8 +12,8 @@ public sealed class ClockText
     private const int CachedMinutes = 10;
     private const int CachedSeconds = 100;
 
-    // every clock face is built once, so a running countdown allocates nothing
-    private static readonly string?[] faces = new string?[CachedMinutes * CachedSeconds];
+    // every clock face is built before the first is shown, so a running countdown allocates nothing
+    private static readonly string[] Faces = BuildFaces();
 
     private int shownMinutes = int.MinValue;
     private int shownSeconds = int.MinValue;
@@ -38,8 +38,15 @@ public sealed class ClockText
     {
         if (minutes >= CachedMinutes || seconds >= CachedSeconds)
             return Build(minutes, seconds);
-        var index = minutes * CachedSeconds + seconds;
-        return faces[index] ??= Build(minutes, seconds);
+        return Faces[minutes * CachedSeconds + seconds];
+    }
+
+    private static string[] BuildFaces()
+    {
+        var faces = new string[CachedMinutes * CachedSeconds];
+        for (var i = 0; i < faces.Length; i++)
+            faces[i] = Build(i / CachedSeconds, i % CachedSeconds);
+        return faces;
     }
 
     private static string Build(int minutes, int seconds) =>

@@ -8,10 +8,6 @@ namespace Zonefall.Game.Match;
 /// <summary>The navigator: arrows at the screen's edges towards the exit that leads along the route.</summary>
 public sealed partial class GameManager
 {
-    public const int TutorialMarkerStep = 2;
-    public const int TutorialDoorStep = 3;
-    public const int TutorialClosingStep = 7;
-
     /// <summary>
     /// While a route is set: the left or right arrow when the route's exit from this level is off screen on that
     /// side, else the marker over it.
@@ -21,7 +17,7 @@ public sealed partial class GameManager
         var left = ArrowsPath[0];
         var right = ArrowsPath[1];
         var marker = ArrowsPath[2];
-        if (tManager is not null && tManager.step == TutorialClosingStep)
+        if (tManager is { PointsRight: true })
         {
             right?.SetActive(true);
             return;
@@ -83,10 +79,10 @@ public sealed partial class GameManager
     {
         if (!marker.ActiveSelf)
             marker.SetActive(true);
-        if (GlobalData.Tutorial_step == 0)
+        if (GlobalData.Tutorial_step == TutorialStage.NotStarted)
         {
-            if (tManager is { step: TutorialMarkerStep or TutorialDoorStep } && tManager.OtherObj.Count > 0)
-                marker.Transform.Position = tManager.OtherObj[0].Transform.Position;
+            if (tManager?.MarkedHouse is { } house)
+                marker.Transform.Position = house.Transform.Position;
             return;
         }
         var position = marker.Transform.Position;

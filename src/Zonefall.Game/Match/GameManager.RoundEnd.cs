@@ -4,10 +4,8 @@ using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Profile;
-using Zonefall.Game.Tutorial;
-
 using Zonefall.Game.Ads;
+using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Match;
 
@@ -22,7 +20,6 @@ public sealed partial class GameManager
     // the coins of a loss are drawn from 0 to 9, which like every integer draw leaves out its upper end: 0 to 8
     public const int LossCoinsCeiling = 9;
     public const int CoinsPerKill = 2;
-    public const int RoundCoinsMission = 5;
     public const int LevelOfSlowExperience = 5;
     public const float EarlyRoundExperience = 1.2f;
     public const float RoundExperience = 0.1f;
@@ -57,7 +54,7 @@ public sealed partial class GameManager
         using (Prefs.Store.Transaction())
         {
             GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, IsRewardedCoin);
-            AddToMission(RoundCoinsMission, IsRewardedCoin);
+            MissionTable.Add(MissionTable.Buyer, IsRewardedCoin);
         }
         if (RewardCoin is not null)
             RewardCoin.Value = IsRewardedCoin.ToString(CultureInfo.InvariantCulture);
@@ -103,8 +100,8 @@ public sealed partial class GameManager
                 text.Value = nickName;
             StartSequence(HideDeadInfo());
         }
-        if (IsTutorialMatch && tManager?.step == 9)
-            tManager.ShowMessage("Congratulations, you've learned the basics. Let's move on.", 0.01f);
+        if (IsTutorialMatch)
+            tManager?.FighterDown();
     }
 
     /// <summary>Slows the game to 0.45 of its speed for a time in seconds of game time; ignored while already slow.</summary>
@@ -133,7 +130,7 @@ public sealed partial class GameManager
             yield break;
         isRoundEnding = true;
         // the tutorial's round has no bonus to pay, so no video is offered for one
-        if (GameObject.Scene.Name == TutorialManager.MatchScene)
+        if (GameObject.Scene.Name == TutorialSceneName)
             VideoRewardedButton?.SetActive(false);
         InputPlayer?.SetActive(false);
         AllButtonsUi?.SetActive(false);
@@ -150,7 +147,7 @@ public sealed partial class GameManager
         var coins = (isWinner ? WinCoins : GameRandom.Range(0, LossCoinsCeiling)) + CoinsPerKill * CountKill;
         IsRewardedCoin = 2 * coins;
         GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, coins);
-        AddToMission(RoundCoinsMission, coins);
+        MissionTable.Add(MissionTable.Buyer, coins);
         if (RewardCoin is not null)
             RewardCoin.Value = coins.ToString(CultureInfo.InvariantCulture);
         RememberMatch(place, coins, experience);
@@ -183,7 +180,6 @@ public sealed partial class GameManager
         return gained;
     }
 
-    private static void AddToMission(int index, int amount) => GlobalData.SetMissionValue(index, StoredCount.Plus(GlobalData.MissionValue[index], amount));
 
     private IEnumerator LeaveMatch(bool replay)
     {

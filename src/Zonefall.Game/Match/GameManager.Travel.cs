@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Match;
 
@@ -13,6 +13,9 @@ namespace Zonefall.Game.Match;
 public sealed partial class GameManager
 {
     public const string HouseLevelName = "house";
+
+    /// <summary>The scene of the tutorial match.</summary>
+    public const string TutorialSceneName = "Tutorial";
     public const float TravelFade = 0.5f;
     public const float TravelPause = 0.1f;
 
@@ -21,8 +24,6 @@ public sealed partial class GameManager
 
     public const int MinTravelBots = 1;
     public const int TravelBotsCeiling = 4;
-    public const int TutorialFightStep = 4;
-    public const float FightMessageDelay = 1f;
 
     /// <summary>Travels to the zone level of that name; dropped while a travel is under way.</summary>
     public void Travel(string nameCase)
@@ -31,19 +32,14 @@ public sealed partial class GameManager
             return;
         if (FindLevel(nameCase) is GameObject destination)
             StartSequence(TravelSequence(currentLevels, destination));
-        if (GlobalData.Tutorial_step == 0 && tManager?.step == TutorialClosingStep)
-            mManager?.ClearDotPath();
+        tManager?.TravelStarted(this);
     }
 
     /// <summary>The travel button: through the door exit the player stands in.</summary>
     public void TravelButtonDown()
     {
         Travel(NameLevelTrigger);
-        if (GlobalData.Tutorial_step == 0 && tManager is { step: TutorialDoorStep })
-        {
-            tManager.ShowMessage(TutorialManager.FightMessage, FightMessageDelay);
-            tManager.step = TutorialFightStep;
-        }
+        tManager?.DoorPassed();
     }
 
     /// <summary>The house button: into the house whose door the player stands at.</summary>
@@ -53,8 +49,7 @@ public sealed partial class GameManager
             return;
         savePos = player.Transform.Position2D;
         StartSequence(TravelSequence(currentLevels, targetHouse));
-        if (GlobalData.Tutorial_step == 0 && tManager?.step == TutorialDoorStep)
-            mManager?.ClearDotPath();
+        tManager?.HouseEntered(this);
     }
 
     private IEnumerator TravelSequence(GameObject? from, GameObject to)
@@ -119,18 +114,13 @@ public sealed partial class GameManager
 
     private void AfterTravel(GameObject? from, GameObject to)
     {
-        if (GlobalData.Tutorial_step == 0)
+        if (GlobalData.Tutorial_step == TutorialStage.NotStarted)
         {
-            if (tManager is null)
-                return;
-            if (tManager.step == TutorialFightStep && tManager.OtherObj.Count > 2)
-                tManager.OtherObj[2].SetActive(true);
-            else if (tManager.step == TutorialClosingStep && tManager.OtherObj.Count > 7)
-                pManager?.TargetVectorPos(tManager.OtherObj[7].Transform.Position2D);
+            tManager?.LevelEntered(this);
             return;
         }
         // bots wait in a zone only for a player who walks in from another zone
-        if (GlobalData.Tutorial_step >= 2 && !isHouse && from?.Name != HouseLevelName)
+        if (GlobalData.Tutorial_step >= TutorialStage.Done && !isHouse && from?.Name != HouseLevelName)
             SpawnBot(to, GameRandom.Range(MinTravelBots, TravelBotsCeiling));
     }
 

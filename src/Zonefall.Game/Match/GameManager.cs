@@ -10,6 +10,7 @@ using Zonefall.Game.Navigation;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Match;
 
@@ -71,7 +72,7 @@ public sealed partial class GameManager : Behaviour
     public Vector2 savePos;
     public MapManager? mManager;
     public PathManager? pManager;
-    public TutorialManager? tManager;
+    public IMatchTutorial? tManager;
     public bool isTravel;
     public bool isHouse;
     public bool isClosed;
@@ -91,10 +92,10 @@ public sealed partial class GameManager : Behaviour
     public List<GameObject> isCloseBoxObj = new();
     public MatchStats Stats = new();
 
-    private readonly CountText playersLeftShown = new();
-    private readonly CountText killsShown = new();
+    private readonly ShownText playersLeftShown = new();
+    private readonly ShownText killsShown = new();
 
-    private static bool IsTutorialMatch => GlobalData.Tutorial_step <= 0;
+    private static bool IsTutorialMatch => GlobalData.Tutorial_step <= TutorialStage.NotStarted;
 
     protected override void Awake()
     {
@@ -114,7 +115,7 @@ public sealed partial class GameManager : Behaviour
         cManager = scene.FindObjectOfType<CameraManager>();
         mManager = scene.FindObjectOfType<MapManager>(includeInactive: true);
         pManager = scene.FindObjectOfType<PathManager>(includeInactive: true);
-        tManager = scene.FindObjectOfType<TutorialManager>(includeInactive: true);
+        tManager = scene.FindObjectOfType<IMatchTutorial>(includeInactive: true);
         NewBorders();
     }
 
@@ -125,8 +126,8 @@ public sealed partial class GameManager : Behaviour
         Stats.Visited(currentNameLevel);
         if (IsTutorialMatch)
         {
-            tManager?.ShowMessage(TutorialManager.LandingMessage, 1f);
-            GlobalData.SetMissionValue(6, 1);
+            tManager?.RoundStarted();
+            MissionTable.Set(MissionTable.FirstGame, 1);
         }
         else
         {
@@ -144,12 +145,12 @@ public sealed partial class GameManager : Behaviour
             travelButtons.GameObject.SetActive(TravelButton.ActiveSelf || (TravelButtonHouse?.ActiveSelf ?? false));
         GetArrowCurrentPath();
         FaticManager();
-        playersLeftShown.Show(GeneralCountPlayersText, GeneralCountPlayers);
+        playersLeftShown.Count(GeneralCountPlayersText, GeneralCountPlayers);
         isFatic = nameClosedZone.Contains(currentNameLevel);
-        killsShown.Show(CountKillsText, CountKill);
+        killsShown.Count(CountKillsText, CountKill);
         if (IsTutorialMatch)
         {
-            if (GlobalData.Tutorial_step == 0 && tManager?.step == 7)
+            if (tManager is { ClosesZones: true })
                 TutorialCloseZone();
         }
         else if (!isWinner && !isPlayerDead)
@@ -165,7 +166,7 @@ public sealed partial class GameManager : Behaviour
         if (GeneralCountPlayers == 1 && !isWinner && !PlayerHasDied())
         {
             isWinner = true;
-            GlobalData.SetMissionValue(4, 1);
+            MissionTable.Set(MissionTable.Winner, 1);
             GameOver();
         }
         ShowHouseHint();
@@ -296,10 +297,7 @@ public sealed partial class GameManager : Behaviour
 
     private void ShowHouseHint()
     {
-        if (GlobalData.Tutorial_step != 0 || tManager is null || tManager.step != 3 || !isHouse)
-            return;
-        var controller = player?.GetComponent<PlayerController>();
-        if (controller?.CurrentWeapon is not null && controller.ButtonHealth is { ActiveSelf: true } && tManager.OtherObj.Count > 3)
-            tManager.OtherObj[3].SetActive(true);
+        if (isHouse)
+            tManager?.InHouse(player?.GetComponent<PlayerController>());
     }
 }

@@ -26,7 +26,7 @@ public sealed class MatchPauseInput : Behaviour
     protected override void LateUpdate()
     {
         var shown = Pause is { GameObject.ActiveSelf: true } || Manager?.GameOverWindow is { ActiveSelf: true }
-            || Manager?.tManager?.TutorialObj is { ActiveSelf: true };
+            || Manager?.tManager is { ShowsMessage: true };
         if (shown == menuShown)
             return;
         menuShown = shown;

@@ -1,4 +1,5 @@
 using Zonefall.Engine;
+using Zonefall.Game.Career;
 using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Match;
@@ -9,18 +10,15 @@ namespace Zonefall.Game.Match;
 /// </summary>
 public sealed class MatchStats
 {
-    public const string BareHands = "Hands";
 
     /// <summary>The weapons counted, bare hands first.</summary>
-    public static readonly string[] Weapons = { BareHands, "Bat", "Pistol", "Shotgun", "Ak47", "Sniper" };
-
     public int FightersAtStart;
     public int ShotsFired;
     public int ShotsHit;
     public int DamageDealt;
     public int DamageTaken;
-    public readonly int[] AttacksBy = new int[Weapons.Length];
-    public readonly int[] KillsBy = new int[Weapons.Length];
+    public readonly int[] AttacksBy = new int[CareerWeapons.Names.Length];
+    public readonly int[] KillsBy = new int[CareerWeapons.Names.Length];
     public readonly HashSet<string> Zones = new();
 
     /// <summary>The rival who dealt the last blow and what with; empty when it was the closed zone or none.</summary>
@@ -32,7 +30,7 @@ public sealed class MatchStats
     public void Attacked(string? weapon)
     {
         ShotsFired++;
-        AttacksBy[IndexOf(weapon)]++;
+        AttacksBy[CareerWeapons.IndexOf(weapon)]++;
     }
 
     /// <summary>A blow of the player's that struck a rival.</summary>
@@ -42,7 +40,7 @@ public sealed class MatchStats
         DamageDealt += damage;
     }
 
-    public void Kill(string? weapon) => KillsBy[IndexOf(weapon)]++;
+    public void Kill(string? weapon) => KillsBy[CareerWeapons.IndexOf(weapon)]++;
 
     public void Took(int damage) => DamageTaken += damage;
 
@@ -59,7 +57,7 @@ public sealed class MatchStats
         var bot = Holder(from);
         LastBlowByZone = false;
         LastBlowBy = bot is null ? "" : bot.PlayerName?.Text ?? bot.Name;
-        LastBlowWith = bot?.CurrentWeapon?.Name ?? BareHands;
+        LastBlowWith = bot?.CurrentWeapon?.Name ?? CareerWeapons.BareHands;
     }
 
     public void StruckByZone()
@@ -73,28 +71,20 @@ public sealed class MatchStats
     public string MostUsedWeapon()
     {
         var most = -1;
-        for (var i = 0; i < Weapons.Length; i++)
+        for (var i = 0; i < CareerWeapons.Names.Length; i++)
             if (AttacksBy[i] > 0 && (most < 0 || AttacksBy[i] > AttacksBy[most]))
                 most = i;
-        return most < 0 ? "" : Weapons[most];
+        return most < 0 ? "" : CareerWeapons.Names[most];
     }
 
     /// <summary>Kills by weapon as "name=count" pairs joined by commas, weapons without a kill left out.</summary>
     public string KillsByWeapon()
     {
         var pairs = new List<string>();
-        for (var i = 0; i < Weapons.Length; i++)
+        for (var i = 0; i < CareerWeapons.Names.Length; i++)
             if (KillsBy[i] > 0)
-                pairs.Add(Weapons[i] + "=" + KillsBy[i].ToString(System.Globalization.CultureInfo.InvariantCulture));
+                pairs.Add(CareerWeapons.Names[i] + "=" + KillsBy[i].ToString(System.Globalization.CultureInfo.InvariantCulture));
         return string.Join(",", pairs);
-    }
-
-    public static int IndexOf(string? weapon)
-    {
-        for (var i = 1; i < Weapons.Length; i++)
-            if (Weapons[i] == weapon)
-                return i;
-        return 0;
     }
 
     /// <summary>The bot a weapon or a hit volume belongs to, found up its parents.</summary>

@@ -103,15 +103,12 @@ public sealed class TravelTrigger : Behaviour
         gManager.TravelButton?.SetActive(false);
     }
 
-    /// <summary>Past the tutorial a door always opens; in it, only at step 3 to a player with a weapon and a kit.</summary>
+    /// <summary>Past the tutorial a door always opens; in it, only as the script says.</summary>
     private bool DoorOpen(GameObject visitor)
     {
-        if (GlobalData.Tutorial_step > 0)
+        if (GlobalData.Tutorial_step > TutorialStage.NotStarted)
             return true;
-        var controller = visitor.GetComponent<PlayerController>();
-        return gManager?.tManager is { step: GameManager.TutorialDoorStep }
-            && controller?.CurrentWeapon is not null
-            && controller.KitCount > 0;
+        return gManager?.tManager?.OpensDoor(visitor.GetComponent<PlayerController>()) ?? false;
     }
 
     private GameObject? HouseBehindDoor()

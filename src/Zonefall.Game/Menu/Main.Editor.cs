@@ -94,8 +94,7 @@ public sealed partial class Main
         if (NameInput is null || NameInput.Text.Length == 0)
             return;
         StartSequence(ConfirmProfile(NameInput.Text));
-        if (tManager?.step == 8)
-            tManager.ShowMessage("That's fine! Now you are fully instructed and ready for a real battle. Do not forget to come more often and raise your combat skills, see you on the battlefield!", 1f);
+        tManager?.EditorConfirmed();
     }
 
     private void FillEditor()

@@ -1,7 +1,7 @@
 using System.Collections;
-using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Menu;
 
@@ -15,6 +15,8 @@ public sealed partial class Main
     public void OpenSetting(bool isOpen) => Switch(SettingWindow, isOpen, MainWindow, !isOpen);
 
     /// <summary>Opens the profile editor from the settings window (or the tutorial).</summary>
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE0060:Remove unused parameter",
+        Justification = "callers name the screen they come from; the editor opens the same way from each")]
     public void OpenEditorCharaters(string name_screen) => Switch(SettingWindow, false, MainWindow, false, StartMainWindow, true);
 
     public void OpenShop() => Switch(MainWindow, false, ShopWindow, true);
@@ -29,30 +31,19 @@ public sealed partial class Main
     {
         Switch(MainWindow, !isOpen, MissionWindow, isOpen);
         if (!isOpen)
-            ContinueTour(4, "By the way, do not forget to visit the 'store', where you can buy cool skins and exchange crystals for coins");
+            tManager?.MissionsClosed();
     }
 
     public void OpenRewardChest(bool isOpen)
     {
         Switch(MainWindow, !isOpen, RewardWindow, isOpen);
         if (!isOpen)
-            ContinueTour(2, TutorialManager.MissionsMessage);
+            tManager?.RewardsClosed();
     }
 
     public void OpenSelectedFlagWindow(bool open) => Switch(SelectFlagWindow, open, StartMainWindow, !open);
 
     public void OpenSelectedAvatarWindow(bool open) => Switch(SelectAvatarWindow, open, StartMainWindow, !open);
-
-    /// <summary>The menu tour moves on when the window it sent the player to is closed at the step that sent him.</summary>
-    private void ContinueTour(int step, string message)
-    {
-        if (GlobalData.Tutorial_step != 1 || tManager is null || tManager.step != step)
-            return;
-        tManager.ShowMessage(message, 1f);
-        if (tManager.OtherObj.Count > 0)
-            tManager.OtherObj[0].SetActive(false);
-        tManager.step = step + 1;
-    }
 
     private void Switch(GameObject? first, bool firstShown, GameObject? second, bool secondShown, GameObject? third = null, bool thirdShown = false) =>
         StartSequence(SwitchWindows(first, firstShown, second, secondShown, third, thirdShown));

@@ -4,10 +4,10 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.DailyReward;
 using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Menu;
 
@@ -69,9 +69,9 @@ public sealed partial class Main : Behaviour
     /// <summary>The match-loading bar is filling.</summary>
     public bool isLoading;
 
-    private readonly CountText coinsShown = new();
-    private readonly CountText pickerCoinsShown = new();
-    private readonly CountText gemsShown = new();
+    private readonly ShownText coinsShown = new();
+    private readonly ShownText pickerCoinsShown = new();
+    private readonly ShownText gemsShown = new();
 
     // the bar stays full until the scene changes; the match starts once, so its fade plays out
     private bool isMatchStarting;
@@ -104,7 +104,7 @@ public sealed partial class Main : Behaviour
                 ShowMatchLoading();
             GlobalData.isLoading = false;
         }
-        if (GlobalData.Tutorial_step > 0)
+        if (GlobalData.Tutorial_step > TutorialStage.NotStarted)
             FillEditor();
     }
 
@@ -119,9 +119,9 @@ public sealed partial class Main : Behaviour
                 StartSequence(StartMatch());
             }
         }
-        coinsShown.Show(CoinMain, GlobalData.Coin);
-        pickerCoinsShown.Show(CoinSelectAvatars, GlobalData.Coin);
-        gemsShown.Show(GemsMain, GlobalData.Diamond);
+        coinsShown.Count(CoinMain, GlobalData.Coin);
+        pickerCoinsShown.Count(CoinSelectAvatars, GlobalData.Coin);
+        gemsShown.Count(GemsMain, GlobalData.Diamond);
         // a debug run only, and never while a name is being typed
         if (GameHost.Current.Services.Debug && Keyboard.GetKeyDown(Key.D) && GameHost.Current.Ui.FocusedField is null)
         {
@@ -151,7 +151,7 @@ public sealed partial class Main : Behaviour
     /// <summary>The match a Play press leads to: the tutorial match for a new player, else a normal one.</summary>
     private static string NextMatchScene()
     {
-        if (GlobalData.Tutorial_step > 0)
+        if (GlobalData.Tutorial_step > TutorialStage.NotStarted)
             return MatchScene;
         // the tutorial match is a scene of its own; a game built without it starts new players in a normal match
         return GameHost.Current.Scenes.Has(TutorialScene) ? TutorialScene : MatchScene;
@@ -191,7 +191,7 @@ public sealed partial class Main : Behaviour
     {
         MainWindow?.SetActive(true);
         yield return new Wait(FadeTime);
-        if (GlobalData.Tutorial_step > 1)
+        if (GlobalData.Tutorial_step > TutorialStage.MatchPlayed)
             dayliReward?.ShowReward();
     }
 

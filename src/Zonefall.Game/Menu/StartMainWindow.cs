@@ -4,6 +4,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Menu;
 

@@ -69,7 +69,7 @@ public sealed class MapManager : Behaviour
     /// <summary>The full map's backdrop and close button, shown while the full map is open.</summary>
     public GameObject? FullMapPanel;
 
-    private static readonly Color deadColor = new(1f, 0f, 0f);
+    private static readonly Color DeadColor = new(1f, 0f, 0f);
 
     /// <summary>Runs before the match controller's first frame, which centres the map.</summary>
     protected override void Awake()
@@ -109,7 +109,7 @@ public sealed class MapManager : Behaviour
         if (ImagePlayer is not null)
         {
             ImagePlayer.Sprite = SpriteDeadPlayer;
-            ImagePlayer.Color = deadColor;
+            ImagePlayer.Color = DeadColor;
             ImagePlayer.Transform.Rotation = 0f;
         }
         if (isOpenedMap)
@@ -173,7 +173,7 @@ public sealed class MapManager : Behaviour
             UpdateRoute(pManager, dot);
             curnumDot = numberDot;
         }
-        if (GlobalData.Tutorial_step == 0)
+        if (GlobalData.Tutorial_step == TutorialStage.NotStarted)
             return;
         var route = pManager.CurBox;
         if (route.Count > 0 && route[^1].Name != gManager?.currentNameLevel)

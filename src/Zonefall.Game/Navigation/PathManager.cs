@@ -128,7 +128,7 @@ public sealed class PathManager : Behaviour, IPointerClickHandler
     /// <summary>The tap handler of the open map; the tutorial sets its targets itself.</summary>
     public void CreateTarget()
     {
-        if (mManager is not { isOpenedMap: true } || GlobalData.Tutorial_step == 0)
+        if (mManager is not { isOpenedMap: true } || GlobalData.Tutorial_step == TutorialStage.NotStarted)
             return;
         CreatePlayerPos();
         TargetPlayer();

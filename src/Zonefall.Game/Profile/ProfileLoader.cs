@@ -26,7 +26,7 @@ public static class ProfileLoader
         LoadInt(store, "SelectedSkin", ref record.SelectedSkin, -1, record.isOpenedSkins.Length - 1);
         LoadInt(store, "LeadboardKills", ref record.LeadboardKills, 0);
         // not started, tutorial match done, done, skipped
-        LoadInt(store, "Tutorial_step", ref record.Tutorial_step, 0, 3);
+        LoadInt(store, "Tutorial_step", ref record.Tutorial_step, TutorialStage.NotStarted, TutorialStage.Skipped);
         record.isOpenedAvatars.Load(store, 0, 1);
         record.isOpenedSkins.Load(store, 0, 1);
         for (var i = 0; i < openedDays.Length; i++)

@@ -24,7 +24,7 @@ public sealed class ProfileRecord
     public readonly StoredInts SelectedActiveMission = new("SelectedActiveMission", -1, -1, -1, -1, -1);
     public int CountDayliStars;
     public int CountWeekStars;
-    public readonly StoredInts MissionValue = new("MissionValue", new int[14]);
+    public readonly StoredInts MissionValue = new("MissionValue", new int[MissionTable.All.Count]);
     public readonly StoredInts isCompliteMission = new("isCompliteMission", new int[5]);
     public readonly StoredInts ChestCount = new("ChestCount", 1, 1, 0, 0, 0);
     public readonly StoredInts isOpenedChest = new("isOpenedChest", new int[5]);

@@ -1,5 +1,4 @@
 using System.Text;
-using Zonefall.Game.Scenes.Menu;
 
 namespace Zonefall.Game.Profile;
 
@@ -11,15 +10,18 @@ public static class ReadableNickname
 {
     public const string StartingName = "Player";
 
+    /// <summary>The most letters a nickname has; the editor's name field takes no more.</summary>
+    public const int NicknameLimit = 14;
+
     public static string Of(string stored)
     {
-        var shown = new StringBuilder(ProfileEditorView.NicknameLimit);
+        var shown = new StringBuilder(NicknameLimit);
         foreach (var character in stored)
         {
             if (char.IsControl(character))
                 continue;
             // a letter written with two halves is kept whole or not at all
-            var room = ProfileEditorView.NicknameLimit - shown.Length;
+            var room = NicknameLimit - shown.Length;
             if (room == 0 || (room == 1 && char.IsHighSurrogate(character)))
                 break;
             shown.Append(character);

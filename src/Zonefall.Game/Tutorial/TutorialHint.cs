@@ -19,7 +19,7 @@ public sealed class TutorialHint : Behaviour
     public TutorialManager? tutorial;
 
     /// <summary>The last step of the script the pointer belongs to.</summary>
-    public int LastStep = 9;
+    public int LastStep = MatchStep.Finale;
 
     /// <summary>How far and which way the pointer bobs, in its parent's units.</summary>
     public Vector3 Bob = new(0f, 0.2f, 0f);

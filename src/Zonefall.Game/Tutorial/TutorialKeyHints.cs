@@ -25,7 +25,7 @@ public static class TutorialKeyHints
         TutorialManager.LandingMessage or TutorialManager.RedZoneMessage => Lesson.Move,
         TutorialManager.LookRoundMessage => Lesson.Explore,
         // the house is first pointed out from afar, then reached
-        TutorialManager.HouseMessage => step >= 3 ? Lesson.Door : Lesson.Move,
+        TutorialManager.HouseMessage => step >= MatchStep.House ? Lesson.Door : Lesson.Move,
         TutorialManager.BatMessage or TutorialManager.FightMessage => Lesson.Attack,
         TutorialManager.PistolMessage => Lesson.Heal,
         TutorialManager.NextPointMessage => Lesson.Navigate,

@@ -50,17 +50,17 @@ public sealed partial class TutorialManager
     /// <summary>The two orders the player carries out by walking: reaching the house and meeting the shotgun.</summary>
     private void MatchFrame()
     {
-        if (step == 2 && IsNear(Other(0), HouseNearness))
+        if (step == MatchStep.ToHouse && IsNear(Other(0), HouseNearness))
         {
             ShowMessage(HouseMessage, 0.25f);
-            step = 3;
+            step = MatchStep.House;
         }
-        else if (step == 7 && Other(9) is { ActiveInHierarchy: true } spot && IsNear(spot, ShotgunNearness))
+        else if (step == MatchStep.NextPoint && Other(9) is { ActiveInHierarchy: true } spot && IsNear(spot, ShotgunNearness))
         {
             ShowMessage(ShotgunMessage, 0.25f);
             mManager?.ClearDotPath();
             Other(8)?.SetActive(true);
-            step = 8;
+            step = MatchStep.Shotgun;
         }
     }
 
@@ -69,36 +69,36 @@ public sealed partial class TutorialManager
     {
         switch (step)
         {
-            case 0:
+            case MatchStep.Landing:
                 ShowMessage(LookRoundMessage, 0.1f);
-                step = 1;
+                step = MatchStep.LookRound;
                 break;
-            case 1:
+            case MatchStep.LookRound:
                 pManager?.TargetVectorPos(OnMap(HousePoint));
                 ShowMessage(HouseMessage, 0.25f);
                 Other(1)?.SetActive(true);
-                step = 2;
+                step = MatchStep.ToHouse;
                 break;
-            case 5:
+            case MatchStep.Heal:
                 Other(5)?.Transform.Parent?.GameObject.SetActive(true);
                 // healing needs a wound to show
                 if (player is not null && player.Health == PlayerController.FullHealth)
                     player.Health = ShowcaseHealth;
                 break;
-            case 6:
+            case MatchStep.RedZone:
                 ShowMessage(NextPointMessage, 0.25f);
                 if (Other(7) is { } point)
                     pManager?.TargetVectorPos(point.Transform.Position2D);
                 if (Other(6) is { } barrier)
                     GameObject.Destroy(barrier);
-                step = 7;
+                step = MatchStep.NextPoint;
                 break;
-            case 8:
-                step = 9;
+            case MatchStep.Shotgun:
+                step = MatchStep.Finale;
                 break;
-            case 9:
+            case MatchStep.Finale:
                 gManager?.GameOver();
-                GlobalData.Tutorial_step = 1;
+                GlobalData.Tutorial_step = TutorialStage.MatchPlayed;
                 break;
         }
     }

@@ -1,7 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.DailyReward;
 
 namespace Zonefall.Game.Tutorial;
 
@@ -16,6 +16,8 @@ public sealed partial class TutorialManager
     public const string RewardsMessage = "Go to the 'Rewards' menu and open the available box";
     public const string MissionsMessage = "Now open the 'Missions' window and see what combat missions you have today";
     public const string EveryDayMessage = "Come to us every day and get cool prizes!";
+    public const string StoreMessage = "By the way, do not forget to visit the 'store', where you can buy cool skins and exchange crystals for coins";
+    public const string FarewellMessage = "That's fine! Now you are fully instructed and ready for a real battle. Do not forget to come more often and raise your combat skills, see you on the battlefield!";
     public const string EditorScreen = "setting_screen";
 
     private Main? main;
@@ -27,38 +29,61 @@ public sealed partial class TutorialManager
     {
         switch (step)
         {
-            case 0:
+            case TourStep.Welcome:
                 ShowMessage(RankMessage, 0.05f);
-                step = 1;
+                step = TourStep.Rank;
                 break;
-            case 1:
+            case TourStep.Rank:
                 ShowMessage(RewardsMessage, 0.05f);
-                step = 2;
+                step = TourStep.Rewards;
                 break;
-            case 2:
+            case TourStep.Rewards:
                 Spotlight(1);
                 break;
-            case 3:
+            case TourStep.Missions:
                 Spotlight(2);
-                step = 4;
+                step = TourStep.MissionsOpen;
                 break;
-            case 5:
+            case TourStep.Store:
                 ShowMessage(EveryDayMessage, 0.05f);
-                step = 6;
+                step = TourStep.EveryDay;
                 break;
-            case 6:
+            case TourStep.EveryDay:
                 Calendar();
-                step = 7;
+                step = TourStep.Editor;
                 break;
-            case 7:
+            case TourStep.Editor:
                 main?.OpenEditorCharaters(EditorScreen);
-                step = 8;
+                step = TourStep.Farewell;
                 break;
-            case 8:
-                GlobalData.Tutorial_step = 2;
-                step = 9;
+            case TourStep.Farewell:
+                GlobalData.Tutorial_step = TutorialStage.Done;
+                step = TourStep.Done;
                 break;
         }
+    }
+
+    /// <summary>The rewards window the tour sent the player to was closed.</summary>
+    public void RewardsClosed() => WindowClosed(TourStep.Rewards, MissionsMessage);
+
+    /// <summary>The missions window the tour sent the player to was closed.</summary>
+    public void MissionsClosed() => WindowClosed(TourStep.MissionsOpen, StoreMessage);
+
+    /// <summary>The profile editor was confirmed: at the tour's end, its last message.</summary>
+    public void EditorConfirmed()
+    {
+        if (step == TourStep.Farewell)
+            ShowMessage(FarewellMessage, 1f);
+    }
+
+    /// <summary>The tour moves on when the window it sent the player to is closed at the step that sent him.</summary>
+    private void WindowClosed(int at, string message)
+    {
+        if (GlobalData.Tutorial_step != TutorialStage.MatchPlayed || step != at)
+            return;
+        ShowMessage(message, 1f);
+        Other(0)?.SetActive(false);
+        step = at + 1;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Tutorial;
@@ -14,7 +15,7 @@ namespace Zonefall.Game.Tutorial;
 public sealed partial class TutorialManager : Behaviour
 {
     public const string MenuScene = "Main";
-    public const string MatchScene = "Tutorial";
+    public const string MatchScene = GameManager.TutorialSceneName;
     public const string NextCaption = "NEXT";
 
     /// <summary>The panel's child that the menu tour hides (the pointer at the Play button).</summary>
@@ -53,13 +54,13 @@ public sealed partial class TutorialManager : Behaviour
         }
         if (GameObject.Scene.Name != MenuScene)
             return;
-        if (GlobalData.Tutorial_step == 0)
+        if (GlobalData.Tutorial_step == TutorialStage.NotStarted)
         {
             // the button on the first welcome message skips the whole tutorial
             Other(0)?.SetActive(false);
-            GlobalData.Tutorial_step = 2;
+            GlobalData.Tutorial_step = TutorialStage.Done;
         }
-        else if (GlobalData.Tutorial_step == 1)
+        else if (GlobalData.Tutorial_step == TutorialStage.MatchPlayed)
         {
             TourButton();
         }
@@ -76,7 +77,7 @@ public sealed partial class TutorialManager : Behaviour
 
     protected override void Start()
     {
-        if (GlobalData.Tutorial_step != 1 || GameObject.Scene.Name != MenuScene)
+        if (GlobalData.Tutorial_step != TutorialStage.MatchPlayed || GameObject.Scene.Name != MenuScene)
             return;
         if (TutorialObj is not null && TutorialObj.Transform.ChildCount > TourHiddenChild)
             TutorialObj.Transform.GetChild(TourHiddenChild).GameObject.SetActive(false);
@@ -95,8 +96,8 @@ public sealed partial class TutorialManager : Behaviour
 
     /// <summary>These steps go on with a further message on the same panel, so their button leaves it shown.</summary>
     private bool KeepsPanel() => isMatch
-        ? step is 0 or 1 or 6
-        : GlobalData.Tutorial_step == 1 && step is 0 or 1 or 5;
+        ? step is MatchStep.Landing or MatchStep.LookRound or MatchStep.RedZone
+        : GlobalData.Tutorial_step == TutorialStage.MatchPlayed && step is TourStep.Welcome or TourStep.Rank or TourStep.Store;
 
     private GameObject? Other(int index) => index < OtherObj.Count ? OtherObj[index] : null;
 

@@ -100,7 +100,7 @@ public class ScreenTourTests
     private static void RewardToast(int width, int height, string folder, string size)
     {
         using var tour = new ScreenTour(width, height, "Main", tutorialStep: 2);
-        var toast = tour.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Menu.RewardToast>(includeInactive: true)!;
+        var toast = tour.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Ui.RewardToast>(includeInactive: true)!;
         tour.Seconds(Zonefall.Game.Menu.Main.LogoTime + 3f);
         // the calendar greets the player: the first Enter shows the focus on Collect, the second collects
         tour.Tap(Key.Enter);

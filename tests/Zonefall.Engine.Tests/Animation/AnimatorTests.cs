@@ -12,6 +12,7 @@ public class AnimatorTests
         var gun = new GameObject("gun");
         var shooter = gun.AddComponent<Shooter>();
         var animator = gun.AddComponent<Animator>();
+        animator.Bind(nameof(Shooter.ShootEffect), shooter.ShootEffect);
         animator.Controller = new AnimatorController("gun")
             .State("idle", new AnimationClip("idle", 1f, loop: true))
             .State("Shoot", new AnimationClip("shoot", 0.3f, loop: false).WithEvent(0.1f, nameof(Shooter.ShootEffect)), next: "idle");
@@ -35,6 +36,7 @@ public class AnimatorTests
         var shooter = target.AddComponent<Shooter>();
         var sampled = new List<float>();
         var animator = target.AddComponent<Animator>();
+        animator.Bind(nameof(Shooter.ShootEffect), shooter.ShootEffect);
         animator.Controller = new AnimatorController("a")
             .State("run", new AnimationClip("run", 1f, loop: true, (_, t) => sampled.Add(t)).WithEvent(0.5f, nameof(Shooter.ShootEffect)));
 
@@ -42,6 +44,27 @@ public class AnimatorTests
             animator.Advance(0.4f);
         Assert.Equal(3, shooter.Shots);
         Assert.InRange(sampled[^1], 0.19f, 0.21f);
+    }
+
+    [Fact]
+    public void AnEventCallsEveryOperationBoundToItsNameWhileItsBehaviourIsEnabled()
+    {
+        using var host = new GameHost();
+        var gun = new GameObject("gun");
+        var first = gun.AddComponent<Shooter>();
+        var second = gun.AddComponent<Shooter>();
+        var animator = gun.AddComponent<Animator>();
+        animator.Bind(nameof(Shooter.ShootEffect), first.ShootEffect);
+        animator.Bind(nameof(Shooter.ShootEffect), second.ShootEffect);
+        animator.Controller = new AnimatorController("gun")
+            .State("Shoot", new AnimationClip("shoot", 0.3f, loop: false).WithEvent(0.1f, nameof(Shooter.ShootEffect)).WithEvent(0.2f, "Unbound"));
+
+        animator.Advance(0.3f);
+        second.Enabled = false;
+        animator.Play("Shoot");
+        animator.Advance(0.3f);
+
+        Assert.Equal((2, 1), (first.Shots, second.Shots));
     }
 
     [Fact]

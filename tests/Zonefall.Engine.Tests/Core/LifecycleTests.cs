@@ -117,6 +117,43 @@ public class LifecycleTests
         Assert.Equal(new[] { "spawned.Awake", "spawned.OnEnable", "spawned.Start", "spawned.Update" }, journal);
     }
 
+    [Fact]
+    public void StepsATypeDoesNotOverrideLeaveTheStepListsAfterTheirFirstCallAndTheOthersKeepTheirOrder()
+    {
+        using var host = new GameHost();
+        var journal = new List<string>();
+        var first = new GameObject("first").AddComponent<Probe>();
+        var idle = new GameObject("idle").AddComponent<Idle>();
+        var late = new GameObject("late").AddComponent<LateOnly>();
+        var second = new GameObject("second").AddComponent<Probe>();
+        first.Journal = late.Journal = second.Journal = journal;
+        first.Label = "first";
+        second.Label = "second";
+
+        for (var i = 0; i < 3; i++)
+            host.Tick(Frame);
+        journal.Clear();
+        host.Tick(Frame);
+
+        var scene = host.Scenes.ActiveScene;
+        Assert.Equal(new Behaviour[] { first, second }, scene.Updates);
+        Assert.Empty(scene.FixedUpdates);
+        Assert.Equal(new Behaviour[] { late }, scene.LateUpdates);
+        Assert.Equal(new[] { "first.Update", "second.Update", "late.LateUpdate" }, journal);
+        Assert.True(idle.Live);
+    }
+
+    private sealed class Idle : Behaviour
+    {
+    }
+
+    private sealed class LateOnly : Behaviour
+    {
+        public List<string> Journal { get; set; } = new();
+
+        protected override void LateUpdate() => Journal.Add("late.LateUpdate");
+    }
+
     private sealed class Spawner : Behaviour
     {
         public Prefab? Template { get; set; }

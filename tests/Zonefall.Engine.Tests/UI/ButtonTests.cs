@@ -15,13 +15,13 @@ public class ButtonTests
     [InlineData("not interactable", 0)]
     [InlineData("under a locked group", 0)]
     [InlineData("under another button", 0)]
-    public void A_press_calls_the_bound_operation_by_name(string press, int expectedCalls)
+    public void A_press_calls_the_bound_operation(string press, int expectedCalls)
     {
         using var ui = new UiFixture();
         var menu = new GameObject("Menu").AddComponent<Menu>();
         var window = ui.Rect("Window", 0f, 0f, 800f, 600f);
         var play = ui.Image("Play", 0f, 0f, 300f, 100f, window.Transform).GameObject.AddComponent<Button>();
-        play.OnClick.Add(menu, nameof(Menu.StartLoading));
+        play.OnClick.Add(nameof(Menu.StartLoading), menu.StartLoading);
         ui.Rect("Label", 0f, 0f, 300f, 100f, play.Transform).GameObject.AddComponent<Text>().Value = "Play";
         var inside = Vector2.Zero;
         var outside = new Vector2(0f, 200f);
@@ -60,27 +60,37 @@ public class ButtonTests
         var menu = new GameObject("Menu").AddComponent<Menu>();
         var flag = ui.Image("us", 0f, 0f, 120f, 80f);
         var button = flag.GameObject.AddComponent<Button>();
-        button.OnClick.Add(menu, nameof(Menu.OpenSetting), true);
+        button.OnClick.Add(nameof(Menu.OpenSetting), menu.OpenSetting, true);
         button.OnClick.Add(() => menu.Calls.Add("action"));
-        button.OnClick.Add(menu, nameof(Menu.SelectFlag), flag);
+        button.OnClick.Add(nameof(Menu.SelectFlag), menu.SelectFlag, flag);
 
         ui.Press(Vector2.Zero, Vector2.Zero);
 
         Assert.Equal(["OpenSetting True", "action", "SelectFlag us"], menu.Calls);
+        Assert.Equal([nameof(Menu.OpenSetting), "", nameof(Menu.SelectFlag)], button.OnClick.Labels);
     }
 
-    [Theory]
-    [InlineData("Missing", null)]
-    [InlineData(nameof(Menu.OpenSetting), "not a bool")]
-    [InlineData(nameof(Menu.StartLoading), 3)]
-    public void Binding_an_operation_that_does_not_fit_fails_at_once(string operation, object? argument)
+    [Fact]
+    public void Operations_of_a_destroyed_behaviour_are_skipped_and_the_others_still_run()
     {
         using var ui = new UiFixture();
-        var menu = new GameObject("Menu").AddComponent<Menu>();
+        var gone = new GameObject("Gone").AddComponent<Menu>();
+        var kept = new GameObject("Kept").AddComponent<Menu>();
         var button = ui.Image("Button", 0f, 0f, 100f, 100f).GameObject.AddComponent<Button>();
+        button.OnClick.Add(nameof(Menu.StartLoading), gone.StartLoading);
+        button.OnClick.Add(nameof(Menu.OpenSetting), gone.OpenSetting, false);
+        button.OnClick.Add(nameof(Menu.StartLoading), kept.StartLoading);
+        var field = ui.Image("Field", 0f, 300f, 100f, 100f).GameObject.AddComponent<InputField>();
+        field.OnEndEdit.Add(nameof(Menu.Rename), gone.Rename);
+        field.OnEndEdit.Add(nameof(Menu.Rename), kept.Rename);
 
-        var error = Assert.Throws<ArgumentException>(() => button.OnClick.Add(menu, operation, argument));
-        Assert.Contains(operation, error.Message);
+        GameObject.Destroy(gone.GameObject);
+        ui.Tick();
+        button.Press();
+        field.OnEndEdit.Invoke("Ada");
+
+        Assert.Empty(gone.Calls);
+        Assert.Equal([nameof(Menu.StartLoading), "Rename Ada"], kept.Calls);
     }
 
     [Fact]
@@ -164,5 +174,7 @@ public class ButtonTests
         public void OpenSetting(bool isOpen) => Calls.Add($"{nameof(OpenSetting)} {isOpen}");
 
         public void SelectFlag(Image image) => Calls.Add($"{nameof(SelectFlag)} {image.Name}");
+
+        public void Rename(string name) => Calls.Add($"{nameof(Rename)} {name}");
     }
 }

@@ -3,7 +3,6 @@ using Zonefall.Engine;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Fighters;
 
 namespace Zonefall.Game.Tests.Bots;
 

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
-using Zonefall.Game.Scenes.Fighters;
 using static Zonefall.Game.Tests.Bots.TargetingTests;
 
 namespace Zonefall.Game.Tests.Bots;

@@ -4,7 +4,6 @@ using Zonefall.Engine.Physics;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Fighters;
 using static Zonefall.Game.Tests.Bots.TargetingTests;
 
 namespace Zonefall.Game.Tests.Bots;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 using Zonefall.Game.Fighters;
-using Zonefall.Game.Scenes.Fighters;
 
 namespace Zonefall.Game.Tests.Bots;
 

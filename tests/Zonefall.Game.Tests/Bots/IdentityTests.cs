@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text.RegularExpressions;
 using Zonefall.Engine;
 using Zonefall.Game.Fighters;
-using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Island;
 
 namespace Zonefall.Game.Tests.Bots;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Fighters;
-using Zonefall.Game.Scenes.Fighters;
 
 namespace Zonefall.Game.Tests.Bots;
 

@@ -3,6 +3,7 @@ using Zonefall.Engine.Input;
 using Zonefall.Engine.Platform;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Career;
+using Zonefall.Game.Menu;
 using Zonefall.Game.Tests.Menu;
 using Zonefall.Game.Tests.Settings;
 

@@ -6,6 +6,7 @@ using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Tests.Match;
 using Zonefall.Game.Tests.Menu;
+using Zonefall.Game.Tests.Progression;
 
 namespace Zonefall.Game.Tests.Career;
 
@@ -70,7 +71,7 @@ public class MatchHistoryRowTests
         Assert.Equal(ending == "won" ? 1 : int.Parse(manager.NumberTop!.Value[1..]), row.Rank);
         Assert.Equal(tutorial ? manager.Stats.FightersAtStart : 30, row.Fighters);
         Assert.Equal((1, 1, 2, 70), (row.Kills, row.ShotsFired, row.ShotsHit, row.DamageDealt));
-        Assert.Equal((MatchStats.BareHands, "Hands=1"), (row.MostUsedWeapon, row.KillsByWeapon));
+        Assert.Equal((CareerWeapons.BareHands, "Hands=1"), (row.MostUsedWeapon, row.KillsByWeapon));
         Assert.Equal(1, row.ZonesVisited);
         Assert.Equal(int.Parse(manager.RewardCoin!.Value), row.Coins);
         Assert.Equal(GameManager.RoundExperience + GameManager.KillExperience, row.Experience, 4);
@@ -78,7 +79,7 @@ public class MatchHistoryRowTests
         if (ending == "killed")
         {
             Assert.Equal(1000, row.DamageTaken);
-            Assert.Equal((killer!.PlayerName!.Text, killer.CurrentWeapon?.Name ?? MatchStats.BareHands), (row.KilledBy, row.KilledWith));
+            Assert.Equal((killer!.PlayerName!.Text, killer.CurrentWeapon?.Name ?? CareerWeapons.BareHands), (row.KilledBy, row.KilledWith));
             Assert.NotEqual("", row.KilledBy);
         }
         else

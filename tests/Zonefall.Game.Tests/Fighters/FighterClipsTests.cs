@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Tests.Fighters;
 
@@ -47,7 +47,7 @@ public class FighterClipsTests
         Assert.True(hips.Y - frontFoot.Y < 1.1f, "the knees are not drawn up in the air");
         fixture.Seconds(1.5f);
 
-        var pistol = WeaponTests.Equip(fixture, Zonefall.Game.Scenes.Fighters.WeaponPrefabs.Pistol);
+        var pistol = WeaponTests.Equip(fixture, Zonefall.Game.Fighters.WeaponPrefabs.Pistol);
         fixture.Aim(true, -1f);
         fixture.Frames(3);
         fixture.Aim(false);

@@ -1,45 +1,23 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
-using Zonefall.Engine.Rendering;
-using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Fighters;
-using Zonefall.Game.Scenes.Hud;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Fighters;
 
 /// <summary>
-/// A tiny match: a camera, a match controller, a long floor whose top is at y = <see cref="FloorTop"/>, the
-/// player from the real template standing on it at x = 0, and (unless left out) the fighter's controls on a canvas,
-/// the touch controls shown only on a touch unless asked for.
+/// The arena for the player: a floor 80 wide and (unless left out) the fighter's controls on a canvas, the touch
+/// controls shown only on a touch unless asked for.
 /// </summary>
-internal sealed class FighterFixture : IDisposable
+internal sealed class FighterFixture : ArenaFixture
 {
-    public const float FloorTop = -4f;
-    public const float Frame = 1f / 60f;
-
     public FighterFixture(int seed = 1, int tutorialStep = 2, int level = 5, bool controls = true, int skin = -1, bool touchControls = false)
+        : base(new HostServices { Seed = seed }, tutorialStep)
     {
-        Host = new GameHost(new HostServices { Seed = seed });
-        GlobalData.Record.Tutorial_step = tutorialStep;
-        GlobalData.Record.LevelPlayer = level;
-        GlobalData.Record.SelectedSkin = skin;
-        Host.Build(() =>
-        {
-            var rig = new GameObject("CameraManager");
-            rig.Transform.Position = new Vector3(0f, 0f, -10f);
-            new GameObject("Main Camera", rig.Transform) { Tag = Camera.MainCameraTag }.AddComponent<Camera>().OrthographicSize = 6f;
-            Manager = new GameObject("GameManager").AddComponent<GameManager>();
-            Manager.AllFlags.AddRange(Flags.All);
-            Floor(new Vector2(0f, FloorTop - 0.5f), new Vector2(80f, 1f));
-            PlayerObject = PlayerPrefab.Build(new Vector3(0f, FloorTop + 1.5f, 0f), Manager);
-            if (controls)
-                FighterControls.Build(UiFactory.Canvas().Transform, Manager, PlayerObject);
-        });
+        BuildArena(80f, controls, level, skin);
         if (touchControls)
             Zonefall.Game.Settings.GameSettings.Current.SetTouchControls(Zonefall.Game.Settings.TouchControlsMode.On);
         Player = PlayerObject.GetComponent<PlayerController>()!;
@@ -47,40 +25,9 @@ internal sealed class FighterFixture : IDisposable
         Frames(30);
     }
 
-    public GameHost Host { get; }
-
-    public GameManager Manager { get; private set; } = null!;
-
-    public GameObject PlayerObject { get; private set; } = null!;
-
     public PlayerController Player { get; }
 
     public Rigidbody2D Body { get; }
-
-    public void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            Host.Tick(Frame);
-    }
-
-    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
-
-    /// <summary>A static box tagged "Floor" on the ground layer.</summary>
-    public GameObject Floor(Vector2 centre, Vector2 size)
-    {
-        var floor = new GameObject("Floor") { Tag = "Floor", Layer = Layers.Ground };
-        floor.Transform.Position = new Vector3(centre, 0f);
-        floor.AddComponent<BoxCollider2D>().Size = size;
-        return floor;
-    }
-
-    /// <summary>A pickup or item from its template, dropped at a point.</summary>
-    public GameObject Drop(Prefab template, Vector2 at)
-    {
-        var copy = template.Instantiate(new Vector3(at, 0f));
-        copy.Name = template.Name;
-        return copy;
-    }
 
     /// <summary>A standing target tagged "Enemy" that counts the damage it takes.</summary>
     public EnemyController Dummy(Vector2 feet)
@@ -112,6 +59,4 @@ internal sealed class FighterFixture : IDisposable
         Player.isAttackMobile = held;
         Player.InputMobileVectorAttack = new Vector2(x, 0f);
     }
-
-    public void Dispose() => Host.Dispose();
 }

@@ -3,10 +3,8 @@ using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Fighters;
 
 namespace Zonefall.Game.Tests.Fighters;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Tests.Fighters;
@@ -92,29 +91,15 @@ public class MovementTests
         Assert.Equal(platformTop + 1.5f, fixture.PlayerObject.Transform.Position.Y, 1);
     }
 
-    [Fact]
-    public void TheJumpReachesTheHeightTheLevelsAreBuiltFor()
+    [Theory]
+    [InlineData(1)] // one press
+    [InlineData(3)] // pressed again before the next physics step: the presses do not stack
+    public void TheJumpReachesTheHeightTheLevelsAreBuiltFor(int presses)
     {
         using var fixture = new FighterFixture();
         var start = fixture.PlayerObject.Transform.Position.Y;
-        fixture.Player.Jump();
-        var top = start;
-        for (var i = 0; i < 90; i++)
-        {
-            fixture.Frames(1);
-            top = MathF.Max(top, fixture.PlayerObject.Transform.Position.Y);
-        }
-        Assert.InRange(top - start, 2.6f, 3.5f);
-    }
-
-    [Fact]
-    public void JumpPressedAgainBeforeTheNextPhysicsStepDoesNotStack()
-    {
-        using var fixture = new FighterFixture();
-        var start = fixture.PlayerObject.Transform.Position.Y;
-        fixture.Player.Jump();
-        fixture.Player.Jump();
-        fixture.Player.Jump();
+        for (var i = 0; i < presses; i++)
+            fixture.Player.Jump();
         var top = start;
         for (var i = 0; i < 90; i++)
         {

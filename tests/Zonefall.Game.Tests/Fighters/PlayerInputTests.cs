@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
-using Zonefall.Game.Scenes.Fighters;
+using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Tests.Fighters;
 

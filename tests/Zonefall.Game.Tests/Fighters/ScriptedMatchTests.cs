@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zonefall.Game.Scenes.Fighters;
+using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Tests.Fighters;
 

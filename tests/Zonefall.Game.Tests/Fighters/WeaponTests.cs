@@ -1,8 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
-using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
-using Zonefall.Game.Scenes.Fighters;
 
 namespace Zonefall.Game.Tests.Fighters;
 

@@ -5,7 +5,7 @@ namespace Zonefall.Game.Tests.Island;
 /// <summary>The level checks themselves must catch the faults they are there for.</summary>
 public class IslandRulesTests
 {
-    private static readonly WorldRect ground = new(-20f, -8f, 20f, -4f);
+    private static readonly WorldRect Ground = new(-20f, -8f, 20f, -4f);
 
     [Theory]
     [InlineData(0f, 4f, -2f, true)] // a crate-high step beside nothing: reachable from the ground
@@ -14,7 +14,7 @@ public class IslandRulesTests
     public void ReachFollowsJumpHeightAndGap(float left, float right, float top, bool reachable)
     {
         var ledge = new WorldRect(left, top - 0.4f, right, top);
-        Assert.Equal(reachable, IslandRules.Unreachable([ground, ledge]).Count == 0);
+        Assert.Equal(reachable, IslandRules.Unreachable([Ground, ledge]).Count == 0);
     }
 
     [Theory]
@@ -23,7 +23,7 @@ public class IslandRulesTests
     public void HeadroomOverTheGround(float bottom, bool fault)
     {
         var ledge = new WorldRect(0f, bottom, 4f, bottom + 0.4f);
-        Assert.Equal(fault, IslandRules.HeadroomFaults([ground, ledge]).Count > 0);
+        Assert.Equal(fault, IslandRules.HeadroomFaults([Ground, ledge]).Count > 0);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class IslandRulesTests
         var crate = new WorldRect(0f, -4f, 1.2f, -2.8f);
         var onTop = new WorldRect(0f, -2.8f, 1.2f, -1.6f);
         var overhang = new WorldRect(0f, -2.8f, 2.4f, -1.6f);
-        Assert.Empty(IslandRules.HeadroomFaults([ground, crate, onTop]));
-        Assert.NotEmpty(IslandRules.HeadroomFaults([ground, crate, overhang]));
+        Assert.Empty(IslandRules.HeadroomFaults([Ground, crate, onTop]));
+        Assert.NotEmpty(IslandRules.HeadroomFaults([Ground, crate, overhang]));
     }
 }

@@ -3,26 +3,24 @@ using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
+using Zonefall.Game.Navigation;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Hud;
-using Zonefall.Game.Scenes.Map;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Match;
 
 /// <summary>
-/// A tiny match: a few levels laid out the way the controller expects (spawn group first with the loot group as
+/// A tiny match on the arena's host, without its floor and fighters: a few levels laid out the way the controller expects (spawn group first with the loot group as
 /// its last child, edge exits at offsets −1 and +1), a house, nine loot templates and a bot template. With
 /// <c>zones</c> it also has the match screen and the map's sixteen zone cells.
 /// </summary>
-internal sealed class MatchFixture : IDisposable
+internal sealed class MatchFixture : ArenaFixture
 {
     public const int LootPointsPerLevel = 3;
 
     public MatchFixture(int tutorialStep = 2, int levels = 3, int seed = 1, bool zones = false)
+        : base(new HostServices { Seed = seed }, tutorialStep)
     {
-        Host = new GameHost(new HostServices { Seed = seed });
-        GlobalData.Record.Tutorial_step = tutorialStep;
         Host.Build(() =>
         {
             new GameObject("Player") { Tag = "Player" }.AddComponent<PlayerController>();
@@ -56,19 +54,7 @@ internal sealed class MatchFixture : IDisposable
         });
     }
 
-    public GameHost Host { get; }
-
-    public GameManager Manager { get; private set; } = null!;
-
     public CameraManager Camera { get; private set; } = null!;
-
-    public void Frames(int count, float frame = 1f / 60f)
-    {
-        for (var i = 0; i < count; i++)
-            Host.Tick(frame);
-    }
-
-    public void Dispose() => Host.Dispose();
 
     private static GameObject Level(string name, bool active)
     {

@@ -1,6 +1,6 @@
 using Zonefall.Engine;
 using Zonefall.Game.Match;
-using Zonefall.Game.Scenes.Map;
+using Zonefall.Game.Navigation;
 using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Tests.Match;

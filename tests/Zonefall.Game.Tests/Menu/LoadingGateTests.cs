@@ -1,5 +1,6 @@
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Menu;
+using Zonefall.Game.Menu.Loading;
 
 namespace Zonefall.Game.Tests.Menu;
 

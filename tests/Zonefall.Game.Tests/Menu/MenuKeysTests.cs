@@ -74,13 +74,13 @@ public class MenuKeysTests
         using var menu = PastTheCalendar();
         menu.Click("Leaderboard button");
         menu.Seconds(Switch);
-        var list = menu.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Scenes.Ui.ScrollView>()!;
+        var list = menu.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Ui.ScrollView>()!;
         menu.Tap(Key.PageDown);
         var page = list.Offset;
         Assert.True(page > 0f);
         menu.Tap(Key.Down);
         menu.Tap(Key.GamepadDpadDown);
-        Assert.Equal(page + 2f * Zonefall.Game.Scenes.Ui.ScrollView.KeyStep, list.Offset, 1);
+        Assert.Equal(page + 2f * Zonefall.Game.Ui.ScrollView.KeyStep, list.Offset, 1);
         menu.Tap(Key.Up);
         menu.Tap(Key.PageUp);
         menu.Tap(Key.GamepadDpadUp);

@@ -2,7 +2,9 @@ using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Menu;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Menu.Loading;
+using Zonefall.Game.Progression.Leaderboard;
+using Zonefall.Game.Progression.Missions;
 
 namespace Zonefall.Game.Tests.Menu;
 

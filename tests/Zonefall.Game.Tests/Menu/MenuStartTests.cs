@@ -1,6 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Menu;
+using Zonefall.Game.Menu.Loading;
 using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Tests.Menu;

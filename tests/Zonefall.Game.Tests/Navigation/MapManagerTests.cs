@@ -2,7 +2,6 @@ using System.Numerics;
 using Zonefall.Game.Navigation;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Scenes.Island;
-using Zonefall.Game.Scenes.Map;
 using Zonefall.Game.Tests.Match;
 
 namespace Zonefall.Game.Tests.Navigation;

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Navigation;
-using Zonefall.Game.Scenes.Map;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Navigation;
 

@@ -1,7 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.DailyReward;
 
 namespace Zonefall.Game.Tests.Profile;
 

@@ -2,7 +2,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Chests;
 
 namespace Zonefall.Game.Tests.Progression;
 

@@ -1,8 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
-using Zonefall.Game.Scenes.Menu.Progression;
+using Zonefall.Game.Progression.Leaderboard;
 
 namespace Zonefall.Game.Tests.Progression;
 

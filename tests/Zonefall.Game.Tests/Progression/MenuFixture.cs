@@ -6,10 +6,13 @@ using Zonefall.Game.Ads;
 using Zonefall.Game.Art;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Chests;
+using Zonefall.Game.Progression.DailyReward;
+using Zonefall.Game.Progression.Leaderboard;
+using Zonefall.Game.Progression.Missions;
+using Zonefall.Game.Progression.Shop;
 using Zonefall.Game.Scenes.Menu;
-using Zonefall.Game.Scenes.Menu.Progression;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Progression;
 
@@ -29,7 +32,11 @@ internal sealed class MenuFixture : IDisposable
         Store = store ?? new MemoryPreferenceStore();
         Host = new GameHost(new HostServices
         {
-            Preferences = Store, Clock = Clock, Seed = seed, Debug = debug, StoragePlugin = new SettingStoragePlugin(fallbackAds),
+            Preferences = Store,
+            Clock = Clock,
+            Seed = seed,
+            Debug = debug,
+            StoragePlugin = new SettingStoragePlugin(fallbackAds),
         });
         if (providers is not null)
             Host.Set(providers);

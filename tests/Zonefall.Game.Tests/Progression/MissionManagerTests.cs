@@ -2,7 +2,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Missions;
 
 namespace Zonefall.Game.Tests.Progression;
 

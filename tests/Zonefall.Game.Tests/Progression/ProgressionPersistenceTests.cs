@@ -1,7 +1,7 @@
 using Zonefall.Engine.Platform;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
+using Zonefall.Game.Progression.Missions;
 
 namespace Zonefall.Game.Tests.Progression;
 

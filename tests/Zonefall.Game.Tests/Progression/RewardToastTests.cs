@@ -1,6 +1,7 @@
 using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
 using Zonefall.Game.Tests.Menu;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Tests.Progression;
 
@@ -37,7 +38,7 @@ public class RewardToastTests
         menu.Seconds(2f * Main.FadeTime + 0.2f);
         menu.Click("Open");
         menu.Seconds(2f);
-        var panels = new List<Zonefall.Game.Progression.PlaceOfChestManager>();
+        var panels = new List<Zonefall.Game.Progression.Chests.PlaceOfChestManager>();
         menu.Host.Scenes.ActiveScene.FindObjectsOfType(panels);
         var panel = panels.Single(p => p.GameObject.ActiveInHierarchy);
         menu.Click(panel.ChestImage!.GameObject);

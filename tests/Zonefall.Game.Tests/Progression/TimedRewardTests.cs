@@ -1,6 +1,5 @@
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Progression;
 
 namespace Zonefall.Game.Tests.Progression;
 

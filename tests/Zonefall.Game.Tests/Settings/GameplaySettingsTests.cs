@@ -4,8 +4,8 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
-using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
+using Zonefall.Game.Match;
 using Zonefall.Game.Settings;
 using Zonefall.Game.Tests.Fighters;
 

@@ -38,7 +38,7 @@ public class KeyBindingTests
     {
         using var fixture = new FighterFixture();
         var settings = GameSettings.Current;
-        WeaponTests.Equip(fixture, Zonefall.Game.Scenes.Fighters.WeaponPrefabs.Pistol);
+        WeaponTests.Equip(fixture, Zonefall.Game.Fighters.WeaponPrefabs.Pistol);
         Assert.True(settings.Bindings.TryBind(GameAction.Fire, 1, Key.K, out _));
         fixture.Host.Input.SetKey(Key.K, true);
         fixture.Frames(2);

@@ -4,7 +4,6 @@ using Zonefall.Engine.Input;
 using Zonefall.Engine.Physics;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Profile;
-using Zonefall.Game.Scenes.Tutorial;
 using Zonefall.Game.Settings;
 using Zonefall.Game.Tests.Menu;
 using Zonefall.Game.Tutorial;

@@ -222,6 +222,6 @@ public class TutorialManagerTests
         Assert.Equal(calendar, daily.RewardWindow!.ActiveSelf);
         menu.Seconds(0.6f);
         // without a day to collect the profile's message comes at once; else it waits for the collection
-        Assert.Equal(!calendar, tour.TutorialObj!.ActiveSelf && tour.TutorialText!.Value == Zonefall.Game.Progression.DayliReward.IntroduceMessage);
+        Assert.Equal(!calendar, tour.TutorialObj!.ActiveSelf && tour.TutorialText!.Value == Zonefall.Game.Progression.DailyReward.DayliReward.IntroduceMessage);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
-using Zonefall.Game.Scenes.Fighters;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Loot;
 
@@ -38,7 +38,7 @@ public static class GameScene
         manager.BotObj = BotPrefab.Build();
         manager.AllFlags.AddRange(Flags.All);
 
-        var player = PlayerPrefab.Build(LandingPosition, manager);
+        var player = PlayerPrefab.Build(LandingPosition);
         var canvas = MatchSceneParts.Screen(manager, player);
         MatchSceneParts.Results(canvas, manager);
     }

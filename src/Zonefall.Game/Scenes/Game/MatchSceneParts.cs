@@ -4,10 +4,9 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
-using Zonefall.Game.Scenes.Hud;
+using Zonefall.Game.Navigation;
 using Zonefall.Game.Scenes.Island;
-using Zonefall.Game.Scenes.Map;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Game;
 

@@ -1,3 +1,5 @@
+using Zonefall.Game.Fighters;
+
 namespace Zonefall.Game.Scenes.Island;
 
 /// <summary>
@@ -6,12 +8,12 @@ namespace Zonefall.Game.Scenes.Island;
 /// </summary>
 public static class FighterReach
 {
-    public const float Width = 0.5f;
-    public const float Height = 2.76f;
+    public const float Width = Fighter.Width;
+    public const float Height = Fighter.Height;
 
-    /// <summary>Height of the fighter's origin above its feet (capsule offset −0.12, half height 1.38).</summary>
-    public const float StandHeight = 1.5f;
-    public const float RunSpeed = 4.5f;
+    /// <summary>Height of the fighter's origin above its feet.</summary>
+    public const float StandHeight = Fighter.StandHeight;
+    public const float RunSpeed = PlayerController.RunSpeed;
     public const float JumpHeight = 2.5f;
 
     /// <summary>Highest step from one surface up to another that a level may ask for.</summary>

@@ -16,7 +16,7 @@ internal static class HousePlan
     private const float LootLift = 0.5f;
     private const float LootPointScale = 1f / 30f;
 
-    private static readonly Vector2 tableSize = new(2.4f, 1f);
+    private static readonly Vector2 TableSize = new(2.4f, 1f);
 
     public static HouseLayout Build(LevelLayout zone, HouseDoorLayout door)
     {
@@ -32,7 +32,7 @@ internal static class HousePlan
         float tableX = at.X + TableOffset;
 
         // loot laid at a point of position P and scale s lands at P × (1 + s): aim it at the table top
-        var landing = new Vector2(tableX, floor + tableSize.Y + LootLift);
+        var landing = new Vector2(tableX, floor + TableSize.Y + LootLift);
 
         var children = new List<LevelChild>
         {
@@ -45,7 +45,7 @@ internal static class HousePlan
             new SolidLayout(SolidKind.Ceiling, new WorldRect(left, ceiling, right, MathF.Max(ceiling + 1f, high))),
             new SolidLayout(SolidKind.SideWall, new WorldRect(left - WallThickness, low, left, high)),
             new SolidLayout(SolidKind.SideWall, new WorldRect(right, low, right + WallThickness, high)),
-            new SolidLayout(SolidKind.Table, WorldRect.FromFoot(new Vector2(tableX, floor), tableSize)),
+            new SolidLayout(SolidKind.Table, WorldRect.FromFoot(new Vector2(tableX, floor), TableSize)),
         };
 
         // odd houses swap their two furnishings so neighbours of one theme differ

@@ -16,7 +16,7 @@ internal sealed class LevelPlan(string name, float leftBorderX, float rightBorde
     private const float LootLift = 0.5f;
     private const float ColumnWarmth = 0.12f;
 
-    private static readonly Vector2 edgeTriggerSize = new(2f, 10f);
+    private static readonly Vector2 EdgeTriggerSize = new(2f, 10f);
 
     // the rise and width of one stair at the foot of a step
     private const float StairRise = 0.7f;
@@ -185,7 +185,7 @@ internal sealed class LevelPlan(string name, float leftBorderX, float rightBorde
     }
 
     private ExitLayout Edge(string target, ExitKind kind, float borderX, float arrivalX) =>
-        new(target, kind, new Vector2(borderX, GroundTopAt(borderX) + FighterReach.StandHeight), edgeTriggerSize,
+        new(target, kind, new Vector2(borderX, GroundTopAt(borderX) + FighterReach.StandHeight), EdgeTriggerSize,
             Standing(arrivalX, GroundTopAt(arrivalX)));
 
     private float GroundTopAt(float x)

@@ -8,11 +8,11 @@ namespace Zonefall.Game.Scenes.Island;
 /// </summary>
 public sealed record ZoneCell(string Name, int Column, int Row, IReadOnlyList<string> Neighbors)
 {
-    private static readonly float[] columnCentres = [256f, 85f, -85f, -256f];
-    private static readonly float[] rowCentres = [-256f, -85f, 85f, 256f];
+    private static readonly float[] ColumnCentres = [256f, 85f, -85f, -256f];
+    private static readonly float[] RowCentres = [-256f, -85f, 85f, 256f];
 
     /// <summary>The map's local position that puts this cell in the middle of the mini-map viewport.</summary>
-    public Vector2 MapPosition => new(columnCentres[Column], rowCentres[Row]);
+    public Vector2 MapPosition => new(ColumnCentres[Column], RowCentres[Row]);
 
     /// <summary>Where the cell itself sits on the map: the opposite of <see cref="MapPosition"/>.</summary>
     public Vector2 CellPosition => -MapPosition;

@@ -16,13 +16,13 @@ public sealed record ZonePalette(
     Color Accent,
     Color Interior)
 {
-    private static readonly Color duskTop = Color.FromHex(0x5B4B8A);
-    private static readonly Color duskBottom = Color.FromHex(0xF4A261);
+    private static readonly Color DuskTop = Color.FromHex(0x5B4B8A);
+    private static readonly Color DuskBottom = Color.FromHex(0xF4A261);
 
     /// <summary>The same palette with its sky turned towards evening by <paramref name="amount"/> (0–1).</summary>
     public ZonePalette Warmed(float amount) => this with
     {
-        SkyTop = Color.Lerp(SkyTop, duskTop, amount),
-        SkyBottom = Color.Lerp(SkyBottom, duskBottom, amount),
+        SkyTop = Color.Lerp(SkyTop, DuskTop, amount),
+        SkyBottom = Color.Lerp(SkyBottom, DuskBottom, amount),
     };
 }

@@ -1,5 +1,5 @@
 using Zonefall.Engine;
-using Zonefall.Game.Scenes.Fighters;
+using Zonefall.Game.Fighters;
 
 namespace Zonefall.Game.Scenes.Loot;
 

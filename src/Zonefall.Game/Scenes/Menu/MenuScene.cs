@@ -2,9 +2,12 @@ using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Menu;
+using Zonefall.Game.Menu.Editor;
+using Zonefall.Game.Menu.Loading;
 using Zonefall.Game.Progression;
-using Zonefall.Game.Scenes.Tutorial;
-using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Progression.DailyReward;
+using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Menu;
 
@@ -37,7 +40,7 @@ public static class MenuScene
         ProfileEditorView.Build(canvas, main);
         FlagPickerView.Build(canvas, main);
         AvatarPickerView.Build(canvas, main);
-        Progression.ProgressionMenu.Build(canvas, main);
+        ProgressionMenu.Build(canvas, main);
         CareerWindowView.Build(canvas, main);
         LevelUpView.Build(canvas, main);
         RewardToastView.Build(canvas);

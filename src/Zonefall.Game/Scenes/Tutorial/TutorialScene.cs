@@ -3,11 +3,10 @@ using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
-using Zonefall.Game.Scenes.Fighters;
 using Zonefall.Game.Scenes.Game;
 using Zonefall.Game.Scenes.Island;
-using Zonefall.Game.Scenes.Ui;
 using Zonefall.Game.Tutorial;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Tutorial;
 
@@ -45,7 +44,7 @@ public static class TutorialScene
         var next = Level(island, LevelBuilder.BuildLevel(TutorialLevels.Next()), manager.AllLevels);
         var house = Level(island, LevelBuilder.BuildHouse(TutorialLevels.House(landingLayout)), manager.AllHouses);
 
-        var player = PlayerPrefab.Build(TutorialLevels.LandingPosition, manager);
+        var player = PlayerPrefab.Build(TutorialLevels.LandingPosition);
         TutorialManager? built = null;
         // the panel and its screen pointers go over the match screen and the map, under the pause and the results
         var canvas = MatchSceneParts.Screen(manager, player, screen => built = TutorialPanel.Build(screen, PanelPosition, TutorialPanel.MatchCaption, blocksGame: true));
@@ -70,16 +69,16 @@ public static class TutorialScene
 
         var objects = tutorial.OtherObj;
         objects.Add(TutorialProps.Spot(landing.Transform, "House point", TutorialManager.HousePoint));
-        objects.Add(TutorialProps.Pointer(landing.Transform, "House pointer", AboveDoor(TutorialManager.HousePoint.X), tutorial, lastStep: 3, staysOnScreen: true));
+        objects.Add(TutorialProps.Pointer(landing.Transform, "House pointer", AboveDoor(TutorialManager.HousePoint.X), tutorial, lastStep: MatchStep.House, staysOnScreen: true));
         objects.Add(Bot(bots, landing, TutorialLevels.PistolBotSpot, TutorialLevels.WestBarricadeX, landingLayout.RightBorderX));
-        objects.Add(TutorialProps.Pointer(house.Transform, "Exit pointer", AboveDoor(houseExit.X), tutorial, lastStep: 3));
+        objects.Add(TutorialProps.Pointer(house.Transform, "Exit pointer", AboveDoor(houseExit.X), tutorial, lastStep: MatchStep.House));
         objects.Add(AttackPointer(tutorial));
         objects.Add(HealPointer(player, tutorial));
         objects.Add(TutorialProps.Barricade(landing.Transform, TutorialLevels.EastBarricadeX, Tier.Low, keepsWest: true));
         objects.Add(NextPoint(manager));
         objects.Add(Bot(bots, next, TutorialLevels.ShotgunBotSpot, nextLayout.LeftBorderX, TutorialLevels.FarBarricadeX));
         var spot = TutorialProps.Spot(next.Transform, "Shotgun spot", TutorialLevels.ShotgunSpot);
-        TutorialProps.Pointer(spot.Transform, "Spot pointer", TutorialLevels.ShotgunSpot + new Vector2(0f, 1.5f), tutorial, lastStep: 7).SetActive(true);
+        TutorialProps.Pointer(spot.Transform, "Spot pointer", TutorialLevels.ShotgunSpot + new Vector2(0f, 1.5f), tutorial, lastStep: MatchStep.NextPoint).SetActive(true);
         objects.Add(spot);
 
         TutorialProps.Barricade(landing.Transform, TutorialLevels.WestBarricadeX, Tier.Low, keepsWest: false);
@@ -132,7 +131,7 @@ public static class TutorialScene
     /// </summary>
     private static GameObject AttackPointer(TutorialManager tutorial)
     {
-        var arrow = TutorialProps.ScreenPointer(tutorial.Transform, "Attack pointer", Windows.BottomRight, AttackPointerAt, PointerSize, 0f, tutorial, lastStep: 4);
+        var arrow = TutorialProps.ScreenPointer(tutorial.Transform, "Attack pointer", Windows.BottomRight, AttackPointerAt, PointerSize, 0f, tutorial, lastStep: MatchStep.Fight);
         tutorial.GameObject.Scene?.FindObjectOfType<Settings.TouchControls>(includeInactive: true)?.Groups.Add(arrow.AddComponent<Engine.UI.CanvasGroup>());
         arrow.SetActive(false);
         return arrow;
