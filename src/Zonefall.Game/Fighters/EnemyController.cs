@@ -75,6 +75,9 @@ public sealed partial class EnemyController : Behaviour
 
     public bool isDeath;
 
+    /// <summary>The fighter who dealt the last blow; after death, the one who felled the bot.</summary>
+    public GameObject? LastAttacker;
+
     /// <summary>The bot is always treated as standing on the ground.</summary>
     public bool isGround = true;
 

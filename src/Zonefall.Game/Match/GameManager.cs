@@ -119,6 +119,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Start()
     {
+        spectator = GetComponent<Spectator>();
         mManager?.RePosMap(currentNameLevel);
         if (IsTutorialMatch)
         {
@@ -149,7 +150,7 @@ public sealed partial class GameManager : Behaviour
             if (GlobalData.Tutorial_step == 0 && tManager?.step == 7)
                 TutorialCloseZone();
         }
-        else if (!isWinner && !isPlayerDead)
+        else if (!isWinner && (!isPlayerDead || PlaysOnAfterFall))
         {
             FalseDead();
             WaveManager();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Scenes.Fighters;
+using Zonefall.Game.Scenes.Hud;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Loot;
 
@@ -41,5 +42,6 @@ public static class GameScene
         var player = PlayerPrefab.Build(LandingPosition, manager);
         var canvas = MatchSceneParts.Screen(manager, player);
         MatchSceneParts.Results(canvas, manager);
+        SpectateView.Build(canvas, manager);
     }
 }

@@ -10,7 +10,8 @@ namespace Zonefall.Game.Scenes.Hud;
 
 /// <summary>
 /// The results window of a round: the title over the player's nickname, the rank in a medal, kills and coins, the
-/// video bonus button, and the buttons back to the menu and straight into the next match.
+/// video bonus button, and the buttons back to the menu and straight into the next match, with room between them
+/// for the match scene's button that watches the match on.
 /// </summary>
 public static class ResultsWindow
 {
@@ -43,9 +44,9 @@ public static class ResultsWindow
         video.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.Reward);
         manager.VideoRewardedButton = video.GameObject;
 
-        var menu = Windows.Button(panel, "Main button", "MENU", Windows.Bottom, new Vector2(-260f, 110f), new Vector2(440f, 124f), ButtonStyle.Secondary, MenuIcons.Back);
+        var menu = Windows.Button(panel, "Main button", "MENU", Windows.Bottom, new Vector2(-380f, 110f), new Vector2(340f, 124f), ButtonStyle.Secondary, MenuIcons.Back);
         menu.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.ToMenu);
-        var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(260f, 110f), new Vector2(440f, 124f), ButtonStyle.Primary, MenuIcons.Play);
+        var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(380f, 110f), new Vector2(340f, 124f), ButtonStyle.Primary, MenuIcons.Play);
         replay.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.Replay);
         replay.FocusFirst = true;
         // under the window, clear of its buttons
