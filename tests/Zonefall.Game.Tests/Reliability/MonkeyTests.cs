@@ -71,6 +71,7 @@ public class MonkeyTests
         if (manager.SettingWindows!.ActiveSelf)
             manager.SettingWindows.SetActive(false);
         RoundEnd.PlayerDies(manager);
-        game.Until(() => manager.GameOverWindow.ActiveSelf, limit: 5f);
+        // a match the monkey is leaving already (the pause's Leave, the results' buttons) ends with its scene
+        game.Until(() => manager.GameOverWindow.ActiveSelf || manager.GameObject.IsDestroyed, limit: 5f);
     }
 }
