@@ -6,6 +6,7 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Island;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Game.Fighters;
 
@@ -103,6 +104,7 @@ public sealed partial class EnemyController : Behaviour
 
     protected override void Start()
     {
+        Skill = BotSkill.Of(GameSettings.Current.BotDifficulty);
         anim = GetComponent<Animator>();
         rBody = GetComponent<Rigidbody2D>();
         logsAttacks = GameHost.Current.Services.Debug;
@@ -132,6 +134,7 @@ public sealed partial class EnemyController : Behaviour
         HeadwayManager();
         ArmorsManager();
         CrouchShape();
+        HealManager();
     }
 
     protected override void FixedUpdate()
