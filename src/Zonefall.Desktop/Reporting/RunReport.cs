@@ -3,12 +3,13 @@ using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop.Reporting;
 
 /// <summary>
 /// The JSON report written at exit (--report): the scene the run ended in, the frames stepped, the game time
-/// passed, every profile value under its own name and, in a match, the match controller's state.
+/// passed, the bots' difficulty, every profile value under its own name and, in a match, the match controller's state.
 /// </summary>
 internal static class RunReport
 {
@@ -25,6 +26,7 @@ internal static class RunReport
             json.WriteString("scene", host.Scenes.ActiveScene.Name);
             json.WriteNumber("frames", host.FrameCount);
             json.WriteNumber("gameTime", Math.Round((double)host.Time.Elapsed, 4));
+            json.WriteString("botDifficulty", GameSettings.Current.BotDifficulty.ToString());
             json.WriteStartObject("profile");
             FieldWriter.Write(json, GlobalData.Record);
             json.WriteEndObject();

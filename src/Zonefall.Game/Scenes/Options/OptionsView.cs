@@ -38,6 +38,9 @@ public static class OptionsView
         Toggle(panel, "Touch controls", "TOUCH CONTROLS", -ColumnX, -160f, () => settings.TouchControls, settings.SetTouchControls);
         Slider(panel, "Stick dead zone", "STICK DEAD ZONE", -ColumnX, -260f, GameSettings.MinimumStickDeadZone, GameSettings.MaximumStickDeadZone, 0.05f,
             () => settings.StickDeadZone, settings.SetStickDeadZone);
+        var difficulties = Enum.GetValues<BotDifficulty>();
+        Choice(panel, "Bot difficulty", "BOTS", -ColumnX, -358f, new[] { "EASY", "NORMAL", "HARD" },
+            () => (int)settings.BotDifficulty, index => settings.SetBotDifficulty(difficulties[index]));
 
         Heading(panel, "DISPLAY", ColumnX, 295f);
         var modes = Enum.GetValues<WindowMode>();
