@@ -92,4 +92,26 @@ public class DifficultyTests
         }
         Assert.Equal(30f, bot.Health);
     }
+
+    /// <summary>A shot at a rival rising past: a hard bot aims where he will be when it reaches him, a normal one level.</summary>
+    [Theory]
+    [InlineData(BotDifficulty.Normal, -1.1f, 1.1f)]
+    [InlineData(BotDifficulty.Hard, 4f, 15f)]
+    public void AHardBotLeadsARisingRival(BotDifficulty difficulty, float leastRise, float mostRise)
+    {
+        using var fixture = new BotFixture();
+        GameSettings.Current.SetBotDifficulty(difficulty);
+        var bot = fixture.ArmedBot(8f, Template("Pistol"));
+        fixture.Frames(1);
+        Assert.Equal(fixture.PlayerObject, bot.TargetEnemy);
+        fixture.Player.rBody!.Velocity = new Vector2(0f, 10f);
+
+        bot.ShootEffect();
+
+        var bullets = new List<BulletManager>();
+        fixture.Host.Scenes.ActiveScene.FindObjectsOfType(bullets);
+        var shot = Assert.Single(bullets, bullet => bullet.Shooter == bot.rBody);
+        Assert.True(shot.Velocity.X < 0f);
+        Assert.InRange(shot.Velocity.Y, leastRise, mostRise);
+    }
 }
