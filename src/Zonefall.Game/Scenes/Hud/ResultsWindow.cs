@@ -15,6 +15,9 @@ namespace Zonefall.Game.Scenes.Hud;
 /// </summary>
 public static class ResultsWindow
 {
+    /// <summary>The caption size of the buttons along the bottom, three abreast in the match.</summary>
+    public const float ButtonFont = 40f;
+
     private static readonly Vector2 Size = new(1180f, 820f);
 
     private static readonly Sprite MedalRing = new Sprite("medal ring")
@@ -44,9 +47,9 @@ public static class ResultsWindow
         video.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.Reward);
         manager.VideoRewardedButton = video.GameObject;
 
-        var menu = Windows.Button(panel, "Main button", "MENU", Windows.Bottom, new Vector2(-380f, 110f), new Vector2(340f, 124f), ButtonStyle.Secondary, MenuIcons.Back);
+        var menu = Windows.Button(panel, "Main button", "MENU", Windows.Bottom, new Vector2(-390f, 110f), new Vector2(360f, 124f), ButtonStyle.Secondary, MenuIcons.Back, ButtonFont);
         menu.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.ToMenu);
-        var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(380f, 110f), new Vector2(340f, 124f), ButtonStyle.Primary, MenuIcons.Play);
+        var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(390f, 110f), new Vector2(360f, 124f), ButtonStyle.Primary, MenuIcons.Play, ButtonFont);
         replay.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.Replay);
         replay.FocusFirst = true;
         // under the window, clear of its buttons

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
@@ -21,6 +22,12 @@ public static class SpectateView
     /// <summary>The match screen's parts that belong to the player's own fighter.</summary>
     public static readonly string[] OwnParts = { "Fighter controls", "Kills", "Travel buttons", "Settings button" };
 
+    /// <summary>An eye: the almond of its lids and the pupil.</summary>
+    private static readonly Sprite Eye = new Sprite("eye")
+        .Ellipse(0.5f, 0.5f, 0.46f, 0.28f, Color.White)
+        .Circle(0.5f, 0.5f, 0.17f, UiArt.Ink)
+        .Circle(0.5f, 0.5f, 0.07f, Color.White);
+
     private static readonly Vector2 BarSize = new(1500f, 150f);
     private static readonly Vector2 KeyButtonSize = new(330f, 118f);
 
@@ -30,7 +37,7 @@ public static class SpectateView
         spectator.Manager = manager;
 
         var results = manager.GameOverWindow!.Transform.GetChild(0);
-        var spectate = Windows.Button(results, ButtonName, "SPECTATE", Windows.Bottom, Vector2.Zero with { Y = 110f }, new Vector2(340f, 124f), ButtonStyle.Secondary, MenuIcons.Play, 40f);
+        var spectate = Windows.Button(results, ButtonName, "SPECTATE", Windows.Bottom, new Vector2(0f, 110f), new Vector2(360f, 124f), ButtonStyle.Secondary, Eye, ResultsWindow.ButtonFont);
         spectate.OnClick.Add(spectator, nameof(Spectator.Spectate));
         spectator.SpectateButton = spectate.GameObject;
 
