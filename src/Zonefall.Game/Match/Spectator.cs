@@ -21,7 +21,7 @@ public sealed class Spectator : Behaviour
     /// <summary>The results window's button that starts watching; shown while there is a match to watch.</summary>
     public GameObject? SpectateButton;
 
-    /// <summary>The bar over the bottom of the screen while watching, its name and flag of the fighter followed.</summary>
+    /// <summary>The bar shown while watching, with the name and flag of the fighter followed.</summary>
     public GameObject? Bar;
     public Text? FollowedName;
     public Image? FollowedFlag;

@@ -10,7 +10,7 @@ using Zonefall.Game.Settings;
 namespace Zonefall.Game.Scenes.Hud;
 
 /// <summary>
-/// Watching the match after a fall: the results window's "SPECTATE" button, and the bar at the bottom of the screen
+/// Watching the match after a fall: the results window's "SPECTATE" button, and the bar at the top of the screen
 /// with the fighter followed and the buttons (and their keys) for the previous and the next bot and the results.
 /// The fighter's own controls, his kills and the pause button are put away while watching; players left, the clock,
 /// the kill feed and the mini-map stay.
@@ -28,8 +28,10 @@ public static class SpectateView
         .Circle(0.5f, 0.5f, 0.17f, UiArt.Ink)
         .Circle(0.5f, 0.5f, 0.07f, Color.White);
 
-    private static readonly Vector2 BarSize = new(1500f, 150f);
-    private static readonly Vector2 KeyButtonSize = new(330f, 118f);
+    // under the clock, clear of the kill feed and the mini-map, above the ground where the fighters stand
+    private static readonly Vector2 BarSize = new(1220f, 130f);
+    private static readonly Vector2 BarPosition = new(0f, -205f);
+    private static readonly Vector2 KeyButtonSize = new(265f, 104f);
 
     public static Spectator Build(Transform canvas, GameManager manager)
     {
@@ -47,20 +49,20 @@ public static class SpectateView
                 parts.Add(canvas.GetChild(i).GameObject);
         spectator.HiddenWhileWatching = parts.ToArray();
 
-        var bar = UiFactory.Panel(canvas, "Spectate bar", Windows.Bottom, new Vector2(0f, 110f), BarSize, UiArt.Ink.WithAlpha(0.82f), 36f);
+        var bar = UiFactory.Panel(canvas, "Spectate bar", Windows.Top, BarPosition, BarSize, UiArt.Ink.WithAlpha(0.82f), 32f);
         bar.RaycastTarget = false;
-        UiFactory.Label(bar.Transform, "Watching", "WATCHING", Windows.Left, new Vector2(250f, 36f), new Vector2(420f, 44f), 30f, UiArt.TextMuted).RaycastTarget = false;
-        var flag = UiFactory.Picture(bar.Transform, "Flag", Windows.Left, new Vector2(80f, -20f), new Vector2(72f, 48f), Flags.All[0]);
+        UiFactory.Label(bar.Transform, "Watching", "WATCHING", Windows.Left, new Vector2(200f, 32f), new Vector2(320f, 40f), 28f, UiArt.TextMuted).RaycastTarget = false;
+        var flag = UiFactory.Picture(bar.Transform, "Flag", Windows.Left, new Vector2(62f, -18f), new Vector2(66f, 44f), Flags.All[0]);
         flag.RaycastTarget = false;
         spectator.FollowedFlag = flag;
-        var name = UiFactory.Label(bar.Transform, "Name", "", Windows.Left, new Vector2(290f, -20f), new Vector2(330f, 64f), 48f, UiArt.TextLight, HorizontalAlignment.Left);
+        var name = UiFactory.Label(bar.Transform, "Name", "", Windows.Left, new Vector2(235f, -18f), new Vector2(250f, 60f), 42f, UiArt.TextLight, HorizontalAlignment.Left);
         name.RaycastTarget = false;
         name.Wrap = false;
         spectator.FollowedName = name;
 
-        spectator.PreviousKeys = KeyButton(bar.Transform, "Previous button", "PREVIOUS", -150f, GameAction.MoveLeft, spectator, nameof(Spectator.PreviousBot));
-        spectator.NextKeys = KeyButton(bar.Transform, "Next button", "NEXT", 200f, GameAction.MoveRight, spectator, nameof(Spectator.NextBot));
-        spectator.ResultsKeys = KeyButton(bar.Transform, "Results button", "RESULTS", 550f, GameAction.Pause, spectator, nameof(Spectator.BackToResults));
+        spectator.PreviousKeys = KeyButton(bar.Transform, "Previous button", "PREVIOUS", -98f, GameAction.MoveLeft, spectator, nameof(Spectator.PreviousBot));
+        spectator.NextKeys = KeyButton(bar.Transform, "Next button", "NEXT", 177f, GameAction.MoveRight, spectator, nameof(Spectator.NextBot));
+        spectator.ResultsKeys = KeyButton(bar.Transform, "Results button", "RESULTS", 452f, GameAction.Pause, spectator, nameof(Spectator.BackToResults));
         bar.GameObject.SetActive(false);
         spectator.Bar = bar.GameObject;
         return spectator;
@@ -72,10 +74,10 @@ public static class SpectateView
         var button = Windows.Button(bar, name, "", Windows.Middle, new Vector2(x, 0f), KeyButtonSize, ButtonStyle.Secondary);
         button.OnClick.Add(spectator, operation);
         button.GameObject.AddComponent<ButtonKey>().Action = action;
-        var label = UiFactory.Label(button.Transform, "Caption", caption, Windows.Middle, new Vector2(0f, 20f), new Vector2(300f, 50f), 38f, UiArt.TextLight);
+        var label = UiFactory.Label(button.Transform, "Caption", caption, Windows.Middle, new Vector2(0f, 18f), new Vector2(245f, 46f), 34f, UiArt.TextLight);
         label.RaycastTarget = false;
         label.Wrap = false;
-        var keys = UiFactory.Label(button.Transform, "Keys", "", Windows.Middle, new Vector2(0f, -26f), new Vector2(310f, 40f), 24f, UiArt.Accent);
+        var keys = UiFactory.Label(button.Transform, "Keys", "", Windows.Middle, new Vector2(0f, -24f), new Vector2(255f, 36f), 22f, UiArt.Accent);
         keys.RaycastTarget = false;
         keys.Wrap = false;
         return keys;
