@@ -7,7 +7,10 @@ namespace Zonefall.Bench;
 
 /// <summary>
 /// How the fights of whole autopilot matches play, over a range of seeds: the share of bot time spent stuck (a
-/// bot not attacking that has moved less than <see cref="StuckSpan"/> in the last second), the share of a gun
+/// bot that has not attacked for <see cref="StuckFrames"/> frames and in them has stayed within
+/// <see cref="StuckSpan"/> of one spot: running on the spot into something, or standing about), next to the share
+/// of bot time a bot not attacking ends up less than <see cref="StillSpan"/> from where it was a second ago (which
+/// also counts every turn back the way it came, and the second after it stood to shoot), the share of a gun
 /// bot's attacking frames at a rival it has no clear line to (the ground in the way from where its shot starts,
 /// at its muzzle's height, to each of the rival's head, chest and middle), and the jumps the player's fighter makes crossing a zone (from the exit he came in by to
 /// another one he leaves by, with no house on the way). Run: <c>dotnet run -c Release --project bench/Zonefall.Bench -- fight-figures 21 40</c>.
@@ -16,7 +19,9 @@ internal static class FightFigures
 {
     public const string Command = "fight-figures";
     private const int Window = 60;
-    private const float StuckSpan = 0.3f;
+    private const int StuckFrames = 15;
+    private const float StuckSpan = 0.1f;
+    private const float StillSpan = 0.3f;
     private const float JumpSpeed = 6f;
 
     /// <summary>Heights above a fighter's origin of his head, chest and middle.</summary>
@@ -26,7 +31,7 @@ internal static class FightFigures
     {
         var totals = new Tally();
         var crossings = new SortedDictionary<string, List<int>>();
-        Console.WriteLine("seed  match s  bot s   stuck %  gun attack frames  no line %  zone crossings (jumps)");
+        Console.WriteLine("seed  match s  bot s   stuck %  still 1 s %  gun attack frames  no line %  zone crossings (jumps)");
         for (var seed = first; seed <= last; seed++)
         {
             var tally = new Tally();
@@ -35,10 +40,10 @@ internal static class FightFigures
                 Play(match, tally, crossings, seedCrossings);
             totals.Add(tally);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{seed,4}  {tally.Seconds,7:F0}  {tally.BotFrames / 60.0,6:F0}  {tally.StuckShare,7:F2}  {tally.GunAttackFrames,17}  {tally.NoLineShare,9:F2}  {string.Join(' ', seedCrossings)}"));
+                $"{seed,4}  {tally.Seconds,7:F0}  {tally.BotFrames / 60.0,6:F0}  {tally.StuckShare,7:F2}  {tally.StillShare,11:F2}  {tally.GunAttackFrames,17}  {tally.NoLineShare,9:F2}  {string.Join(' ', seedCrossings)}"));
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"all   {totals.Seconds,7:F0}  {totals.BotFrames / 60.0,6:F0}  {totals.StuckShare,7:F2}  {totals.GunAttackFrames,17}  {totals.NoLineShare,9:F2}"));
+            $"all   {totals.Seconds,7:F0}  {totals.BotFrames / 60.0,6:F0}  {totals.StuckShare,7:F2}  {totals.StillShare,11:F2}  {totals.GunAttackFrames,17}  {totals.NoLineShare,9:F2}"));
         Console.WriteLine("jumps per crossing, by zone: crossings, mean, most");
         var all = new List<int>();
         foreach (var (zone, jumps) in crossings)
@@ -57,7 +62,7 @@ internal static class FightFigures
 
     private static void Play(MatchRun match, Tally tally, SortedDictionary<string, List<int>> crossings, List<string> seedCrossings)
     {
-        var trails = new Dictionary<EnemyController, Queue<float>>();
+        var trails = new Dictionary<EnemyController, Trail>();
         var bots = new List<EnemyController>();
         var player = match.Manager.player!.GetComponent<PlayerController>()!;
         string? zone = null;
@@ -101,12 +106,12 @@ internal static class FightFigures
             {
                 tally.BotFrames++;
                 if (!trails.TryGetValue(bot, out var trail))
-                    trails[bot] = trail = new Queue<float>();
-                trail.Enqueue(bot.Transform.Position.X);
-                if (trail.Count > Window)
-                    trail.Dequeue();
-                if (!bot.isAttack && trail.Count == Window && MathF.Abs(trail.Peek() - bot.Transform.Position.X) < StuckSpan)
+                    trails[bot] = trail = new Trail();
+                trail.Add(bot.Transform.Position.X, bot.isAttack);
+                if (trail.Stuck)
                     tally.StuckFrames++;
+                if (trail.Still)
+                    tally.StillFrames++;
                 if (bot.isAttack && Engagement.IsGun(bot.typeWeapon) && bot.CurrentWeapon is { } gun && bot.TargetEnemy is { } rival)
                 {
                     tally.GunAttackFrames++;
@@ -137,10 +142,13 @@ internal static class FightFigures
         public double Seconds;
         public long BotFrames;
         public long StuckFrames;
+        public long StillFrames;
         public long GunAttackFrames;
         public long NoLineFrames;
 
         public double StuckShare => BotFrames == 0 ? 0 : 100.0 * StuckFrames / BotFrames;
+
+        public double StillShare => BotFrames == 0 ? 0 : 100.0 * StillFrames / BotFrames;
 
         public double NoLineShare => GunAttackFrames == 0 ? 0 : 100.0 * NoLineFrames / GunAttackFrames;
 
@@ -149,8 +157,45 @@ internal static class FightFigures
             Seconds += other.Seconds;
             BotFrames += other.BotFrames;
             StuckFrames += other.StuckFrames;
+            StillFrames += other.StillFrames;
             GunAttackFrames += other.GunAttackFrames;
             NoLineFrames += other.NoLineFrames;
         }
+    }
+
+    /// <summary>A bot's last second: where it stood each frame, and how many frames ago it last attacked.</summary>
+    private sealed class Trail
+    {
+        private readonly Queue<float> xs = new();
+        private int sinceAttack;
+
+        public void Add(float x, bool attacking)
+        {
+            xs.Enqueue(x);
+            if (xs.Count > Window)
+                xs.Dequeue();
+            sinceAttack = attacking ? 0 : sinceAttack + 1;
+            Still = !attacking && xs.Count == Window && MathF.Abs(xs.Peek() - x) < StillSpan;
+            Stuck = false;
+            if (sinceAttack < StuckFrames || xs.Count < StuckFrames)
+                return;
+            var lowest = float.MaxValue;
+            var highest = float.MinValue;
+            var skip = xs.Count - StuckFrames;
+            foreach (var at in xs)
+            {
+                if (skip-- > 0)
+                    continue;
+                lowest = MathF.Min(lowest, at);
+                highest = MathF.Max(highest, at);
+            }
+            Stuck = highest - lowest < StuckSpan;
+        }
+
+        /// <summary>Not attacking for the last frames, and within a hair of one spot all along.</summary>
+        public bool Stuck { get; private set; }
+
+        /// <summary>Not attacking now, and hardly further than a second ago.</summary>
+        public bool Still { get; private set; }
     }
 }

@@ -55,6 +55,8 @@ internal static class DesktopApp
             }
             if (options.ReportPath is { } report)
                 RunReport.Write(report, host);
+            if (options.HistoryPath is { } history)
+                HistoryCsv.Write(history, store.History);
             if (store.HasUnsavedChanges)
             {
                 var details = log.FilePath is null ? "" : $"; the log {log.FilePath} names each change lost";

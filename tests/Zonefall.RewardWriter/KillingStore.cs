@@ -5,9 +5,18 @@ using Zonefall.Engine.Platform;
 /// The profile file's store, counting the changes made once it is armed; it kills its own process right after the
 /// change it was told to die at (at once for 0), so that change is the last the file was handed.
 /// </summary>
-internal sealed class KillingStore(IPreferenceStore file) : IPreferenceStore
+internal sealed class KillingStore : IPreferenceStore
 {
+    private readonly IPreferenceStore file;
     private int dieAt = -1;
+
+    public KillingStore(IPreferenceStore file)
+    {
+        this.file = file;
+        History = new KillingHistory(this, file.History);
+    }
+
+    public IMatchHistory History { get; }
 
     public int Changes { get; private set; }
 
@@ -39,6 +48,22 @@ internal sealed class KillingStore(IPreferenceStore file) : IPreferenceStore
     public IDisposable Transaction() => file.Transaction();
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>The profile file's history, a kept match counted as one change.</summary>
+    private sealed class KillingHistory(KillingStore store, IMatchHistory file) : IMatchHistory
+    {
+        public int Count => file.Count;
+
+        public MatchRecord? Last => file.Last;
+
+        public MatchBests Bests() => file.Bests();
+
+        public void Add(MatchRecord match) => store.Changed(() => file.Add(match));
+
+        public void ReadNewest(int skip, int count, List<MatchRecord> into) => file.ReadNewest(skip, count, into);
+
+        public void ReadAll(Action<MatchRecord> visit) => file.ReadAll(visit);
+    }
 
     private void Changed(Action change)
     {

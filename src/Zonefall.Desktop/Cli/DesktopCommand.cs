@@ -95,6 +95,12 @@ internal sealed class DesktopCommand
         HelpName = "FILE",
     }.AcceptLegalFilePathsOnly();
 
+    private readonly Option<string?> history = new Option<string?>("--history")
+    {
+        Description = "Write the profile's whole match history as CSV at exit.",
+        HelpName = "FILE",
+    }.AcceptLegalFilePathsOnly();
+
     public DesktopCommand()
     {
         screenshot.Validators.Add(static result =>
@@ -110,6 +116,7 @@ internal sealed class DesktopCommand
         });
         screenshot.Validators.Add(static result => OutputPath.Check(result, "--screenshot"));
         report.Validators.Add(static result => OutputPath.Check(result, "--report"));
+        history.Validators.Add(static result => OutputPath.Check(result, "--history"));
         scene.Validators.Add(static result =>
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
@@ -119,7 +126,7 @@ internal sealed class DesktopCommand
         Root = new RootCommand("Zonefall: a side-view battle-royale game.")
         {
             profile, seed, window, fullscreen, network, fallbackAds, debug,
-            headless, frames, screenshot, scene, autoplay, report, soundLog, botDifficulty,
+            headless, frames, screenshot, scene, autoplay, report, soundLog, history, botDifficulty,
         };
         Root.Validators.Add(result =>
         {
@@ -148,6 +155,7 @@ internal sealed class DesktopCommand
         Autoplay = result.GetValue(autoplay),
         ReportPath = result.GetValue(report),
         SoundLogPath = result.GetValue(soundLog),
+        HistoryPath = result.GetValue(history),
     };
 
     private static int? ParseSeed(ArgumentResult result)

@@ -46,4 +46,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Where to write the sound effects started, with their moments, at exit (windowed runs with sound).</summary>
     public string? SoundLogPath { get; init; }
+
+    /// <summary>Where to write the profile's match history as CSV at exit.</summary>
+    public string? HistoryPath { get; init; }
 }

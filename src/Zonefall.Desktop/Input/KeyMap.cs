@@ -64,6 +64,8 @@ internal static class KeyMap
             (Key.Delete, KeyboardKey.Delete),
             (Key.Home, KeyboardKey.Home),
             (Key.End, KeyboardKey.End),
+            (Key.PageUp, KeyboardKey.PageUp),
+            (Key.PageDown, KeyboardKey.PageDown),
             (Key.Left, KeyboardKey.Left),
             (Key.Right, KeyboardKey.Right),
             (Key.Up, KeyboardKey.Up),

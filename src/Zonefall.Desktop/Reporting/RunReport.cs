@@ -9,16 +9,13 @@ namespace Zonefall.Desktop.Reporting;
 
 /// <summary>
 /// The JSON report written at exit (--report): the scene the run ended in, the frames stepped, the game time
-/// passed, the bots' difficulty, every profile value under its own name and, in a match, the match controller's state.
+/// passed, the bots' difficulty, every profile value under its own name, in a match the match controller's state and,
+/// once the profile has a finished match, the latest one ("lastMatch").
 /// </summary>
 internal static class RunReport
 {
     public static void Write(string path, GameHost host)
     {
-        var fullPath = Path.GetFullPath(path);
-        var directory = Path.GetDirectoryName(fullPath);
-        if (!string.IsNullOrEmpty(directory))
-            Directory.CreateDirectory(directory);
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
@@ -36,17 +33,35 @@ internal static class RunReport
                 FieldWriter.Write(json, match);
                 json.WriteEndObject();
             }
+            if (host.Services.Preferences.History.Last is { } last)
+                LastMatch(json, last);
             json.WriteEndObject();
         }
-        // a device or a pipe (/dev/stdout) takes the report as it is, and is never replaced by a file
-        if (FileKind.NotARegularFile(fullPath).Length > 0)
+        ExportFile.WriteWhole(path, buffer.ToArray());
+    }
+
+    /// <summary>The history's latest match, under "lastMatch", in the columns of the history's CSV.</summary>
+    private static void LastMatch(Utf8JsonWriter json, MatchRecord last)
+    {
+        json.WriteStartObject("lastMatch");
+        foreach (var (name, value) in HistoryColumns.All)
         {
-            File.WriteAllBytes(fullPath, buffer.ToArray());
-            return;
+            switch (value(last))
+            {
+                case int number:
+                    json.WriteNumber(name, number);
+                    break;
+                case float real:
+                    json.WriteNumber(name, HistoryColumns.Rounded(real));
+                    break;
+                case bool flag:
+                    json.WriteBoolean(name, flag);
+                    break;
+                case string text:
+                    json.WriteString(name, text);
+                    break;
+            }
         }
-        // written whole under another name and moved into place, so a reader never sees half a report
-        var temporary = fullPath + ".tmp";
-        File.WriteAllBytes(temporary, buffer.ToArray());
-        File.Move(temporary, fullPath, overwrite: true);
+        json.WriteEndObject();
     }
 }

@@ -11,6 +11,9 @@ public sealed class InputState
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int AxisCount = Enum.GetValues<GamepadAxis>().Length;
 
+    /// <summary>How far a stick or trigger must lean to make the gamepad the device in use.</summary>
+    private const float DeviceAxisThreshold = 0.5f;
+
     private readonly bool[] held = new bool[KeyCount];
     private readonly bool[] pressed = new bool[KeyCount];
     private readonly bool[] released = new bool[KeyCount];
@@ -33,6 +36,12 @@ public sealed class InputState
     /// </summary>
     public bool HasFocus { get; set; } = true;
 
+    /// <summary>
+    /// The device of the latest press: a key, a mouse button or a pointer that went down, a gamepad button, or a
+    /// gamepad stick or trigger leaning past half way. Pointers other than the mouse's are touches.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.Keyboard;
+
     /// <summary>Characters typed this frame, in order.</summary>
     public IReadOnlyList<char> TypedCharacters => typed;
 
@@ -43,7 +52,10 @@ public sealed class InputState
             return;
         held[index] = down;
         if (down)
+        {
             pressed[index] = true;
+            LastDevice = DeviceOf(key);
+        }
         else
             released[index] = true;
     }
@@ -57,11 +69,21 @@ public sealed class InputState
     /// <summary>The key came up this frame.</summary>
     public bool GetKeyUp(Key key) => released[(int)key];
 
-    public void SetAxis(GamepadAxis axis, float value) => axes[(int)axis] = value;
+    public void SetAxis(GamepadAxis axis, float value)
+    {
+        if (MathF.Abs(value) >= DeviceAxisThreshold && MathF.Abs(axes[(int)axis]) < DeviceAxisThreshold)
+            LastDevice = InputDevice.Gamepad;
+        axes[(int)axis] = value;
+    }
 
     public float GetAxis(GamepadAxis axis) => axes[(int)axis];
 
-    public void QueuePointer(PointerEvent pointerEvent) => pointerEvents.Add(pointerEvent);
+    public void QueuePointer(PointerEvent pointerEvent)
+    {
+        pointerEvents.Add(pointerEvent);
+        if (pointerEvent.Phase == PointerPhase.Down)
+            LastDevice = pointerEvent.PointerId == UI.EventSystem.MousePointerId ? InputDevice.Mouse : InputDevice.Touch;
+    }
 
     public void QueueTyped(char character) => typed.Add(character);
 
@@ -76,6 +98,13 @@ public sealed class InputState
 
     /// <summary>Set by <see cref="ReleaseAll"/>: every pointer held on the screen must be treated as lifted.</summary>
     public bool PointersReleased { get; private set; }
+
+    private static InputDevice DeviceOf(Key key) => key switch
+    {
+        >= Key.GamepadA => InputDevice.Gamepad,
+        >= Key.MouseLeft => InputDevice.Mouse,
+        _ => InputDevice.Keyboard,
+    };
 
     /// <summary>Forgets this frame's changes; the held state stays.</summary>
     internal void EndFrame()

@@ -33,6 +33,9 @@ public interface IPreferenceStore : IDisposable
     /// <summary>Removes one key; a missing key is left as it is.</summary>
     void DeleteKey(string key);
 
+    /// <summary>The profile's finished matches, kept beside its values and grouped with them.</summary>
+    IMatchHistory History { get; }
+
     /// <summary>
     /// Groups the changes made until the result is disposed, so that they are saved together or not at all: a
     /// process killed in between leaves none of them. Groups may nest; the outermost one saves. A store without a

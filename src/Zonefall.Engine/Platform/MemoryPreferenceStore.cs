@@ -31,6 +31,8 @@ public sealed class MemoryPreferenceStore(string? unsavedBecause = null) : IPref
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public IMatchHistory History { get; } = new MemoryMatchHistory();
+
     public string? SaveProblem => unsavedBecause;
 
     public bool HasUnsavedChanges => unsavedBecause != null;

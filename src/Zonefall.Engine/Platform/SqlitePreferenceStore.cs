@@ -27,6 +27,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteCommand commit;
     private readonly SqliteCommand rollback;
     private readonly Group group;
+    private readonly SqliteMatchHistory? fileHistory;
     private readonly List<string> groupKeys = new();
     private int groupDepth;
 
@@ -34,7 +35,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     // group is kept in memory only and the group is rolled back, never saved in part
     private bool groupBroken;
 
-    private SqlitePreferenceStore(string path, SqliteConnection connection, MemoryPreferenceStore cache)
+    private SqlitePreferenceStore(string path, SqliteConnection connection, MemoryPreferenceStore cache, bool historyWritable)
     {
         this.path = path;
         this.connection = connection;
@@ -60,6 +61,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         commit = Command("COMMIT");
         rollback = Command("ROLLBACK");
         group = new Group(this);
+        fileHistory = historyWritable ? new SqliteMatchHistory(connection, path, this) : null;
+        History = fileHistory is null ? new MemoryMatchHistory() : fileHistory;
     }
 
     /// <summary>
@@ -143,6 +146,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public bool HasUnsavedChanges { get; private set; }
 
+    public IMatchHistory History { get; }
+
+    /// <summary>Whether a group of changes is open, so that a change is saved only when it ends.</summary>
+    internal bool InGroup => groupDepth > 0;
+
     public IDisposable Transaction()
     {
         if (groupDepth++ == 0)
@@ -157,6 +165,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     /// <summary>Closes the file. Nothing is lost without it: every change outside an open group is already saved.</summary>
     public void Dispose()
     {
+        fileHistory?.Dispose();
         upsert.Dispose();
         deleteKey.Dispose();
         deleteAll.Dispose();
@@ -170,7 +179,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     {
         var cache = new MemoryPreferenceStore();
         SqliteConnection? connection = ProfileDatabase.TryLoad(path, cache, out problem);
-        return connection == null ? null : new SqlitePreferenceStore(path, connection, cache);
+        return connection == null ? null : new SqlitePreferenceStore(path, connection, cache, MatchHistorySchema.Prepare(connection, path));
     }
 
     private SqliteCommand Command(string sql)
@@ -202,13 +211,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             {
                 // SQLite has already rolled the group back itself
             }
+
+            fileHistory?.GroupRolledBack();
+        }
+        else
+        {
+            fileHistory?.GroupSaved();
         }
 
         groupBroken = false;
     }
 
     /// <summary>Runs one change against the file; false, after logging it, when it did not land.</summary>
-    private bool Write(SqliteCommand command, string what)
+    internal bool Write(SqliteCommand command, string what)
     {
         if (groupDepth > 0 && command != begin)
         {

@@ -23,6 +23,12 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The keyboard and gamepad focus starts here when it comes to a screen where this button can be pressed.</summary>
     public bool FocusFirst { get; set; }
 
+    /// <summary>
+    /// A press key (Enter, Space, the pad's A) presses this button even when the focus is not yet shown, as long as
+    /// the focus would start here: the one button of a message that stops the game.
+    /// </summary>
+    public bool PressedByFirstKey { get; set; }
+
     public Color NormalColor { get; set; } = Color.White;
 
     public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);

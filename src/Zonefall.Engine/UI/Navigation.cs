@@ -12,7 +12,7 @@ namespace Zonefall.Engine.UI;
 /// The focus shows from the first navigation key until a pointer goes down. While it shows, a focused control that
 /// goes away or is covered hands the focus on: back to the control that had it before, if that can be pressed again
 /// (closing a dialog returns to the button that opened it), else to the default control of what is now on top: the
-/// first one marked <see cref="Button.FocusFirst"/>, else the first in reading order. A focused object with an
+/// first one marked <see cref="Button.FocusFirst"/>, else the first in reading order. Space presses as Enter does. A focused object with an
 /// <see cref="IAdjustHandler"/> takes Left and Right itself. Nothing happens while a field is being edited, and a
 /// scene load clears the focus and enables the navigation again.
 /// </para>
@@ -50,6 +50,9 @@ public sealed class Navigation
     /// <summary>The object of the focused button or field, or null.</summary>
     public GameObject? Focused { get; private set; }
 
+    /// <summary>A key pressed a control this frame; the game does not take that key for itself too.</summary>
+    public bool SubmittedThisFrame { get; private set; }
+
     /// <summary>True from the first navigation key until a pointer goes down.</summary>
     public bool IsShown { get; private set; }
 
@@ -80,11 +83,29 @@ public sealed class Navigation
         return true;
     }
 
+    /// <summary>The control could be pressed by the pointer now: interactable, shown, and on top at its centre.</summary>
+    public bool CanReach(GameObject control) => IsReachable(control);
+
+    /// <summary>
+    /// Presses a button for a key the game gives it (Esc on a window's back button) when the pointer could press it
+    /// now; a key presses one control a frame. False when nothing was pressed.
+    /// </summary>
+    public bool PressForKey(Button button)
+    {
+        if (SubmittedThisFrame || !IsReachable(button.GameObject))
+            return false;
+        SubmittedThisFrame = true;
+        button.OnClick.Invoke();
+        events.InvalidateElements();
+        return true;
+    }
+
     /// <summary>Presses the focused button, or starts editing the focused field. False when nothing reacts.</summary>
     public bool Submit()
     {
         if (Focused is null || !IsInteractable(Focused))
             return false;
+        SubmittedThisFrame = true;
         if (Focused.GetComponent<Button>() is { } button)
             button.Press();
         else
@@ -111,6 +132,7 @@ public sealed class Navigation
     /// <summary>Applies this frame's navigation keys; called by the event system when no field is being edited.</summary>
     internal void Process(InputState input, float deltaSeconds)
     {
+        SubmittedThisFrame = false;
         if (!Enabled)
         {
             held = NavigationMove.None;
@@ -125,14 +147,15 @@ public sealed class Navigation
             FocusDefault();
 
         var move = Read(input, deltaSeconds);
-        var submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.GamepadA);
+        var submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.GamepadA);
         if (move == NavigationMove.None && !submit)
             return;
         if (Focused is null)
         {
-            // the first key only shows where the focus is
+            // the first key only shows where the focus is, unless it lands on a button that answers it at once
             IsShown = true;
-            FocusDefault();
+            if (FocusDefault() && submit && Focused!.GetComponent<Button>() is { PressedByFirstKey: true })
+                Submit();
             return;
         }
         if (move is NavigationMove.Left or NavigationMove.Right && Focused.GetComponent<IAdjustHandler>() is { } adjust)
@@ -244,7 +267,11 @@ public sealed class Navigation
         return Focused is not null;
     }
 
-    /// <summary>The controls the pointer could press now, with their window rectangles.</summary>
+    /// <summary>
+    /// The controls the pointer could press now, with their window rectangles: each shown graphic stands for the
+    /// control it belongs to, so a control whose own graphic is switched off (an unselected card's frame) still counts
+    /// through the pictures on it.
+    /// </summary>
     private void Collect()
     {
         controls.Clear();
@@ -252,12 +279,26 @@ public sealed class Navigation
         var elements = events.CurrentElements();
         for (var i = 0; i < elements.Count; i++)
         {
-            var control = elements[i].GameObject;
-            if (controls.Contains(control) || !IsReachable(control))
+            var control = ControlOf(elements[i].GameObject);
+            if (control is null || controls.Contains(control) || !IsReachable(control))
                 continue;
             controls.Add(control);
             areas.Add(control.GetComponent<RectTransform>()!.ScreenRect);
         }
+    }
+
+    /// <summary>The button or input field a graphic's object belongs to: the object itself or the nearest above it.</summary>
+    private static GameObject? ControlOf(GameObject graphic)
+    {
+        for (var t = graphic.Transform; t is not null; t = t.Parent)
+        {
+            var gameObject = t.GameObject;
+            if (gameObject.GetComponent<Button>() is not null || gameObject.GetComponent<InputField>() is not null)
+                return gameObject;
+            if (gameObject.GetComponent<Canvas>() is not null)
+                return null;
+        }
+        return null;
     }
 
     private bool IsReachable(GameObject control) =>
@@ -315,23 +356,41 @@ public sealed class Navigation
         return order[(at + direction + order.Count) % order.Count];
     }
 
-    /// <summary>Fills <see cref="order"/> with the control indices by row from the top, then from the left.</summary>
+    /// <summary>
+    /// Fills <see cref="order"/> with the control indices in reading order: rows from the top, each row from the left.
+    /// A row is the controls whose centres lie within the height of its topmost control (or a few pixels of its
+    /// centre), so tiles of different heights side by side read as one row.
+    /// </summary>
     private void SortReadingOrder()
     {
         order.Clear();
         for (var i = 0; i < controls.Count; i++)
         {
             var at = order.Count;
-            while (at > 0 && ReadsBefore(i, order[at - 1]))
+            while (at > 0 && areas[i].Center.Y < areas[order[at - 1]].Center.Y)
                 at--;
             order.Insert(at, i);
         }
-    }
-
-    private bool ReadsBefore(int a, int b)
-    {
-        var rowA = MathF.Floor(areas[a].Center.Y / RowHeight);
-        var rowB = MathF.Floor(areas[b].Center.Y / RowHeight);
-        return rowA != rowB ? rowA < rowB : areas[a].Center.X < areas[b].Center.X;
+        var rowStart = 0;
+        while (rowStart < order.Count)
+        {
+            var top = areas[order[rowStart]];
+            var reach = MathF.Max(top.YMax, top.Center.Y + RowHeight);
+            var rowEnd = rowStart + 1;
+            while (rowEnd < order.Count && areas[order[rowEnd]].Center.Y <= reach)
+                rowEnd++;
+            for (var i = rowStart + 1; i < rowEnd; i++)
+            {
+                var index = order[i];
+                var at = i;
+                while (at > rowStart && areas[index].Center.X < areas[order[at - 1]].Center.X)
+                {
+                    order[at] = order[at - 1];
+                    at--;
+                }
+                order[at] = index;
+            }
+            rowStart = rowEnd;
+        }
     }
 }

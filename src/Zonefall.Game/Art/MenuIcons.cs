@@ -65,6 +65,12 @@ public static class MenuIcons
         .Circle(0.37f, 0.46f, 0.04f, Detail)
         .Circle(0.63f, 0.46f, 0.04f, Detail);
 
+    public static readonly Sprite Career = new Sprite("career")
+        .Rect(0.12f, 0.56f, 0.2f, 0.3f, Color.White, 0.04f)
+        .Rect(0.4f, 0.36f, 0.2f, 0.5f, Color.White, 0.04f)
+        .Rect(0.68f, 0.14f, 0.2f, 0.72f, Color.White, 0.04f)
+        .Rect(0.08f, 0.88f, 0.84f, 0.05f, Color.White, 0.02f);
+
     public static readonly Sprite Play = new Sprite("play")
         .Polygon(Color.White, new Vector2(0.26f, 0.14f), new Vector2(0.86f, 0.5f), new Vector2(0.26f, 0.86f));
 

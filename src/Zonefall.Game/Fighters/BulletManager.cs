@@ -21,6 +21,9 @@ public sealed class BulletManager : Behaviour
     /// <summary>Where the bullet started; a victim to its right is hit towards the right.</summary>
     public Vector2 startPos;
 
+    /// <summary>The weapon that fired it.</summary>
+    public Transform? Weapon;
+
     /// <summary>World units per second.</summary>
     public Vector2 Velocity;
 
@@ -96,8 +99,8 @@ public sealed class BulletManager : Behaviour
         Attacker.Note(victim, Shooter?.GameObject);
         if (victim.CompareTag("Enemy"))
             victim.GetComponent<EnemyController>()?.Damage(Damage, dir, at, isPlayer);
-        else
-            victim.GetComponent<PlayerController>()?.Damage(Damage, dir, at);
+        else if (victim.GetComponent<PlayerController>() is { } player)
+            player.Damage(Damage, dir, at, Weapon);
         spent = true;
         Transform.Position = new Vector3(at, Transform.Position.Z);
         Prefab.Release(GameObject);

@@ -26,6 +26,9 @@ public sealed class Bullet_Shotgun : Behaviour
     public Vector2 From;
     public Rigidbody2D? Shooter;
 
+    /// <summary>The weapon that fired it.</summary>
+    public Transform? Weapon;
+
     // set each time the shell is shown, spent by the burst once its shooter has set it up
     private bool loaded;
 
@@ -51,6 +54,7 @@ public sealed class Bullet_Shotgun : Behaviour
                 round.Launch(ShotProcedure.BulletSpeed * (flipped ? -direction : direction), From, Shooter);
                 round.Damage = Damage;
                 round.isPlayer = i == 0 && isPlayer;
+                round.Weapon = Weapon;
             }
             pellet.Transform.LocalScale *= PelletScale;
             Prefab.Release(pellet, PelletLifetime);

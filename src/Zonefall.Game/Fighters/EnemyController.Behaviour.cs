@@ -158,7 +158,8 @@ public sealed partial class EnemyController
 
     /// <summary>
     /// Nothing of the ground lies between where a shot of the gun in hand starts (inside the bot, at the muzzle's
-    /// height) and the rival's body, at that height as far as his body reaches: shots fly nearly level.
+    /// height) and the rival's body, at that height as far as his body reaches but no lower than his middle: shots
+    /// fly nearly level, so a rival showing no more than his legs over a ledge is not to be hit.
     /// </summary>
     private bool ClearLineTo(GameObject rival)
     {
@@ -167,7 +168,8 @@ public sealed partial class EnemyController
         if (rival.GetComponent<CapsuleCollider2D>() is { } body)
         {
             var bounds = body.Bounds;
-            to.Y = Math.Clamp(from.Y, bounds.Min.Y + BodyInset, MathF.Max(bounds.Max.Y - BodyInset, bounds.Min.Y + BodyInset));
+            var lowest = MathF.Max(bounds.Min.Y + BodyInset, to.Y);
+            to.Y = Math.Clamp(from.Y, lowest, MathF.Max(bounds.Max.Y - BodyInset, lowest));
         }
         var line = to - from;
         return line.LengthSquared() <= 0f || Physics2D.Raycast(from, line, line.Length(), Layers.GroundMask) is null;

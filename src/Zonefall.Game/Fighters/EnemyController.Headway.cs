@@ -7,9 +7,10 @@ namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// A bot that gets nowhere does something else. A pickup it has come no nearer to for a while, or that it runs
-/// into a wall or a step going for, is given up and passed over for some time; a bot running into a wall, a step
-/// or the end of its level after a rival turns and walks the other way for a moment (with nothing to do, it keeps
-/// walking the other way). Bots never jump, so a pickup lying on cover or a ledge higher than a bot can walk up is
+/// into a wall or a step going for, is given up and passed over for some time; a bot coming up to a wall or cover
+/// it cannot step onto turns as it reaches it, and one running on the spot (into the end of its level, say) turns
+/// soon after; going after a rival it then walks the other way for a moment (with nothing to do, it keeps walking
+/// the other way). Bots never jump, so a pickup lying on cover or a ledge higher than a bot can walk up is
 /// never chosen, and a bot never walks past its level's edge exits.
 /// </summary>
 public sealed partial class EnemyController
@@ -24,7 +25,7 @@ public sealed partial class EnemyController
     public const float IgnorePickupFor = 15f;
 
     /// <summary>How long a blocked bot walks the other way, the first time.</summary>
-    public const float DetourSeconds = 2f;
+    public const float DetourSeconds = 3f;
 
     /// <summary>A bot blocked time after time walks off up to this many times as long.</summary>
     public const float MostDetours = 4f;
@@ -64,6 +65,7 @@ public sealed partial class EnemyController
     private float heading = 1f;
     private float anchorX;
     private float blockedTime;
+    private float turnedAt = float.NegativeInfinity;
     private GameObject? headingFor;
     private float nearestYet;
     private float pickupTime;
@@ -147,16 +149,20 @@ public sealed partial class EnemyController
         var sentAfter = drivenFor;
         wanted = 0f;
         drivenFor = null;
-        if (!driving || MathF.Abs(x - anchorX) > Headway)
+        // cover it cannot step onto is turned from as it comes up, not run into; such turns come no closer
+        // together than a blocked run's, so a bot wedged between two pieces of cover never turns on the spot
+        var walled = driving && rBody is not null && clock - turnedAt > BlockedAfter && StepOver.Blocks(rBody.Position, heading);
+        if (!walled && (!driving || MathF.Abs(x - anchorX) > Headway))
         {
             anchorX = x;
             blockedTime = 0f;
             return;
         }
         blockedTime += dt;
-        if (blockedTime <= BlockedAfter)
+        if (!walled && blockedTime <= BlockedAfter)
             return;
         blockedTime = 0f;
+        turnedAt = clock;
         if (sentAfter is not null && sentAfter == TargetWeapon)
         {
             GiveUp(sentAfter);

@@ -24,6 +24,8 @@ public sealed partial class EnemyController
     /// <summary>The bot's side of the damage contract; isPlayer credits a kill to the player.</summary>
     public void Damage(int damage, float dir, Vector2 pos, bool isPlayer)
     {
+        if (isPlayer)
+            gManager?.Stats.Hit(damage);
         // a hit the armour takes draws no blood, even when it leaves the armour below zero
         var wounded = Armor <= 0f;
         if (wounded)
@@ -84,6 +86,7 @@ public sealed partial class EnemyController
         if (gManager is not null)
             gManager.CountKill = StoredCount.Plus(gManager.CountKill, 1);
         var inHand = playerController?.CurrentWeapon?.Name;
+        gManager?.Stats.Kill(inHand);
         var missions = GlobalData.SelectedActiveMission;
         for (var slot = 0; slot < missions.Length; slot++)
         {

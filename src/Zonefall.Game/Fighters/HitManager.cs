@@ -50,8 +50,8 @@ public sealed class HitManager : Behaviour
         Attacker.Note(victim, Owner?.GameObject);
         if (victim.CompareTag("Enemy"))
             victim.GetComponent<EnemyController>()?.Damage(RollDamage(), dir, victim.Transform.Position2D, isPlayer);
-        else
-            victim.GetComponent<PlayerController>()?.Damage(RollDamage(), dir, victim.Transform.Position2D);
+        else if (victim.GetComponent<PlayerController>() is { } player)
+            player.Damage(RollDamage(), dir, victim.Transform.Position2D, Owner);
         GetComponent<AudioSource>()?.Play();
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
@@ -167,12 +168,12 @@ public sealed partial class PlayerController
         {
             if (tutorial.step == 4)
             {
-                tutorial.ShowMessage("Now you have a real weapon and ammunition. Let’s heal and move on.", 0.1f);
+                tutorial.ShowMessage(TutorialManager.PistolMessage, 0.1f);
                 tutorial.step = 5;
             }
             else if (tutorial.step == 3)
             {
-                tutorial.ShowMessage("An excellent melee weapon. It will help you to fight with the enemies.", 0.1f);
+                tutorial.ShowMessage(TutorialManager.BatMessage, 0.1f);
                 if (tutorial.OtherObj.Count > 4)
                     tutorial.OtherObj[4].SetActive(true);
             }
@@ -243,6 +244,7 @@ public sealed partial class PlayerController
     /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
     public void ShootEffect()
     {
+        gManager?.Stats.Attacked(CurrentWeapon?.Name);
         if (CurrentWeapon is null || CurrentWeapon.Name == "Bat")
         {
             var volume = CurrentWeapon is null ? HitCollider : HitWeaponCollider;

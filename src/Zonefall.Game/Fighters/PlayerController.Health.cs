@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
@@ -62,13 +63,21 @@ public sealed partial class PlayerController
     private readonly ShownText kitsShown = new();
     private readonly ShownText healShown = new();
 
-    /// <summary>The player's side of the damage contract: armour takes a whole hit while it lasts, else health.</summary>
-    public void Damage(int damage, float dir, Vector2 pos)
+    /// <summary>
+    /// The player's side of the damage contract: armour takes a whole hit while it lasts, else health. The blow
+    /// comes from a rival's weapon or body, or from the closed zone when <paramref name="from"/> is null.
+    /// </summary>
+    public void Damage(int damage, float dir, Vector2 pos, Transform? from = null)
     {
+        if (from is null)
+            gManager?.Stats.StruckByZone();
+        else
+            gManager?.Stats.StruckBy(from);
         if (GlobalData.Tutorial_step == 0 && Health < TutorialProtection)
             return;
         if (GlobalData.LevelPlayer <= ReducedDamageLevel)
             damage = GameMath.RoundToInt(damage * ReducedDamageShare);
+        gManager?.Stats.Took(damage);
         // a hit the armour takes draws no blood, even when it leaves the armour below zero
         var wounded = Armor <= 0f;
         if (!wounded)
@@ -155,7 +164,7 @@ public sealed partial class PlayerController
         if (GlobalData.Tutorial_step == 0 && gManager?.tManager is { step: 5 } tutorial)
         {
             ButtonHealth?.SetActive(false);
-            tutorial.ShowMessage("Our zone has just turned red. We must leave here until it turns black and starts fighting us.", 0.2f);
+            tutorial.ShowMessage(TutorialManager.RedZoneMessage, 0.2f);
             tutorial.step = 6;
         }
     }

@@ -58,6 +58,9 @@ public sealed class PlayerInput : Behaviour
         holdingMove = Drive(MoveStick, MoveDirection(input, bindings, deadZone), holdingMove);
         holdingAttack = Drive(AttackStick, AttackDirection(input, bindings, deadZone), holdingAttack);
 
+        // the key that pressed a message's button (Space) is not also a jump
+        if (GameHost.Current.Ui.Navigation.SubmittedThisFrame)
+            return;
         if (bindings.WasPressed(input, GameAction.Jump))
             Press(JumpButton);
         if (bindings.WasPressed(input, GameAction.Crouch))

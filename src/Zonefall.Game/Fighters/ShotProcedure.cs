@@ -56,6 +56,7 @@ public static class ShotProcedure
             blast.isPlayer = isPlayer;
             blast.From = from;
             blast.Shooter = shooter;
+            blast.Weapon = weapon.Transform;
         }
         else if (shot.GetComponent<BulletManager>() is { } round)
         {
@@ -63,6 +64,7 @@ public static class ShotProcedure
             round.Launch(BulletSpeed * (facesLeft ? -direction : direction), from, shooter);
             round.Damage = weapon.RollDamage();
             round.isPlayer = isPlayer;
+            round.Weapon = weapon.Transform;
         }
         Prefab.Release(shot, ShotLifetime);
         if (weapon.Transform.ChildCount > 0)

@@ -5,6 +5,7 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Tutorial;
 
 using Zonefall.Game.Ads;
 
@@ -136,6 +137,9 @@ public sealed partial class GameManager
         if (isPlayerDead || isRoundEnding)
             yield break;
         isRoundEnding = true;
+        // the tutorial's round has no bonus to pay, so no video is offered for one
+        if (GameObject.Scene.Name == TutorialManager.MatchScene)
+            VideoRewardedButton?.SetActive(false);
         InputPlayer?.SetActive(false);
         AllButtonsUi?.SetActive(false);
         var place = ResultsPlace(GeneralCountPlayers, isWinner);
@@ -146,7 +150,7 @@ public sealed partial class GameManager
         if (CountKillsGameOver is not null)
             CountKillsGameOver.Value = "Kills " + CountKill.ToString(CultureInfo.InvariantCulture);
         GlobalData.LeadboardKills = StoredCount.Plus(GlobalData.LeadboardKills, CountKill);
-        GainExperience();
+        var experience = GainExperience();
 
         var coins = (isWinner ? WinCoins : GameRandom.Range(0, LossCoinsCeiling)) + CoinsPerKill * CountKill;
         IsRewardedCoin = 2 * coins;
@@ -154,6 +158,7 @@ public sealed partial class GameManager
         AddToMission(RoundCoinsMission, coins);
         if (RewardCoin is not null)
             RewardCoin.Value = coins.ToString(CultureInfo.InvariantCulture);
+        RememberMatch(place, coins, experience);
 
         yield return new Wait(ResultsDelay);
         GameOverWindow?.SetActive(true);
@@ -165,12 +170,16 @@ public sealed partial class GameManager
         Log.Info("----------GameOver----------");
     }
 
-    /// <summary>Every round gives experience; at most one level is gained per round, and it waits as a reward in the menu.</summary>
-    private void GainExperience()
+    /// <summary>
+    /// Every round gives experience; at most one level is gained per round, and it waits as a reward in the menu.
+    /// Gives the experience the round paid.
+    /// </summary>
+    private float GainExperience()
     {
-        var experience = GlobalData.ExpPlayer + (GlobalData.LevelPlayer < LevelOfSlowExperience
+        var gained = GlobalData.LevelPlayer < LevelOfSlowExperience
             ? EarlyRoundExperience
-            : CountKill * KillExperience + RoundExperience);
+            : CountKill * KillExperience + RoundExperience;
+        var experience = GlobalData.ExpPlayer + gained;
         if (experience >= 1f)
         {
             GlobalData.LevelPlayer = StoredCount.Plus(GlobalData.LevelPlayer, 1);
@@ -178,6 +187,7 @@ public sealed partial class GameManager
             experience -= 1f;
         }
         GlobalData.ExpPlayer = experience;
+        return gained;
     }
 
     private static void AddToMission(int index, int amount) => GlobalData.SetMissionValue(index, StoredCount.Plus(GlobalData.MissionValue[index], amount));

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Game.Profile;
 
@@ -40,7 +41,7 @@ public sealed partial class GameManager
         Travel(NameLevelTrigger);
         if (GlobalData.Tutorial_step == 0 && tManager is { step: TutorialDoorStep })
         {
-            tManager.ShowMessage("Kill him before he kills you.", FightMessageDelay);
+            tManager.ShowMessage(TutorialManager.FightMessage, FightMessageDelay);
             tManager.step = TutorialFightStep;
         }
     }
@@ -95,6 +96,7 @@ public sealed partial class GameManager
         currentLevels = to;
         LevelIsCurrent = to;
         currentNameLevel = to.Name;
+        Stats.Visited(to.Name);
         isTravel = false;
         TravelButton?.SetActive(false);
         isHouse = intoHouse;

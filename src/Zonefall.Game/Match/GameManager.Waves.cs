@@ -119,9 +119,22 @@ public sealed partial class GameManager
             foreach (var cell in pManager.ContainerBox)
                 cell.GetComponent<NeighborManager>()?.Neighbor.Remove(zone);
         }
+        ClearRouteIntoClosed(zones);
         timerLook?.SetBool(ClosedParameter, false);
         isClosed = false;
         CountWave++;
+    }
+
+    /// <summary>A route whose target zone has just closed leads nowhere: it goes, and the player is told.</summary>
+    private void ClearRouteIntoClosed(GameObject[] zones)
+    {
+        if (pManager is not { CurBox.Count: > 0 } path || IsTutorialMatch)
+            return;
+        var target = path.CurBox[^1];
+        if (Array.IndexOf(zones, target) < 0)
+            return;
+        mManager?.ClearDotPath();
+        path.Notice?.Show(MapNotice.TargetClosed);
     }
 
     /// <summary>The tutorial's closing: the same four zones, announced again after every closing.</summary>

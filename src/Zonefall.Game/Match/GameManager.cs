@@ -89,6 +89,7 @@ public sealed partial class GameManager : Behaviour
     public int IsRewardedCoin;
     public string[] allNames = RivalNames.allNames.ToArray();
     public List<GameObject> isCloseBoxObj = new();
+    public MatchStats Stats = new();
 
     private readonly CountText playersLeftShown = new();
     private readonly CountText killsShown = new();
@@ -121,9 +122,11 @@ public sealed partial class GameManager : Behaviour
     {
         spectator = GetComponent<Spectator>();
         mManager?.RePosMap(currentNameLevel);
+        Stats.FightersAtStart = GeneralCountPlayers;
+        Stats.Visited(currentNameLevel);
         if (IsTutorialMatch)
         {
-            tManager?.ShowMessage("Congratulations on a successful landing. But there is no time to rest. There are enemies on the island.", 1f);
+            tManager?.ShowMessage(TutorialManager.LandingMessage, 1f);
             GlobalData.SetMissionValue(6, 1);
         }
         else

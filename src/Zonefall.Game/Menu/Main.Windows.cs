@@ -1,4 +1,5 @@
 using System.Collections;
+using Zonefall.Game.Tutorial;
 using Zonefall.Engine;
 using Zonefall.Game.Profile;
 
@@ -20,6 +21,8 @@ public sealed partial class Main
 
     public void CloseShop() => Switch(MainWindow, true, ShopWindow, false);
 
+    public void OpenCareer(bool isOpen) => Switch(MainWindow, !isOpen, CareerWindow, isOpen);
+
     public void OpenLeaderboard(bool isOpen) => Switch(MainWindow, !isOpen, LeaderboardWindow, isOpen);
 
     public void OpenMission(bool isOpen)
@@ -33,7 +36,7 @@ public sealed partial class Main
     {
         Switch(MainWindow, !isOpen, RewardWindow, isOpen);
         if (!isOpen)
-            ContinueTour(2, "Now open the 'Missions' window and see what combat missions you have today");
+            ContinueTour(2, TutorialManager.MissionsMessage);
     }
 
     public void OpenSelectedFlagWindow(bool open) => Switch(SelectFlagWindow, open, StartMainWindow, !open);

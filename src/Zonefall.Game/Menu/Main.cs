@@ -14,7 +14,8 @@ namespace Zonefall.Game.Menu;
 /// <summary>
 /// The menu controller: loads the profile when the menu is created, runs the start of the app (storage plugin, run
 /// counter, logo, loading screen), shows the profile and the currencies, switches the menu's windows behind the fade
-/// panel, edits the profile, and starts a match from the Play button or straight away after a replay.
+/// panel, edits the profile, and starts a match from the Play button or straight away after a replay (once a level-up
+/// reward waiting there is collected).
 /// </summary>
 public sealed partial class Main : Behaviour
 {
@@ -34,6 +35,7 @@ public sealed partial class Main : Behaviour
     public GameObject? SelectAvatarWindow;
     public GameObject? ShopWindow;
     public GameObject? LeaderboardWindow;
+    public GameObject? CareerWindow;
     public GameObject? MissionWindow;
     public GameObject? RewardWindow;
 
@@ -57,6 +59,9 @@ public sealed partial class Main : Behaviour
     public Animator? LoadingAnim;
     public FinderPluginManager? FPM;
     public TutorialManager? tManager;
+
+    /// <summary>The level-up reward, which a replay stops for while it waits to be collected.</summary>
+    public Menu.StartMainWindow? levelReward;
 
     /// <summary>Skips the logo and loading screen (a scene setting for trying the menu out).</summary>
     public bool isTest;
@@ -91,10 +96,12 @@ public sealed partial class Main : Behaviour
         ShowProfile();
         if (GlobalData.isLoading)
         {
-            // a replay: straight on to the next match
+            // a replay: straight on to the next match, once a level-up reward waiting there is collected
             MainWindow?.SetActive(false);
-            LoadingAnim?.GameObject.SetActive(true);
-            isLoading = true;
+            if (levelReward is not null && levelReward.Show())
+                StartSequence(LoadAfterReward(levelReward));
+            else
+                ShowMatchLoading();
             GlobalData.isLoading = false;
         }
         if (GlobalData.Tutorial_step > 0)
@@ -192,6 +199,19 @@ public sealed partial class Main : Behaviour
     {
         MainAnim?.Play("Close");
         yield return new Wait(FadeTime);
+        ShowMatchLoading();
+    }
+
+    private IEnumerator LoadAfterReward(Menu.StartMainWindow reward)
+    {
+        while (reward.IsShown)
+            yield return null;
+        ShowMatchLoading();
+    }
+
+    /// <summary>The match-loading panel comes up and its bar starts filling.</summary>
+    private void ShowMatchLoading()
+    {
         LoadingAnim?.GameObject.SetActive(true);
         isLoading = true;
     }

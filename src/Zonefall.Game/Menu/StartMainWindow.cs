@@ -9,7 +9,8 @@ namespace Zonefall.Game.Menu;
 
 /// <summary>
 /// The level-up reward: after a match that raised the player's level the menu shows the new level, and collecting
-/// it pays 150 coins once, however many levels were gained meanwhile.
+/// it pays 150 coins once, however many levels were gained meanwhile. A replay passing through the menu shows it too
+/// and waits for it to close.
 /// </summary>
 public sealed class StartMainWindow : Behaviour
 {
@@ -21,6 +22,9 @@ public sealed class StartMainWindow : Behaviour
     public GameObject? LevelRewardWindow;
 
     public CoinBurst? ParticleCoin;
+
+    /// <summary>The reward window is up, collected or not.</summary>
+    public bool IsShown => LevelRewardWindow is { ActiveSelf: true };
 
     /// <summary>The collect button.</summary>
     public void GetRewardWindow()
@@ -38,17 +42,24 @@ public sealed class StartMainWindow : Behaviour
             GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, LevelReward);
             GlobalData.isReadyShowLevelUp = 0;
         }
-        StartSequence(CloseReward());
+        GameObject.Scene.FindObjectOfType<RewardToast>(includeInactive: true)?.ShowCoins(LevelReward);
+        // the window closes itself, for on a replay the main window that carries this behaviour stays hidden
+        var closer = LevelRewardWindow?.GetComponent<Animator>() ?? (Behaviour)this;
+        closer.StartSequence(CloseReward());
     }
 
-    protected override void Start()
+    /// <summary>Shows the reward window with the player's level when a level-up waits to be collected; false when none does.</summary>
+    public bool Show()
     {
         if (GlobalData.isReadyShowLevelUp != 1 || LevelRewardWindow is null)
-            return;
+            return false;
         LevelRewardWindow.SetActive(true);
         if (Badge()?.GetChild(2).GameObject.GetComponent<Text>() is Text level)
             level.Value = GlobalData.LevelPlayer.ToString(CultureInfo.InvariantCulture);
+        return true;
     }
+
+    protected override void Start() => Show();
 
     private Transform? Badge() => LevelRewardWindow?.Transform.GetChild(0).GetChild(0);
 

@@ -8,6 +8,9 @@ public sealed class NeighborManager : Behaviour
     /// <summary>The neighbouring cells a route may step to; zone closing cuts closed cells out.</summary>
     public List<GameObject> Neighbor = new();
 
+    /// <summary>Every cell next to it, closed or open: the way out of a closed zone may cross closed ones.</summary>
+    public List<GameObject> AllNeighbors = new();
+
     /// <summary>The cell's dots, the children of its first child, in child order.</summary>
     public List<GameObject> allDot = new();
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Navigation;
@@ -68,12 +69,19 @@ public sealed class PathManager : Behaviour, IPointerClickHandler
     /// <summary>Where the last tap on the map landed, in window pixels.</summary>
     public Vector2 touchPoint;
 
+    /// <summary>Says why a click set no route.</summary>
+    public MapNotice? Notice;
+
     private readonly List<float> distances = new();
+    private readonly Queue<GameObject> frontier = new();
+    private readonly Dictionary<GameObject, GameObject?> cameFrom = new();
+    private GameManager? gManager;
 
     protected override void Start()
     {
         mapCanvas = GetComponent<RectTransform>()?.Canvas;
         mManager = GameObject.Scene.FindObjectOfType<MapManager>(includeInactive: true);
+        gManager = GameObject.Scene.FindObjectOfType<GameManager>();
     }
 
     /// <summary>A tap on the map sets a target while the full map is open.</summary>
@@ -124,7 +132,15 @@ public sealed class PathManager : Behaviour, IPointerClickHandler
             return;
         CreatePlayerPos();
         TargetPlayer();
-        mManager.ImageTarget?.GameObject.SetActive(true);
+        if (CurBox.Count > 0)
+        {
+            mManager.ImageTarget?.GameObject.SetActive(true);
+            return;
+        }
+        // no route: nothing stays drawn, and the player is told why
+        Target?.SetActive(false);
+        mManager.ImageTarget?.GameObject.SetActive(false);
+        Notice?.Show(BoxEnd is not null && IsClosedZone(BoxEnd) ? MapNotice.ClosedTarget : MapNotice.NoRoute);
     }
 
     /// <summary>One greedy walk per neighbour of the start cell; the first of the shortest arrivals is the route.</summary>
@@ -161,6 +177,38 @@ public sealed class PathManager : Behaviour, IPointerClickHandler
                 BuildPath(CurBox);
             }
         }
+        // from a closed zone whose open neighbours are gone too, the way out crosses closed zones
+        if (CurBox.Count == 0 && IsClosedZone(curStartDot) && !IsClosedZone(BoxEnd) && WayOut(curStartDot, BoxEnd))
+            BuildPath(CurBox);
+    }
+
+    /// <summary>A zone the waves have closed.</summary>
+    public bool IsClosedZone(GameObject cell) => gManager is not null && gManager.nameClosedZone.Contains(cell.Name);
+
+    /// <summary>The fewest cells from a start to an end over every link, closed zones included; fills <see cref="CurBox"/>.</summary>
+    private bool WayOut(GameObject start, GameObject end)
+    {
+        frontier.Clear();
+        cameFrom.Clear();
+        frontier.Enqueue(start);
+        cameFrom[start] = null;
+        while (frontier.Count > 0)
+        {
+            var cell = frontier.Dequeue();
+            if (SamePosition(cell, end))
+            {
+                CurBox.Clear();
+                for (GameObject? step = cell; step is not null; step = cameFrom[step])
+                    CurBox.Insert(0, step);
+                return true;
+            }
+            if (cell.GetComponent<NeighborManager>() is not { } links)
+                continue;
+            foreach (var next in links.AllNeighbors)
+                if (cameFrom.TryAdd(next, cell))
+                    frontier.Enqueue(next);
+        }
+        return false;
     }
 
     /// <summary>The next step of a walk: the open neighbour nearest to the end cell, or none.</summary>

@@ -3,6 +3,7 @@ using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Platform;
+using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
@@ -19,6 +20,10 @@ public sealed class DayliReward : Behaviour
 {
     public const int CalendarDays = 7;
     public const int SkinOfLastDay = 8;
+    public const int CoinDay = 2;
+    public const int CoinDayAmount = 350;
+    public const int DiamondDay = 4;
+    public const int DiamondDayAmount = 10;
     public const string ReadyText = "Get Rewarded";
     public const string IntroduceMessage =
         "It's time to introduce yourself. Write your nickname and choose your country flag. In the future, you can change your data by clicking on the avatar in the main menu.";
@@ -44,6 +49,10 @@ public sealed class DayliReward : Behaviour
 
     /// <summary>The windows' bursts: 0 when a calendar day is collected, 1 when the timed reward is.</summary>
     public CoinBurst?[] Particles = new CoinBurst?[2];
+
+    /// <summary>Each calendar day's picture and amount as its cell shows them, for the banner that says what it gave.</summary>
+    public Sprite?[] DayPictures = new Sprite?[CalendarDays];
+    public string[] DayAmounts = new string[CalendarDays];
     public GameObject? RewardWindow;
     public GameObject? ButtonEffect;
     public DateTime currentDate;
@@ -126,6 +135,7 @@ public sealed class DayliReward : Behaviour
             Prefs.Store.SetInt("OpenedDays" + countDay.ToString(CultureInfo.InvariantCulture), 1);
             PayDay(countDay);
         }
+        Toast(countDay);
         if (countDay == 0 && GlobalData.Tutorial_step == 1)
             tutorial?.ShowMessage(IntroduceMessage, MessageDelay);
         Particles[0]?.Play();
@@ -271,6 +281,19 @@ public sealed class DayliReward : Behaviour
         return day.AddHours(savedTime[0]).AddMinutes(savedTime[1]).AddSeconds(savedTime[2]);
     }
 
+    /// <summary>Says what the day gave: coins and diamonds with their burst, chests and the skin by their pictures.</summary>
+    private void Toast(int day)
+    {
+        if (GameObject.Scene.FindObjectOfType<RewardToast>(includeInactive: true) is not { } toast)
+            return;
+        if (day == CoinDay)
+            toast.ShowCoins(CoinDayAmount);
+        else if (day == DiamondDay)
+            toast.ShowDiamonds(DiamondDayAmount);
+        else
+            toast.Show(DayPictures[day], DayAmounts[day] ?? "");
+    }
+
     private void PayDay(int day)
     {
         switch (day)
@@ -281,14 +304,14 @@ public sealed class DayliReward : Behaviour
             case 1:
                 GlobalData.ChestCount[0] = StoredCount.Plus(GlobalData.ChestCount[0], 2);
                 break;
-            case 2:
-                GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, 350);
+            case CoinDay:
+                GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, CoinDayAmount);
                 break;
             case 3:
                 GlobalData.ChestCount[2] = StoredCount.Plus(GlobalData.ChestCount[2], 1);
                 break;
-            case 4:
-                GlobalData.Diamond = StoredCount.Plus(GlobalData.Diamond, 10);
+            case DiamondDay:
+                GlobalData.Diamond = StoredCount.Plus(GlobalData.Diamond, DiamondDayAmount);
                 break;
             case 5:
                 GlobalData.ChestCount[4] = StoredCount.Plus(GlobalData.ChestCount[4], 1);

@@ -4,6 +4,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Input;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Progression;
@@ -184,6 +185,7 @@ public sealed partial class MissionManager : Behaviour
             GlobalData.CountWeekStars = StoredCount.Plus(GlobalData.CountWeekStars, starMission[mission]);
             GlobalData.isCompliteMission[slot] = 1;
         }
+        (toast ??= GameObject.Scene.FindObjectOfType<RewardToast>(includeInactive: true))?.ShowCoins(coinMission[mission]);
         RefreshStars();
         MissionCard.Completed(card).SetActive(true);
         MissionCard.Progress(card).Value = ClaimedText;
@@ -210,6 +212,8 @@ public sealed partial class MissionManager : Behaviour
         RefreshStars();
         isActiveChest = true;
     }
+
+    private RewardToast? toast;
 
     protected override void Start()
     {

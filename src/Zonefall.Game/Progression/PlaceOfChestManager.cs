@@ -5,6 +5,7 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Ads;
+using Zonefall.Game.Menu;
 using Zonefall.Game.Profile;
 
 namespace Zonefall.Game.Progression;
@@ -112,6 +113,8 @@ public sealed class PlaceOfChestManager : Behaviour
         StartSequence(GoingBack());
     }
 
+    private RewardToast? toast;
+
     protected override void Start() => anim = GetComponent<Animator>();
 
     protected override void OnEnable()
@@ -202,12 +205,19 @@ public sealed class PlaceOfChestManager : Behaviour
             small.Sprite = SmallSpriteReward[which];
     }
 
-    private static void Pay(bool diamonds, int amount)
+    private void Pay(bool diamonds, int amount)
     {
         using var payment = Prefs.Store.Transaction();
+        toast ??= GameObject.Scene.FindObjectOfType<RewardToast>(includeInactive: true);
         if (diamonds)
+        {
             GlobalData.Diamond = StoredCount.Plus(GlobalData.Diamond, amount);
+            toast?.ShowDiamonds(amount);
+        }
         else
+        {
             GlobalData.Coin = StoredCount.Plus(GlobalData.Coin, amount);
+            toast?.ShowCoins(amount);
+        }
     }
 }

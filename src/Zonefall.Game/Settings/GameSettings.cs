@@ -1,4 +1,5 @@
 using Zonefall.Engine;
+using Zonefall.Engine.Input;
 using Zonefall.Engine.Platform;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Profile;
@@ -41,7 +42,9 @@ public sealed class GameSettings
         MenuMusicVolume = Stored(MenuMusicVolumeKey, DefaultMusicVolume, 0f, 1f);
         MatchMusicVolume = Stored(MatchMusicVolumeKey, DefaultMusicVolume, 0f, 1f);
         ScreenShake = StoredSwitch(store, ScreenShakeKey);
-        TouchControls = StoredSwitch(store, TouchControlsKey);
+        var touch = (int)TouchControlsMode.Auto;
+        StoredValue.LoadInt(store, TouchControlsKey, ref touch, (int)TouchControlsMode.Off, (int)TouchControlsMode.Auto);
+        TouchControls = (TouchControlsMode)touch;
         StickDeadZone = Stored(StickDeadZoneKey, DefaultStickDeadZone, MinimumStickDeadZone, MaximumStickDeadZone);
         var difficulty = (int)BotDifficulty.Normal;
         StoredValue.LoadInt(store, BotDifficultyKey, ref difficulty, (int)BotDifficulty.Easy, (int)BotDifficulty.Hard);
@@ -81,8 +84,16 @@ public sealed class GameSettings
     /// <summary>Whether hits jolt the camera.</summary>
     public bool ScreenShake { get; private set; }
 
-    /// <summary>Whether the joysticks and action buttons show on the match screen (they work from the keys either way).</summary>
-    public bool TouchControls { get; private set; }
+    /// <summary>When the joysticks and action buttons show on the match screen (they work from the keys either way).</summary>
+    public TouchControlsMode TouchControls { get; private set; }
+
+    /// <summary>Whether the touch controls show now, after a press on the given device.</summary>
+    public bool ShowsTouchControls(InputDevice lastDevice) => TouchControls switch
+    {
+        TouchControlsMode.On => true,
+        TouchControlsMode.Off => false,
+        _ => lastDevice == InputDevice.Touch,
+    };
 
     /// <summary>How far a gamepad stick must lean before it moves or aims the fighter.</summary>
     public float StickDeadZone { get; private set; }
@@ -131,10 +142,10 @@ public sealed class GameSettings
         store.SetInt(ScreenShakeKey, on ? 1 : 0);
     }
 
-    public void SetTouchControls(bool shown)
+    public void SetTouchControls(TouchControlsMode mode)
     {
-        TouchControls = shown;
-        store.SetInt(TouchControlsKey, shown ? 1 : 0);
+        TouchControls = mode;
+        store.SetInt(TouchControlsKey, (int)mode);
     }
 
     public void SetStickDeadZone(float deadZone)

@@ -27,7 +27,7 @@ public sealed class KeyBindings
         Key.D, Key.Right, Key.GamepadDpadRight,
         Key.W, Key.Space, Key.GamepadA,
         Key.S, Key.Down, Key.GamepadB,
-        Key.MouseLeft, Key.None, Key.None,
+        Key.MouseLeft, Key.K, Key.None,
         Key.E, Key.None, Key.GamepadY,
         Key.R, Key.None, Key.GamepadX,
         Key.H, Key.None, Key.GamepadDpadUp,
@@ -68,6 +68,9 @@ public sealed class KeyBindings
 
     public Key Get(GameAction action, int slot) => keys[Index(action, slot)];
 
+    /// <summary>Counts the changes, so what shows the keys can tell cheaply when to read them again.</summary>
+    public int Version { get; private set; }
+
     /// <summary>
     /// Puts a key in a slot, or empties it with <see cref="Key.None"/>. Refused, with the reason, for a key another
     /// slot holds, a key the window keeps, or a key of the wrong kind for the slot.
@@ -95,6 +98,7 @@ public sealed class KeyBindings
             }
         }
         keys[index] = key;
+        Version++;
         store.SetString(StoreKey(action, slot), key.ToString());
         message = key == Key.None
             ? $"{KeyNames.Of(action)}: slot cleared."
@@ -108,6 +112,7 @@ public sealed class KeyBindings
         for (var i = 0; i < keys.Length; i++)
         {
             keys[i] = Defaults[i];
+            Version++;
             store.DeleteKey(StoreKey((GameAction)(i / SlotCount), i % SlotCount));
         }
     }

@@ -29,6 +29,8 @@ public static class KeyNames
         >= Key.F1 and <= Key.F12 => key.ToString(),
         Key.Escape => "ESC",
         Key.Delete => "DEL",
+        Key.PageUp => "PG UP",
+        Key.PageDown => "PG DN",
         Key.LeftShift => "L SHIFT",
         Key.RightShift => "R SHIFT",
         Key.LeftControl => "L CTRL",

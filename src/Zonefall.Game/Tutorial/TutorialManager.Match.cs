@@ -16,6 +16,11 @@ namespace Zonefall.Game.Tutorial;
 /// </summary>
 public sealed partial class TutorialManager
 {
+    public const string LandingMessage = "Congratulations on a successful landing. But there is no time to rest. There are enemies on the island.";
+    public const string BatMessage = "An excellent melee weapon. It will help you to fight with the enemies.";
+    public const string FightMessage = "Kill him before he kills you.";
+    public const string PistolMessage = "Now you have a real weapon and ammunition. Let’s heal and move on.";
+    public const string RedZoneMessage = "Our zone has just turned red. We must leave here until it turns black and starts fighting us.";
     public const string LookRoundMessage = "You need to find a weapon promptly. Let’s look round.";
     public const string HouseMessage = "There is a house nearby. I think you should go there.";
     public const string NextPointMessage = "I marked the next point on the map in your navigator. Let’s go!";

@@ -14,6 +14,7 @@ public sealed partial class TutorialManager
 {
     public const string RankMessage = "Rise your rank and open new opportunities and prizes";
     public const string RewardsMessage = "Go to the 'Rewards' menu and open the available box";
+    public const string MissionsMessage = "Now open the 'Missions' window and see what combat missions you have today";
     public const string EveryDayMessage = "Come to us every day and get cool prizes!";
     public const string EditorScreen = "setting_screen";
 

@@ -82,6 +82,9 @@ public sealed partial class TutorialManager : Behaviour
             TutorialObj.Transform.GetChild(TourHiddenChild).GameObject.SetActive(false);
         if (TutTextNextButton is not null)
             TutTextNextButton.Value = NextCaption;
+        // during the tour the panel stands over the menu: only its button can be pressed while it shows
+        if (TutorialObj?.GetComponent<Image>() is { } cover)
+            cover.RaycastTarget = true;
     }
 
     protected override void Update()

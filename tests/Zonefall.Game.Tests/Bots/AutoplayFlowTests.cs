@@ -7,7 +7,7 @@ namespace Zonefall.Game.Tests.Bots;
 public class AutoplayFlowTests
 {
     [Fact]
-    public void UnderAutoplayTheMenuPressesPlayAndTheResultsWindowPressesReplay()
+    public void UnderAutoplayTheMenuPressesPlayTheResultsWindowReplayAndTheLevelUpIsCollected()
     {
         var store = new MemoryPreferenceStore();
         store.SetInt("Tutorial_step", 2);
@@ -24,6 +24,9 @@ public class AutoplayFlowTests
 
         Assert.True(TickUntil(host, () => host.Scenes.ActiveScene.Name == "Game" && host.Scenes.LoadCount >= firstMatch + 2, seconds: 30f),
             "the results window never replayed into a new match");
+        // the round raised the level, and the replay passed its reward window by collecting it
+        Assert.Equal(2, store.GetInt("LevelPlayer"));
+        Assert.Equal(0, store.GetInt("isReadyShowLevelUp"));
     }
 
     private static bool TickUntil(GameHost host, Func<bool> done, float seconds)

@@ -78,6 +78,58 @@ public class HeadwayTests
         Assert.Equal(platformBetween, fixture.Player.Health == 100f);
     }
 
+    [Fact]
+    public void AGunBotTurnsFromCoverItCannotClimbInsteadOfRunningOnTheSpotIntoIt()
+    {
+        using var fixture = new BotFixture();
+        // cover between the bot and its rival, too high to step onto or to shoot over
+        Solid(fixture, new Vector2(6f, BotFixture.FloorTop + 0.9f), new Vector2(1f, 1.8f));
+        var bot = fixture.ArmedBot(2f, WeaponPrefabs.Pistol);
+        fixture.PlayerObject.Transform.Position = new Vector3(12f, BotFixture.Stand, 0f);
+        const float face = 5.5f;
+        var trail = new Queue<float>();
+        var nearest = float.MaxValue;
+        var onTheSpot = 0;
+        for (var frame = 0; frame < 600; frame++)
+        {
+            fixture.Frames(1);
+            Assert.False(bot.isAttack, $"the bot shoots into the cover from {bot.Transform.Position.X}");
+            var x = bot.Transform.Position.X;
+            nearest = MathF.Min(nearest, face - x);
+            trail.Enqueue(x);
+            if (trail.Count > 15)
+                trail.Dequeue();
+            // a quarter second within a hair of one spot
+            if (trail.Count == 15 && trail.Max() - trail.Min() < 0.1f)
+                onTheSpot++;
+        }
+        Assert.InRange(nearest, 0f, 0.4f);
+        Assert.Equal(0, onTheSpot);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGunBotDoesNotShootARivalAboveOfWhomOnlyTheLegsShow(bool beamInTheWay)
+    {
+        using var fixture = new BotFixture();
+        // the rival stands on a ledge; a beam hangs where it hides all of him above the knees from the bot
+        var ledgeTop = Solid(fixture, new Vector2(-4.75f, BotFixture.FloorTop + 1.5f), new Vector2(6.5f, 3f));
+        if (beamInTheWay)
+            Solid(fixture, new Vector2(4f, BotFixture.Stand + 1.05f), new Vector2(0.4f, 0.5f));
+        var bot = fixture.ArmedBot(8f, WeaponPrefabs.Pistol);
+        var standAt = new Vector3(-2f, ledgeTop + 1.5f, 0f);
+        var attacked = false;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            fixture.PlayerObject.Transform.Position = standAt;
+            bot.Transform.Position = new Vector3(8f, BotFixture.Stand, 0f);
+            fixture.Frames(1);
+            attacked |= bot.isAttack;
+        }
+        Assert.Equal(!beamInTheWay, attacked);
+    }
+
     /// <summary>A static box on the ground layer (tagged "Floor", so pickups rest on it); returns its top.</summary>
     private static float Solid(BotFixture fixture, Vector2 centre, Vector2 size)
     {

@@ -14,14 +14,15 @@ namespace Zonefall.Game.Tests.Fighters;
 
 /// <summary>
 /// A tiny match: a camera, a match controller, a long floor whose top is at y = <see cref="FloorTop"/>, the
-/// player from the real template standing on it at x = 0, and (unless left out) the fighter's controls on a canvas.
+/// player from the real template standing on it at x = 0, and (unless left out) the fighter's controls on a canvas,
+/// the touch controls shown only on a touch unless asked for.
 /// </summary>
 internal sealed class FighterFixture : IDisposable
 {
     public const float FloorTop = -4f;
     public const float Frame = 1f / 60f;
 
-    public FighterFixture(int seed = 1, int tutorialStep = 2, int level = 5, bool controls = true, int skin = -1)
+    public FighterFixture(int seed = 1, int tutorialStep = 2, int level = 5, bool controls = true, int skin = -1, bool touchControls = false)
     {
         Host = new GameHost(new HostServices { Seed = seed });
         GlobalData.Record.Tutorial_step = tutorialStep;
@@ -39,6 +40,8 @@ internal sealed class FighterFixture : IDisposable
             if (controls)
                 FighterControls.Build(UiFactory.Canvas().Transform, Manager, PlayerObject);
         });
+        if (touchControls)
+            Zonefall.Game.Settings.GameSettings.Current.SetTouchControls(Zonefall.Game.Settings.TouchControlsMode.On);
         Player = PlayerObject.GetComponent<PlayerController>()!;
         Body = PlayerObject.GetComponent<Rigidbody2D>()!;
         Frames(30);

@@ -17,7 +17,7 @@ public class JoystickTests
     [InlineData(-0.7f, -0.9f, -1f)]
     public void ATouchReadsAsMinusOneZeroOrOneAfterTheLengthClamp(float x, float z, float expected)
     {
-        using var fixture = new FighterFixture();
+        using var fixture = new FighterFixture(touchControls: true);
         var stick = Stick(fixture);
         Touch(fixture, stick, PointerPhase.Down, x, z);
 
@@ -33,7 +33,7 @@ public class JoystickTests
     [Fact]
     public void DraggingFollowsTheTouchAndReleasingStopsReadingButKeepsTheValue()
     {
-        using var fixture = new FighterFixture();
+        using var fixture = new FighterFixture(touchControls: true);
         var stick = Stick(fixture);
         Touch(fixture, stick, PointerPhase.Down, 0.1f, 0f);
         Assert.Equal(0f, fixture.Player.InputMobileVectorMove.X);
@@ -52,7 +52,7 @@ public class JoystickTests
     [Fact]
     public void TheAttackStickSetsTheAttackValueAndTheFireSignal()
     {
-        using var fixture = new FighterFixture();
+        using var fixture = new FighterFixture(touchControls: true);
         var stick = fixture.PlayerObject.GetComponent<PlayerInput>()!.AttackStick!;
         Touch(fixture, stick, PointerPhase.Down, -0.8f, 0f);
         Assert.True(fixture.Player.isAttackMobile);

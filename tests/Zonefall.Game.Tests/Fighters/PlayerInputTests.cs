@@ -57,7 +57,7 @@ public class PlayerInputTests
     [Fact]
     public void TheLeftMouseOverTheWorldFiresTowardsThePointerButNotOverTheControls()
     {
-        using var fixture = new FighterFixture();
+        using var fixture = new FighterFixture(touchControls: true);
         var input = fixture.Host.Input;
         var camera = Camera.Main!;
         var rightOfPlayer = camera.WorldToScreenPoint(new Vector2(3f, 1f));
@@ -117,7 +117,7 @@ public class PlayerInputTests
     [Fact]
     public void LosingFocusLetsGoOfEverythingHeld()
     {
-        using var fixture = new FighterFixture();
+        using var fixture = new FighterFixture(touchControls: true);
         var input = fixture.Host.Input;
         var stick = fixture.PlayerObject.GetComponent<Zonefall.Game.Fighters.PlayerInput>()!.AttackStick!;
         var onStick = Vector2.Transform(Vector2.Zero, stick.bgImage!.RectTransform!.LocalToScreen);

@@ -35,15 +35,43 @@ public class CameraManagerTests
     }
 
     [Fact]
-    public void CatchesUpTheFrameTimeTimesFiveOfTheGapAndKeepsHeightAndDepth()
+    public void CatchesUpTheFrameTimeTimesFiveOfTheGapAndKeepsDepth()
     {
         using var rig = new Rig();
-        rig.Player.Transform.Position = new Vector3(0f, 0f, 0f);
+        rig.Player.Transform.Position = new Vector3(0f, -2.5f, 0f);
         rig.Player.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         rig.Host.Tick(1f / 60f);
-        rig.Follower.Transform.Position = new Vector3(-7f, 1f, -10f);
+        rig.Follower.Transform.Position = new Vector3(-7f, 0f, -10f);
         rig.Host.Tick(0.1f);
-        Assert.Equal(new Vector3(-2f, 1f, -10f), rig.Follower.Transform.Position);
+        Assert.Equal(new Vector3(-2f, 0f, -10f), rig.Follower.Transform.Position);
+    }
+
+    /// <summary>
+    /// Up on a platform or at the top of a jump the view rises until the fighter's top clears the screen's top band;
+    /// back on the ground it settles at its resting height. Never late for the top, whichever way he faces.
+    /// </summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void TheViewKeepsTheFighterUnderTheTopBandAndSettlesBack(float facing)
+    {
+        using var rig = new Rig();
+        rig.Player.Transform.LocalScale = new Vector3(facing, 1f, 1f);
+        rig.Player.Transform.Position = new Vector3(0f, -2.5f, 0f);
+        rig.Host.Tick(1f / 60f);
+        Assert.Equal(0f, rig.Follower.Transform.Position.Y);
+        foreach (var y in new[] { 1.5f, 3.5f, 5.2f })
+        {
+            rig.Player.Transform.Position = new Vector3(0f, y, 0f);
+            rig.Host.Tick(1f / 60f);
+            var viewTop = rig.Follower.Transform.Position.Y + 5f;
+            var bandBottom = viewTop - 10f * CameraManager.TopBand;
+            Assert.True(y + CameraManager.FighterTop <= bandBottom + 1e-3f, $"at {y} his top {y + CameraManager.FighterTop} is over the band's bottom {bandBottom}");
+        }
+        rig.Player.Transform.Position = new Vector3(0f, -2.5f, 0f);
+        for (var i = 0; i < 120; i++)
+            rig.Host.Tick(1f / 60f);
+        Assert.Equal(0f, rig.Follower.Transform.Position.Y, 2);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Input;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Settings;
 using Zonefall.Game.Tutorial;
 
 namespace Zonefall.Game.Tests.Match;
@@ -49,6 +50,7 @@ public class TravelSceneTests
     public void StandingInADoorShowsTheTravelButtonAndTappingItGoesThrough()
     {
         using var match = new MatchScene(seed: 3);
+        GameSettings.Current.SetTouchControls(TouchControlsMode.On);
         var door = match.Level("D3").Transform.Find("D2")!;
         var buttons = match.Manager.TravelButton!.Transform.Parent!.GameObject;
         Assert.False(buttons.ActiveSelf);
@@ -79,7 +81,10 @@ public class TravelSceneTests
         Assert.True(match.Manager.TravelButtonHouse!.ActiveSelf);
         Assert.Same(match.Manager.AllHouses[8], match.Manager.targetHouse);
 
-        match.Tap(match.Manager.TravelButtonHouse);
+        // with the touch controls hidden, the house door's prompt names the key and takes a click
+        var enter = Prompt(match, "GO IN prompt");
+        Assert.Equal("F", enter.Transform.GetChild(0).Find("Key")!.GameObject.GetComponent<Zonefall.Engine.UI.Text>()!.Value);
+        match.Tap(enter);
         var saved = match.Manager.savePos;
         match.Seconds(0.7f);
         Assert.True(match.Manager.isHouse);
@@ -91,7 +96,7 @@ public class TravelSceneTests
         // the way out stands where he finds himself
         match.Frames(10);
         Assert.True(match.Manager.TravelButton!.ActiveSelf);
-        match.Tap(match.Manager.TravelButton);
+        match.Tap(Prompt(match, "TRAVEL prompt"));
         match.Seconds(0.7f);
         Assert.False(match.Manager.isHouse);
         Assert.Equal("D3", match.Manager.currentNameLevel);
@@ -149,5 +154,12 @@ public class TravelSceneTests
         match.Player.Transform.Position = match.Level("D3").Transform.Find("D2")!.GetChild(0).Position;
         match.Frames(10);
         Assert.Equal(opens, match.Manager.TravelButton!.ActiveSelf);
+    }
+
+    private static GameObject Prompt(MatchScene match, string name)
+    {
+        var prompt = match.Host.Scenes.ActiveScene.Find(name)!;
+        Assert.True(prompt.ActiveInHierarchy, name + " is not shown");
+        return prompt;
     }
 }

@@ -101,7 +101,7 @@ public class MenuRewardsAndKeysTests
             main.OpenRewardChest(false);
     }
 
-    private static Text LevelText(StartMainWindow reward) =>
+    internal static Text LevelText(StartMainWindow reward) =>
         reward.LevelRewardWindow!.Transform.GetChild(0).GetChild(0).GetChild(2).GameObject.GetComponent<Text>()!;
 
     private static void PressD(ScenesFixture menu)

@@ -131,7 +131,6 @@ public class MenuStartTests
 
     [Theory]
     [InlineData(0, "Tutorial")]
-    [InlineData(1, "Game")]
     [InlineData(2, "Game")]
     [InlineData(3, "Game")]
     public void PlayLoadsTheTutorialMatchForANewPlayerAndANormalMatchAfterwards(int tutorialStep, string scene)

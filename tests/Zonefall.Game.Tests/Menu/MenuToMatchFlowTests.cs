@@ -21,6 +21,9 @@ public class MenuToMatchFlowTests
         var first = PlayRound(game, kills: 2, playersLeft: 9);
         game.Click("Replay button");
         game.Until(() => game.Scene == "Main");
+        // the round raised the level: the replay stops for its reward
+        game.Seconds(ScenesFixture.Frame);
+        game.Click("Collect button");
         var mainWindowSeen = false;
         game.Until(() =>
         {
@@ -35,17 +38,17 @@ public class MenuToMatchFlowTests
         game.Until(() => game.Main.MainWindow!.ActiveSelf, limit: 1f);
 
         Assert.Equal(3, game.Store.GetInt("LeadboardKills"));
-        Assert.Equal(first + second, game.Store.GetInt("Coin"));
+        Assert.Equal(first + second + Zonefall.Game.Menu.StartMainWindow.LevelReward, game.Store.GetInt("Coin"));
         Assert.Equal(3, game.Store.GetInt("LevelPlayer"));
         Assert.Equal(0.4f, game.Store.GetFloat("ExpPlayer"), 4);
         Assert.Equal(1, game.Store.GetInt("SessionCount"));
         Assert.Equal("3", game.Main.LevelMain!.Value);
-        Assert.Equal((first + second).ToString(CultureInfo.InvariantCulture), game.Main.CoinMain!.Value);
+        Assert.Equal((first + second + Zonefall.Game.Menu.StartMainWindow.LevelReward).ToString(CultureInfo.InvariantCulture), game.Main.CoinMain!.Value);
         Assert.True(game.Find<Zonefall.Game.Menu.StartMainWindow>().LevelRewardWindow!.ActiveSelf);
     }
 
     /// <summary>Plays a little of a match, ends it with the player's death and waits for the results; the coins it paid.</summary>
-    private static int PlayRound(ScenesFixture game, int kills, int playersLeft)
+    internal static int PlayRound(ScenesFixture game, int kills, int playersLeft)
     {
         game.Seconds(1f);
         var manager = game.Find<GameManager>();

@@ -22,7 +22,7 @@ internal sealed class ScenesFixture : IDisposable
 
     public ScenesFixture(Action<IPreferenceStore>? profile = null, NetworkReachability network = NetworkReachability.ReachableViaLocalAreaNetwork,
         bool debug = false, bool fallbackAds = false, int seed = 1, string scene = "Main",
-        MemoryPreferenceStore? store = null, bool autoplay = false)
+        MemoryPreferenceStore? store = null, bool autoplay = false, IClock? clock = null)
     {
         Store = store ?? new MemoryPreferenceStore();
         profile?.Invoke(Store);
@@ -30,6 +30,7 @@ internal sealed class ScenesFixture : IDisposable
         Host = new GameHost(new HostServices
         {
             Preferences = Store,
+            Clock = clock ?? new SystemClock(),
             Network = Network,
             StoragePlugin = new SettingStoragePlugin(fallbackAds),
             LogSink = Log,
@@ -85,6 +86,21 @@ internal sealed class ScenesFixture : IDisposable
     {
         var target = Host.Scenes.ActiveScene.Find(name) ?? throw new InvalidOperationException($"no shown object '{name}' in {Scene}");
         Assert.NotNull(target.GetComponent<IPointerClickHandler>());
+        Click(target);
+    }
+
+    /// <summary>Presses a key for one frame and lets it go in the next.</summary>
+    public void Tap(Key key)
+    {
+        Host.Input.SetKey(key, true);
+        Host.Tick(Frame);
+        Host.Input.SetKey(key, false);
+        Host.Tick(Frame);
+    }
+
+    /// <summary>Presses the shown object with the mouse: down in one frame, up in the next.</summary>
+    public void Click(GameObject target)
+    {
         var centre = target.GetComponent<RectTransform>()!.ScreenRect.Center;
         Host.Input.QueuePointer(new PointerEvent(PointerPhase.Down, EventSystem.MousePointerId, centre));
         Host.Tick(Frame);

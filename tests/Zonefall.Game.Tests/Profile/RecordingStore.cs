@@ -7,6 +7,8 @@ internal sealed class RecordingStore : IPreferenceStore
 {
     private readonly MemoryPreferenceStore inner = new();
 
+    public IMatchHistory History => inner.History;
+
     public List<string> Reads { get; } = new();
 
     public int GetInt(string key, int fallback = 0) => Read(key, inner.GetInt(key, fallback));

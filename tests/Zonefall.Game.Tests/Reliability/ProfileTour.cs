@@ -1,5 +1,6 @@
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Match;
+using Zonefall.Game.Menu;
 using Zonefall.Game.Tests.Match;
 using Zonefall.Game.Tests.Menu;
 
@@ -7,7 +8,7 @@ namespace Zonefall.Game.Tests.Reliability;
 
 /// <summary>
 /// A tour of the game on a profile: the menu with today's reward and each of its windows, a match with its pause and
-/// map, the results, a replay, a second match and back to the menu. No step may raise an exception, every screen on
+/// map, the results, a replay (with the level-up reward it stops for), a second match and back to the menu. No step may raise an exception, every screen on
 /// the way has to stay readable, the menu's pictures of the player show something, and the counts a round adds to
 /// never go down.
 /// </summary>
@@ -35,6 +36,12 @@ internal static class ProfileTour
         game.Click("Replay button");
         game.Until(() => game.Scene == "Main");
         Look(game, problems);
+        // a level the round brought stops the replay for its reward, and only then
+        game.Seconds(ScenesFixture.Frame);
+        var levelUp = game.Find<StartMainWindow>();
+        Assert.Equal(game.Store.GetInt("isReadyShowLevelUp") == 1, levelUp.IsShown);
+        if (levelUp.IsShown)
+            Open(game, problems, "Collect button");
         game.Until(() => game.Scene == "Game");
         PlayRound(game, problems);
         game.Click("Main button");

@@ -7,7 +7,8 @@ namespace Zonefall.Game.Tests.Reliability;
 
 /// <summary>
 /// Each reward of the menu, and a round's results, collected by a process of its own on a profile file, and the
-/// process killed after every one of the reward's changes: the profile then holds the whole reward or none of it.
+/// process killed after every one of the reward's changes: the profile then holds the whole reward or none of it
+/// (for a round, its row in the match history too).
 /// </summary>
 public class RewardKillTests
 {
@@ -45,6 +46,7 @@ public class RewardKillTests
 
             var none = killed[0].Profile;
             Assert.NotEqual(none, whole.Profile);
+            Assert.Equal(reward == "round" ? 1 : 0, whole.Profile.Count(row => row.StartsWith("match ", StringComparison.Ordinal)));
             for (var n = 1; n <= changes; n++)
             {
                 Assert.True(killed[n].Output.Length == 0, $"{reward}: the writer was not killed at change {n}");
@@ -107,7 +109,9 @@ public class RewardKillTests
         using var connection = new SqliteConnection("Data Source=" + profile + ";Pooling=False");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key || ' ' || kind || ' ' || quote(value) FROM preferences ORDER BY key";
+        // the values, then the matches of the history, whose row is part of a round's results
+        command.CommandText = "SELECT key || ' ' || kind || ' ' || quote(value) FROM preferences " +
+                              "UNION ALL SELECT 'match ' || id || ' ' || kills || ' ' || outcome || ' ' || coins FROM match_history ORDER BY 1";
         using var reader = command.ExecuteReader();
         var rows = new List<string>();
         while (reader.Read())

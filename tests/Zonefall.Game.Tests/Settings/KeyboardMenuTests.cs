@@ -21,6 +21,10 @@ public class KeyboardMenuTests
         game.Until(() => navigation.Focused?.Name == "Play button", limit: 3f);
         Assert.True(FrameOn(game, "Play button"), "the focus is not shown on Play");
 
+        // Tab reads the window from the top left: Play, the last, goes round to the profile card, the career beside it,
+        // then the settings
+        Key(game, Engine.Input.Key.Tab, "Profile card");
+        Key(game, Engine.Input.Key.Tab, "Career button");
         Key(game, Engine.Input.Key.Tab, "Settings button");
         Key(game, Engine.Input.Key.Enter);
         game.Until(() => navigation.Focused?.Name == "Close button", limit: 2f);
@@ -36,7 +40,9 @@ public class KeyboardMenuTests
         Key(game, Engine.Input.Key.Down, "Screen shake");
         Key(game, Engine.Input.Key.Down, "Touch controls");
         Key(game, Engine.Input.Key.Enter, "Touch controls");
-        Assert.False(GameSettings.Current.TouchControls);
+        Assert.Equal(TouchControlsMode.On, GameSettings.Current.TouchControls);
+        Key(game, Engine.Input.Key.Enter, "Touch controls");
+        Assert.Equal(TouchControlsMode.Off, GameSettings.Current.TouchControls);
 
         // closing a window gives the focus back to the button that opened it
         Key(game, Engine.Input.Key.Escape);

@@ -118,12 +118,25 @@ public class PauseTests
         Assert.True(game.Host.Ui.Navigation.Enabled);
     }
 
-    internal static void Press(ScenesFixture game, Key key)
+    internal static void Press(ScenesFixture game, Key key) => game.Tap(key);
+
+    /// <summary>The pause and the results read like the menu's windows: Tab stops at each of their buttons in reading order.</summary>
+    [Fact]
+    public void TabReadsThePauseAndTheResults()
     {
-        game.Host.Input.SetKey(key, true);
-        game.Host.Tick(ScenesFixture.Frame);
-        game.Host.Input.SetKey(key, false);
-        game.Host.Tick(ScenesFixture.Frame);
+        using var game = Match();
+        var manager = game.Find<GameManager>();
+        game.Seconds(1f);
+        Press(game, Key.Escape);
+        game.Seconds(1f);
+        TabOrder.AssertReadsEveryControl(game.Host, game.Tap);
+        Press(game, Key.Escape);
+        game.Seconds(1f);
+
+        Zonefall.Game.Tests.Match.RoundEnd.PlayerDies(manager);
+        game.Until(() => manager.GameOverWindow!.ActiveSelf);
+        game.Seconds(2f);
+        TabOrder.AssertReadsEveryControl(game.Host, game.Tap);
     }
 
     private static float Countdown(GameManager manager) => manager.minutes * GameManager.SecondsPerMinute + manager.seconds;

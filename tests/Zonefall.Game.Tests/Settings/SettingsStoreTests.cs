@@ -24,7 +24,7 @@ public class SettingsStoreTests
             settings.SetMenuMusicVolume(0.7f);
             settings.SetMatchMusicVolume(0f);
             settings.SetScreenShake(false);
-            settings.SetTouchControls(false);
+            settings.SetTouchControls(TouchControlsMode.On);
             settings.SetStickDeadZone(0.6f);
             settings.SetBotDifficulty(BotDifficulty.Hard);
             settings.Display.SetMode(WindowMode.Fullscreen);
@@ -42,7 +42,7 @@ public class SettingsStoreTests
 
         using var second = new GameHost(new HostServices { Preferences = store });
         var again = GameSettings.Current;
-        Assert.Equal((0.4f, 0.25f, false, false, 0.6f), (again.MasterVolume, again.EffectsVolume, again.ScreenShake, again.TouchControls, again.StickDeadZone));
+        Assert.Equal((0.4f, 0.25f, false, TouchControlsMode.On, 0.6f), (again.MasterVolume, again.EffectsVolume, again.ScreenShake, again.TouchControls, again.StickDeadZone));
         Assert.Equal((0.7f, 0f), (again.MenuMusicVolume, again.MatchMusicVolume));
         Assert.Equal(BotDifficulty.Hard, again.BotDifficulty);
         // a difficulty for one run is not stored
@@ -79,7 +79,7 @@ public class SettingsStoreTests
 
         var settings = GameSettings.Current;
         Assert.Equal((0.5f, 1f), (audio.MasterVolume, audio.EffectsVolume));
-        Assert.Equal((true, true, GameSettings.DefaultStickDeadZone), (settings.ScreenShake, settings.TouchControls, settings.StickDeadZone));
+        Assert.Equal((true, TouchControlsMode.Auto, GameSettings.DefaultStickDeadZone), (settings.ScreenShake, settings.TouchControls, settings.StickDeadZone));
         Assert.Equal(BotDifficulty.Normal, settings.BotDifficulty);
         Assert.Equal((GameSettings.DefaultMusicVolume, GameSettings.DefaultMusicVolume), (settings.MenuMusicVolume, settings.MatchMusicVolume));
         Assert.Equal((WindowMode.Windowed, 1280, 720, true, 60), (settings.Display.Mode, settings.Display.Width, settings.Display.Height, settings.Display.VSync, settings.Display.FrameCap));
@@ -150,6 +150,8 @@ public class SettingsStoreTests
     private sealed class WriteLogStore : IPreferenceStore
     {
         private readonly MemoryPreferenceStore inner = new();
+
+        public IMatchHistory History => inner.History;
 
         public List<string> Written { get; } = new();
 

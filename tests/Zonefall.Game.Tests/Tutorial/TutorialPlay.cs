@@ -10,14 +10,22 @@ namespace Zonefall.Game.Tests.Tutorial;
 
 /// <summary>
 /// A new player's run of the game, played headless the way a player does: the real scenes on a fresh profile, the
-/// fighter moved with the keyboard, the panel's button and the menu's buttons pressed with the mouse.
+/// fighter moved with the keyboard, the panel's button and the menu's buttons pressed with the mouse or, for a
+/// player on the keyboard alone, by Tab, Enter and Space, with the fighter's attack on its key.
 /// </summary>
 internal sealed class TutorialPlay : IDisposable
 {
-    public TutorialPlay(string scene = TutorialScene.Name, Action<Zonefall.Engine.Platform.IPreferenceStore>? profile = null, int seed = 1)
+    private int presses;
+
+    public TutorialPlay(string scene = TutorialScene.Name, Action<Zonefall.Engine.Platform.IPreferenceStore>? profile = null, int seed = 1,
+        bool keyboardOnly = false)
     {
         Scenes = new ScenesFixture(profile ?? (store => store.SetInt("Tutorial_step", 0)), scene: scene, seed: seed);
+        KeyboardOnly = keyboardOnly;
     }
+
+    /// <summary>No pointer and no gamepad: every press is a key.</summary>
+    public bool KeyboardOnly { get; }
 
     public ScenesFixture Scenes { get; }
 
@@ -34,17 +42,32 @@ internal sealed class TutorialPlay : IDisposable
     /// <summary>Plays on until the panel shows this message.</summary>
     public float WaitForMessage(string text, float limit = 30f) => Scenes.Until(() => PanelShown && Message == text, limit);
 
-    /// <summary>Presses the panel's button.</summary>
-    public void Next() => Scenes.Click(TutorialPanel.ButtonName);
+    /// <summary>Presses the panel's button: a click, or Enter and Space in turn.</summary>
+    public void Next()
+    {
+        if (KeyboardOnly)
+            Tap(presses++ % 2 == 0 ? Key.Enter : Key.Space);
+        else
+            Scenes.Click(TutorialPanel.ButtonName);
+    }
+
+    /// <summary>Presses a shown button (or starts editing a field): a click, or Tab until it has the focus, then Enter.</summary>
+    public void Press(string name)
+    {
+        if (!KeyboardOnly)
+        {
+            Scenes.Click(name);
+            return;
+        }
+        var navigation = Scenes.Host.Ui.Navigation;
+        for (var i = 0; i < 60 && navigation.Focused?.Name != name; i++)
+            Tap(Key.Tab);
+        Assert.True(navigation.Focused?.Name == name, $"Tab never reached {name}; the focus is on {navigation.Focused?.Name}");
+        Tap(Key.Enter);
+    }
 
     /// <summary>Holds a key for one frame.</summary>
-    public void Tap(Key key)
-    {
-        Scenes.Host.Input.SetKey(key, true);
-        Scenes.Host.Tick(ScenesFixture.Frame);
-        Scenes.Host.Input.SetKey(key, false);
-        Scenes.Host.Tick(ScenesFixture.Frame);
-    }
+    public void Tap(Key key) => Scenes.Tap(key);
 
     /// <summary>
     /// Runs towards x until he is within reach of it or a message stops him. Stopped by a step, he lets go, jumps from
@@ -99,18 +122,31 @@ internal sealed class TutorialPlay : IDisposable
             var close = MathF.Abs(dx) <= range;
             Hold(Key.A, !close && dx < 0f);
             Hold(Key.D, !close && dx > 0f);
-            Scenes.Host.Input.SetAxis(GamepadAxis.RightX, close && frame % TapFrames < TapFrames / 2 ? MathF.Sign(dx) : 0f);
+            var attack = close && frame % TapFrames < TapFrames / 2;
+            if (KeyboardOnly)
+            {
+                // the attack key strikes the way he faces: a step towards the bot turns him
+                var facesBot = Player.FacesLeft == dx < 0f;
+                Hold(Key.A, Hold(Key.A) || (close && !facesBot && dx < 0f));
+                Hold(Key.D, Hold(Key.D) || (close && !facesBot && dx > 0f));
+                Hold(Key.K, attack && facesBot);
+            }
+            else
+                Scenes.Host.Input.SetAxis(GamepadAxis.RightX, attack ? MathF.Sign(dx) : 0f);
             Hold(Key.R, Player.wManager is { WeaponType: > 0, AmmoCaseCount: 0 } && frame % TapFrames == 0);
             if (!bot.isDeath)
                 return false;
             Hold(Key.A, false);
             Hold(Key.D, false);
+            Hold(Key.K, false);
             Scenes.Host.Input.SetAxis(GamepadAxis.RightX, 0f);
             return true;
         }, limit);
     }
 
     public void Hold(Key key, bool held) => Scenes.Host.Input.SetKey(key, held);
+
+    private bool Hold(Key key) => Scenes.Host.Input.GetKey(key);
 
     public void Dispose() => Scenes.Dispose();
 }

@@ -16,22 +16,53 @@ public class TutorialWalkthroughTests
 
     /// <summary>
     /// A new player's first run: the welcome, Play, the tutorial match played by its own triggers (walking, taking the
-    /// bat, travelling, killing, healing), back to the menu and the tour, pressing what each message asks.
+    /// bat, travelling, killing, healing), back to the menu and the tour, pressing what each message asks, and on into
+    /// a first normal match, whose next zone has bots. Played with the mouse, or with the keyboard alone.
     /// </summary>
-    [Fact]
-    public void ANewPlayerPlaysTheTutorialMatchAndTheMenuTourThrough()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPlayerPlaysTheTutorialMatchAndTheMenuTourThrough(bool keyboardOnly)
     {
-        using var play = new TutorialPlay(scene: "Main");
+        using var play = new TutorialPlay(scene: "Main", keyboardOnly: keyboardOnly);
         play.WaitForMessage(Welcome, limit: ScenesFixture.FirstRunToMainWindow + 1f);
-        play.Scenes.Click("Play button");
+        play.Press("Play button");
         play.Scenes.Until(() => play.Scenes.Scene == TutorialScene.Name, limit: 5f);
         PlayTheMatch(play);
 
-        play.Scenes.Click("Main button");
+        play.Press("Main button");
         play.Scenes.Until(() => play.Scenes.Scene == "Main", limit: 2f);
         TourTheMenu(play);
         Assert.Equal(2, GlobalData.Tutorial_step);
         Assert.Equal(2, play.Scenes.Store.GetInt("Tutorial_step"));
+
+        play.Press("Play button");
+        play.Scenes.Until(() => play.Scenes.Scene == "Game", limit: 6f);
+        WalkIntoTheNextZone(play);
+        Assert.NotEmpty(play.Manager.AllBots);
+    }
+
+    /// <summary>Walks from the landing zone into its neighbour east, or west from the island's east column.</summary>
+    private static void WalkIntoTheNextZone(TutorialPlay play)
+    {
+        var manager = play.Manager;
+        play.Scenes.Until(() => manager.player is not null && !manager.isTravel, limit: 5f);
+        var landing = manager.currentNameLevel;
+        var key = landing[0] == 'D' ? Key.A : Key.D;
+        var stuckFor = 0;
+        var lastX = play.Player.Transform.Position.X;
+        play.Scenes.Until(() =>
+        {
+            var x = play.Player.Transform.Position.X;
+            stuckFor = MathF.Abs(x - lastX) < 0.01f ? stuckFor + 1 : 0;
+            lastX = x;
+            play.Hold(key, true);
+            play.Hold(Key.W, stuckFor > 10 && stuckFor % 30 == 11);
+            return manager.currentNameLevel != landing && !manager.isTravel;
+        }, limit: 60f);
+        play.Hold(key, false);
+        play.Hold(Key.W, false);
+        play.Scenes.Seconds(0.5f);
     }
 
     private static void PlayTheMatch(TutorialPlay play)
@@ -147,7 +178,7 @@ public class TutorialWalkthroughTests
         // the round's experience brought a level, whose reward window came over the main window
         var levelUp = play.Scenes.Find<StartMainWindow>().LevelRewardWindow!;
         Assert.True(levelUp.ActiveSelf);
-        play.Scenes.Click("Collect button");
+        play.Press("Collect button");
         play.Scenes.Until(() => !levelUp.ActiveSelf, limit: 2f);
         Assert.Equal(TutorialManager.NextCaption, tutorial.TutTextNextButton!.Value);
         Assert.False(tutorial.TutorialObj!.Transform.GetChild(TutorialManager.TourHiddenChild).GameObject.ActiveSelf);
@@ -161,9 +192,9 @@ public class TutorialWalkthroughTests
         var shade = tutorial.OtherObj[0];
         Assert.True(shade.ActiveSelf);
         Assert.Equal("Rewards button", Front(shade).Name);
-        play.Scenes.Click("Rewards button");
+        play.Press("Rewards button");
         play.Scenes.Seconds(Main.FadeTime + 0.2f);
-        play.Scenes.Click("Back button");
+        play.Press("Back button");
         play.WaitForMessage("Now open the 'Missions' window and see what combat missions you have today", limit: 2f);
         Assert.False(shade.ActiveSelf);
         play.Next();
@@ -171,9 +202,9 @@ public class TutorialWalkthroughTests
         // the missions, the same way
         Assert.True(shade.ActiveSelf);
         Assert.Equal("Missions button", Front(shade).Name);
-        play.Scenes.Click("Missions button");
+        play.Press("Missions button");
         play.Scenes.Seconds(Main.FadeTime + 0.2f);
-        play.Scenes.Click("Back button");
+        play.Press("Back button");
         play.WaitForMessage("By the way, do not forget to visit the 'store', where you can buy cool skins and exchange crystals for coins", limit: 2f);
         play.Next();
         play.WaitForMessage(TutorialManager.EveryDayMessage, limit: 1f);
@@ -181,15 +212,15 @@ public class TutorialWalkthroughTests
 
         // the calendar's first day, then the profile editor
         play.Scenes.Until(() => play.Scenes.Main.dayliReward!.RewardWindow!.ActiveSelf, limit: 1f);
-        play.Scenes.Click("Collect button");
+        play.Press("Collect button");
         play.WaitForMessage("It's time to introduce yourself. Write your nickname and choose your country flag. In the future, you can change your data by clicking on the avatar in the main menu.", limit: 2f);
         // the message comes as the calendar closes, over the main window
         play.Scenes.Until(() => !play.Scenes.Main.dayliReward!.RewardWindow!.ActiveSelf, limit: 1f);
         play.Next();
         play.Scenes.Until(() => play.Scenes.Main.StartMainWindow!.ActiveSelf, limit: 2f);
-        play.Scenes.Click("Name input");
+        play.Press("Name input");
         play.Scenes.Type("Rookie");
-        play.Scenes.Click("Confirm button");
+        play.Press("Confirm button");
         play.WaitForMessage("That's fine! Now you are fully instructed and ready for a real battle. Do not forget to come more often and raise your combat skills, see you on the battlefield!", limit: 3f);
         play.Next();
 

@@ -16,6 +16,9 @@ namespace Zonefall.Game.Scenes.Game;
 /// </summary>
 public static class LevelBuilder
 {
+    /// <summary>How high a door's sign hangs above its foot.</summary>
+    public const float SignHeight = 2.05f;
+
     private const float GroundTopStrip = 0.35f;
 
     /// <summary>Builds a zone level, inactive, at the world origin.</summary>
@@ -101,7 +104,10 @@ public static class LevelBuilder
             DoorPicture(trigger.Transform, exit, palette);
     }
 
-    /// <summary>A door exit is drawn as a framed door with a sign naming the zone behind it.</summary>
+    /// <summary>
+    /// A door exit is drawn as a framed door with a sign naming the zone behind it on its upper panel, below the name
+    /// plate of a fighter standing in the doorway.
+    /// </summary>
     private static void DoorPicture(Transform exit, ExitLayout layout, ZonePalette palette)
     {
         var foot = layout.Position.Y - layout.TriggerSize.Y / 2f;
@@ -110,13 +116,13 @@ public static class LevelBuilder
         var door = Shape(exit, "Door", new Vector2(layout.Position.X, foot + 1.25f), new Vector2(1.3f, 2.45f), palette.Accent, SortingOrders.Decoration + 1);
         door.CornerRadius = 0.08f;
         var sign = new GameObject("Sign", exit);
-        sign.Transform.Position = new Vector3(layout.Position.X, foot + 3.1f, 0f);
+        sign.Transform.Position = new Vector3(layout.Position.X, foot + SignHeight, 0f);
         var text = sign.AddComponent<TextRenderer>();
         text.Text = layout.Name;
         text.FontSize = 0.5f;
         text.Color = Color.White;
-        text.SortingOrder = SortingOrders.Decoration + 2;
-        var plate = Shape(exit, "Sign plate", new Vector2(layout.Position.X, foot + 3.1f), new Vector2(1.1f, 0.6f), palette.Cover.Darker(0.5f), SortingOrders.Decoration + 1);
+        text.SortingOrder = SortingOrders.Decoration + 3;
+        var plate = Shape(exit, "Sign plate", new Vector2(layout.Position.X, foot + SignHeight), new Vector2(1.1f, 0.6f), palette.Cover.Darker(0.5f), SortingOrders.Decoration + 2);
         plate.CornerRadius = 0.1f;
     }
 

@@ -37,10 +37,11 @@ public static class MatchSceneParts
 
     /// <summary>
     /// The match screen's canvas: the counters, the zone warnings, the navigator, the fighter's controls, the travel
-    /// buttons, the pause button, the map over them and the settings window over the map. The results window goes
+    /// buttons, the pause button, the map, the key prompts over them and the settings window over the map. The results window goes
     /// over it later.
     /// </summary>
-    public static Transform Screen(GameManager manager, GameObject player)
+    /// <param name="underWindows">Builds what the scene adds over the map and under the pause (the tutorial's panel).</param>
+    public static Transform Screen(GameManager manager, GameObject player, Action<Transform>? underWindows = null)
     {
         var canvas = UiFactory.Canvas().Transform;
         MatchHud.Build(canvas, manager);
@@ -49,7 +50,9 @@ public static class MatchSceneParts
         FighterControls.Build(canvas, manager, player);
         TravelButtons.Build(canvas, manager);
         var pauseButton = MatchSettingsWindow.Build(canvas);
-        MapBuilder.Build(canvas, manager);
+        var map = MapBuilder.Build(canvas, manager);
+        ActionPrompts.Build(canvas, manager, player, map);
+        underWindows?.Invoke(canvas);
         MatchSettingsWindow.BuildWindow(canvas, manager, pauseButton);
         return canvas;
     }

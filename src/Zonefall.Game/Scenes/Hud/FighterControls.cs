@@ -14,7 +14,8 @@ namespace Zonefall.Game.Scenes.Hud;
 /// <summary>
 /// The fighter's controls on the match screen, sized for thumbs on a 1920 × 1080 canvas: the movement joystick
 /// bottom left and the attack joystick bottom right, with jump, crouch, pick-up, reload and heal (its kit count,
-/// and the progress ring over the fighter while healing) around the attack stick; the weapon tiles and the bag
+/// and the progress ring over the fighter while healing) around the attack stick, low or at the edge, clear of where
+/// the camera frames the fighter; the weapon tiles and the bag
 /// under the wave timer at the top; the player's flag and name with health and armour at the top left; the red
 /// flash of a wound. The bottom middle stays clear, where the fighter stands. The touch controls hide when the settings say so. Wires the player's controller and keyboard input, and the match controller's control groups.
 /// </summary>
@@ -29,6 +30,12 @@ public static class FighterControls
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
     private static readonly Color ButtonFace = new(0.12f, 0.13f, 0.2f, 0.55f);
+
+    /// <summary>Where the heal ring stands over the fighter, in world units: just above the flag of his name plate.</summary>
+    private static readonly Vector2 HealRingLift = new(0f, 3.75f);
+
+    /// <summary>Where it stands when that is up in the counters' band: beside his head, behind his back.</summary>
+    private static readonly Vector2 HealRingBeside = new(1.9f, 1.2f);
 
     public static void Build(Transform canvas, GameManager manager, GameObject player)
     {
@@ -58,7 +65,7 @@ public static class FighterControls
         var pickUp = RoundButton(group, "Pick up", BottomRight, new Vector2(-330f, 525f), Button, ControlIcons.PickUp, controller, nameof(PlayerController.EquipObjButton));
         pickUp.GameObject.SetActive(false);
         controller.DragButton = pickUp.GameObject;
-        var reload = RoundButton(group, "Reload", BottomRight, new Vector2(-590f, 140f), Button, ControlIcons.Reload, controller, nameof(PlayerController.ReloadWeapon));
+        var reload = RoundButton(group, "Reload", BottomRight, new Vector2(-105f, 290f), Button, ControlIcons.Reload, controller, nameof(PlayerController.ReloadWeapon));
         reload.GameObject.SetActive(false);
         controller.ReloadButton = reload.GameObject;
         var heal = HealButton(group, controller);
@@ -119,7 +126,7 @@ public static class FighterControls
     /// <summary>The heal button: its first child is the tutorial's hint ring; a badge shows the kits carried.</summary>
     private static Button HealButton(Transform parent, PlayerController controller)
     {
-        var heal = RoundButton(parent, "Heal", BottomRight, new Vector2(-590f, 340f), Button, ControlIcons.Heal, controller, nameof(PlayerController.HealthButton));
+        var heal = RoundButton(parent, "Heal", BottomRight, new Vector2(-600f, 110f), Button, ControlIcons.Heal, controller, nameof(PlayerController.HealthButton));
         var hint = UiFactory.Picture(heal.Transform, "Hint", Middle, Vector2.Zero, new Vector2(Button + 36f, Button + 36f),
             new Sprite("hint ring").Ring(0.5f, 0.5f, 0.42f, 0.08f, UiArt.Accent));
         hint.Transform.SetAsFirstSibling();
@@ -134,7 +141,7 @@ public static class FighterControls
         return heal;
     }
 
-    /// <summary>The heal's ring and seconds, above the fighter in the middle of the screen, shown while healing.</summary>
+    /// <summary>The heal's ring and seconds over the fighter's name plate, wherever the camera frames him, shown while healing.</summary>
     private static void HealProgress(Transform parent, PlayerController controller)
     {
         var panel = UiFactory.Rect(parent, "Heal progress", Middle, new Vector2(0f, 230f), new Vector2(170f, 170f)).GameObject;
@@ -145,6 +152,11 @@ public static class FighterControls
         var inner = UiFactory.Panel(ring.Transform, "Inner", Middle, Vector2.Zero, new Vector2(120f, 120f), UiArt.Ink.WithAlpha(0.75f), 60f);
         inner.RaycastTarget = false;
         controller.PanelHealthText = UiFactory.Label(inner.Transform, "Seconds", "5.5", Middle, Vector2.Zero, new Vector2(120f, 80f), 44f, UiArt.TextLight);
+        var anchor = panel.AddComponent<WorldAnchor>();
+        anchor.Target = controller.Transform;
+        anchor.Lift = HealRingLift;
+        anchor.SideLift = HealRingBeside;
+        anchor.TopBand = CameraManager.TopBand;
         panel.SetActive(false);
         controller.PanelHealth = panel;
     }

@@ -20,8 +20,12 @@ public static class MatchSettingsWindow
     private static readonly Vector2 Size = new(900f, 760f);
 
     /// <summary>The pause button at the top of the match screen; <see cref="BuildWindow"/> wires it.</summary>
-    public static Button Build(Transform canvas) =>
-        Windows.RoundButton(canvas, "Settings button", MenuIcons.Pause, Windows.Top, new Vector2(-200f, -70f), 90f, UiArt.Ink.WithAlpha(0.75f), UiArt.TextLight);
+    public static Button Build(Transform canvas)
+    {
+        var button = Windows.RoundButton(canvas, "Settings button", MenuIcons.Pause, Windows.Top, new Vector2(-200f, -70f), 90f, UiArt.Ink.WithAlpha(0.75f), UiArt.TextLight);
+        KeyCaps.Build(button.Transform, GameAction.Pause, Windows.Left, new Vector2(-46f, 0f), KeyCaps.Small);
+        return button;
+    }
 
     public static void BuildWindow(Transform canvas, GameManager manager, Button open)
     {

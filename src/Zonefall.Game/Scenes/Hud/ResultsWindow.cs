@@ -47,6 +47,11 @@ public static class ResultsWindow
         video.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.Reward);
         manager.VideoRewardedButton = video.GameObject;
 
+        // one line between the bonus button and the buttons below, however many records it names
+        manager.RecordLine = UiFactory.Label(panel, "Record line", "", Windows.Middle, new Vector2(0f, -203f), new Vector2(Size.X - 60f, 50f), 31f, UiArt.Accent);
+        manager.RecordLine.Wrap = false;
+        manager.RecordLine.GameObject.SetActive(false);
+
         var menu = Windows.Button(panel, "Main button", "MENU", Windows.Bottom, new Vector2(-390f, 110f), new Vector2(360f, 124f), ButtonStyle.Secondary, MenuIcons.Back, ButtonFont);
         menu.OnClick.Add(manager, nameof(GameManager.Buttons), GameManager.ToMenu);
         var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(390f, 110f), new Vector2(360f, 124f), ButtonStyle.Primary, MenuIcons.Play, ButtonFont);

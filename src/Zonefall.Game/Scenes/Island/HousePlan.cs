@@ -25,7 +25,8 @@ internal static class HousePlan
         float ceiling = floor + RoomHeight;
         float left = at.X - RoomHalfLength;
         float right = at.X + RoomHalfLength;
-        float low = IslandView.Bottom - 1f;
+        // as deep as the zones' ground, for a view lowered above the touch controls
+        float low = Tier.Bedrock;
         float high = IslandView.Top + 1f;
         float exitX = at.X - HouseLayout.EntryShift;
         float tableX = at.X + TableOffset;

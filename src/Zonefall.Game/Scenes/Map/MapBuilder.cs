@@ -73,9 +73,26 @@ public static class MapBuilder
         flash.RaycastTarget = false;
         mapScreen.GrayPanel = Fades.AddFade(flash, FlashSeconds);
 
+        content.Path.Notice = Notice(screen.Transform);
         manager.mManager = mapScreen;
         manager.pManager = content.Path;
         return mapScreen;
+    }
+
+    /// <summary>The route's notice line at the top of the screen, under the counters, over the full map.</summary>
+    private static MapNotice Notice(Transform screen)
+    {
+        var holder = UiFactory.Stretch(screen, "Route notice");
+        var notice = holder.GameObject.AddComponent<MapNotice>();
+        var line = UiFactory.Panel(holder.Transform, "Notice", new Vector2(0.5f, 1f), new Vector2(0f, -300f), new Vector2(1160f, 76f), UiArt.Ink.WithAlpha(0.9f), 38f);
+        line.RaycastTarget = false;
+        var text = UiFactory.Label(line.Transform, "Text", "", Middle, Vector2.Zero, new Vector2(1120f, 64f), 36f, UiArt.Accent);
+        text.Wrap = false;
+        text.RaycastTarget = false;
+        notice.Group = line.GameObject.AddComponent<CanvasGroup>();
+        notice.Group.BlocksRaycasts = false;
+        notice.Line = text;
+        return notice;
     }
 
     /// <summary>Shown while the full map is open: a dark backdrop that takes stray taps, the legend and the close button.</summary>
@@ -84,7 +101,8 @@ public static class MapBuilder
         var backdrop = UiFactory.Cover(screen, "Full map", UiArt.Ink.WithAlpha(0.88f));
         var panel = backdrop.Transform;
         UiFactory.Label(panel, "Title", "ISLAND MAP", new Vector2(0f, 1f), new Vector2(250f, -90f), new Vector2(420f, 80f), 60f, UiArt.TextLight);
-        UiFactory.Label(panel, "Hint", "Tap a zone to set your route", new Vector2(0f, 1f), new Vector2(250f, -160f), new Vector2(420f, 60f), 30f, UiArt.TextMuted);
+        var hint = UiFactory.Label(panel, "Hint", "", new Vector2(0f, 1f), new Vector2(250f, -160f), new Vector2(420f, 60f), 30f, UiArt.TextMuted);
+        DeviceWords.On(hint, "Tap a zone to set your route", "Click a zone to set your route");
         LegendRow(panel, 0, MapIcons.PlayerArrow, Color.White, "You");
         LegendRow(panel, 1, MapIcons.Target, Color.White, "Target");
         LegendRow(panel, 2, null, UiArt.Danger, "Closing soon");

@@ -60,7 +60,10 @@ public static class MapContent
         {
             var links = cells[cell.Name].GetComponent<NeighborManager>()!;
             foreach (var neighbour in cell.Neighbors)
+            {
                 links.Neighbor.Add(cells[neighbour]);
+                links.AllNeighbors.Add(cells[neighbour]);
+            }
         }
 
         var line = Point(map.Transform, "Route").GameObject.AddComponent<UILine>();

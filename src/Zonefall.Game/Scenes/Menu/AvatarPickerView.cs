@@ -50,6 +50,7 @@ public static class AvatarPickerView
         }
 
         var back = Windows.Button(panel, "Back button", "BACK", Windows.Bottom, new Vector2(0f, 85f), new Vector2(440f, 104f), ButtonStyle.Secondary, MenuIcons.Back);
+        BackKey.On(back);
         back.OnClick.Add(main, nameof(Main.OpenSelectedAvatarWindow), false);
     }
 

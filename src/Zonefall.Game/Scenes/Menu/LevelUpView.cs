@@ -2,15 +2,19 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
+using Zonefall.Game.Fighters;
 using Zonefall.Game.Menu;
 using Zonefall.Game.Scenes.Ui;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Game.Scenes.Menu;
 
 /// <summary>
 /// The level-up reward window (its panel first, the badge first in the panel, the level third in the badge) with the
 /// collect button, and the coin burst that plays over it. The reward behaviour sits on the main window, so the reward
-/// shows when the main window first does.
+/// shows when the main window first does; a replay, which keeps the main window hidden, shows it through the menu
+/// controller. Collecting is the only way the window closes, so Enter, Space and the pad's A collect at the first press
+/// and Esc and B collect as well.
 /// </summary>
 public static class LevelUpView
 {
@@ -36,7 +40,12 @@ public static class LevelUpView
         UiFactory.Label(panel, "Message", "Your rank rose. Here is your reward:", Windows.Middle, new Vector2(0f, -100f), new Vector2(Size.X - 80f, 60f), 36f, UiArt.TextMuted);
         UiFactory.Picture(panel, "Coin", Windows.Middle, new Vector2(-80f, -180f), new Vector2(80f, 80f), MenuIcons.Coin);
         UiFactory.Label(panel, "Reward", "+150", Windows.Middle, new Vector2(45f, -180f), new Vector2(200f, 90f), 68f, MenuIcons.CoinGold);
-        var collect = Windows.Button(panel, "Collect button", "COLLECT", Windows.Bottom, new Vector2(0f, 85f), new Vector2(500f, 124f), ButtonStyle.Positive);
+        var collect = Windows.Button(panel, "Collect button", "COLLECT", Windows.Bottom, new Vector2(0f, 95f), new Vector2(500f, 124f), ButtonStyle.Positive);
+        collect.PressedByFirstKey = true;
+        BackKey.On(collect);
+        var cap = KeyCaps.Build(collect.Transform, GameAction.Jump, Windows.Bottom, new Vector2(0f, -12f), new Vector2(130f, 36f));
+        cap.KeyboardName = "ENTER";
+        cap.GamepadName = "PAD A";
 
         var burst = UiFactory.Rect(canvas, "Coin burst", Windows.Middle, Vector2.Zero, new Vector2(10f, 10f)).GameObject;
         for (var i = 0; i < BurstCoins; i++)
@@ -45,6 +54,8 @@ public static class LevelUpView
         reward.LevelRewardWindow = window;
         reward.ParticleCoin = burst.AddComponent<CoinBurst>();
         collect.OnClick.Add(reward, nameof(StartMainWindow.GetRewardWindow));
+        main.levelReward = reward;
+        AutoplayPresser.AttachTo(window.Transform, "Collect button");
     }
 
     /// <summary>Rays of light around the badge.</summary>

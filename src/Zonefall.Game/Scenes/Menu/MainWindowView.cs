@@ -24,6 +24,7 @@ public static class MainWindowView
 
         UiFactory.Picture(root, "Hero", Windows.Middle, new Vector2(-40f, -150f), new Vector2(430f, 480f), MenuHero.Picture);
         ProfileCard(root, main);
+        CareerWindowView.BuildButton(root, main);
         main.CoinMain = Windows.Chip(root, "Coins", MenuIcons.Coin, Windows.TopRight, new Vector2(-670f, -80f), new Vector2(360f, 92f), Color.White);
         main.GemsMain = Windows.Chip(root, "Gems", MenuIcons.Gem, Windows.TopRight, new Vector2(-300f, -80f), new Vector2(360f, 92f), Color.White);
         var settings = Windows.RoundButton(root, "Settings button", MenuIcons.Gear, Windows.TopRight, new Vector2(-80f, -80f), 104f, UiArt.PanelLight, UiArt.TextLight);

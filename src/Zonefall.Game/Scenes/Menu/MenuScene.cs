@@ -11,7 +11,7 @@ namespace Zonefall.Game.Scenes.Menu;
 /// <summary>
 /// The menu scene "Main": the menu controller with the storage plugin asker and the daily reward, and one canvas
 /// holding, from the bottom up, the backdrop, the main window, the tutorial's panel over it, the menu's windows, the
-/// level-up reward, the match-loading panel, the logo, the loading screen and the fade panel over everything.
+/// level-up reward, the reward banner, the match-loading panel, the logo, the loading screen and the fade panel over everything.
 /// </summary>
 public static class MenuScene
 {
@@ -38,7 +38,9 @@ public static class MenuScene
         FlagPickerView.Build(canvas, main);
         AvatarPickerView.Build(canvas, main);
         Progression.ProgressionMenu.Build(canvas, main);
+        CareerWindowView.Build(canvas, main);
         LevelUpView.Build(canvas, main);
+        RewardToastView.Build(canvas);
         MatchLoadingView.Build(canvas, main);
         var loading = StartScreens.Build(canvas, main);
         SaveProblemBanner.Build(canvas, Windows.Top, new System.Numerics.Vector2(0f, -70f));

@@ -25,6 +25,7 @@ public static class SettingsView
         filler.mainManager = main;
         var close = Windows.RoundButton(panel, "Close button", MenuIcons.Close, Windows.TopRight, new Vector2(-82f, -73f), 78f, UiArt.Danger, UiArt.TextLight);
         close.OnClick.Add(main, nameof(Main.OpenSetting), false);
+        BackKey.On(close);
 
         var row = UiFactory.Panel(panel, "Profile", Windows.Middle, new Vector2(0f, 150f), new Vector2(860f, 190f), UiArt.Ink, 36f);
         row.RaycastTarget = false;

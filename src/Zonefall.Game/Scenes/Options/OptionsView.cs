@@ -35,7 +35,9 @@ public static class OptionsView
         Slider(panel, "Effects volume", "EFFECTS VOLUME", -ColumnX, 115f, 0f, 1f, 0.05f, () => settings.EffectsVolume, settings.SetEffectsVolume);
         Heading(panel, "GAMEPLAY", -ColumnX, 20f);
         Toggle(panel, "Screen shake", "SCREEN SHAKE", -ColumnX, -60f, () => settings.ScreenShake, settings.SetScreenShake);
-        Toggle(panel, "Touch controls", "TOUCH CONTROLS", -ColumnX, -160f, () => settings.TouchControls, settings.SetTouchControls);
+        var touchModes = new[] { TouchControlsMode.Auto, TouchControlsMode.On, TouchControlsMode.Off };
+        Choice(panel, "Touch controls", "TOUCH CONTROLS", -ColumnX, -160f, new[] { "AUTO", "ON", "OFF" },
+            () => Array.IndexOf(touchModes, settings.TouchControls), index => settings.SetTouchControls(touchModes[index]));
         Slider(panel, "Stick dead zone", "STICK DEAD ZONE", -ColumnX, -260f, GameSettings.MinimumStickDeadZone, GameSettings.MaximumStickDeadZone, 0.05f,
             () => settings.StickDeadZone, settings.SetStickDeadZone);
         var difficulties = Enum.GetValues<BotDifficulty>();

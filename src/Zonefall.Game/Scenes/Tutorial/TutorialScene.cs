@@ -14,7 +14,7 @@ namespace Zonefall.Game.Scenes.Tutorial;
 /// <summary>
 /// The tutorial match "Tutorial": the match scene's camera, controller, player, screen and windows around the
 /// tutorial's own island (its landing zone active from the start), the message panel over the match screen and the
-/// map, under the results window, and the script's objects in the order the script knows them by.
+/// map, under the pause and the results windows, and the script's objects in the order the script knows them by.
 /// </summary>
 public static class TutorialScene
 {
@@ -26,7 +26,7 @@ public static class TutorialScene
     /// <summary>No wave timer runs in the tutorial until its own closing counts down.</summary>
     public const string IdleTimer = "-:--";
 
-    public static readonly Vector2 PanelPosition = new(0f, 150f);
+    public static readonly Vector2 PanelPosition = new(0f, 250f);
 
     private static readonly Vector2 PointerSize = new(80f, 115f);
     private static readonly Vector2 HealPointerAt = new(0f, 150f);
@@ -46,19 +46,23 @@ public static class TutorialScene
         var house = Level(island, LevelBuilder.BuildHouse(TutorialLevels.House(landingLayout)), manager.AllHouses);
 
         var player = PlayerPrefab.Build(TutorialLevels.LandingPosition, manager);
-        var canvas = MatchSceneParts.Screen(manager, player);
-        var tutorial = TutorialPanel.Build(canvas, PanelPosition, TutorialPanel.MatchCaption, blocksGame: true);
+        TutorialManager? built = null;
+        // the panel and its screen pointers go over the match screen and the map, under the pause and the results
+        var canvas = MatchSceneParts.Screen(manager, player, screen => built = TutorialPanel.Build(screen, PanelPosition, TutorialPanel.MatchCaption, blocksGame: true));
+        var tutorial = built!;
         MatchSceneParts.Results(canvas, manager);
         if (manager.UiTimer is not null)
             manager.UiTimer.Value = IdleTimer;
 
-        Script(tutorial, manager, landing, next, house, player.GetComponent<PlayerController>()!);
+        Script(tutorial, manager, landing, next, house, player.GetComponent<PlayerController>()!, landingLayout);
         landing.SetActive(true);
     }
 
     /// <summary>The script's objects, by the index it uses them by.</summary>
-    private static void Script(TutorialManager tutorial, GameManager manager, GameObject landing, GameObject next, GameObject house, PlayerController player)
+    private static void Script(TutorialManager tutorial, GameManager manager, GameObject landing, GameObject next, GameObject house, PlayerController player,
+        LevelLayout landingLayout)
     {
+        var nextLayout = TutorialLevels.Next();
         var bots = BotPrefab.Build();
         var houseExit = house.Transform.Find(TutorialLevels.LandingZone)!.Position2D;
         Pickup(house, ItemPrefabs.Kit, TutorialLevels.KitSpot);
@@ -67,13 +71,13 @@ public static class TutorialScene
         var objects = tutorial.OtherObj;
         objects.Add(TutorialProps.Spot(landing.Transform, "House point", TutorialManager.HousePoint));
         objects.Add(TutorialProps.Pointer(landing.Transform, "House pointer", AboveDoor(TutorialManager.HousePoint.X), tutorial, lastStep: 3, staysOnScreen: true));
-        objects.Add(Bot(bots, landing, TutorialLevels.PistolBotSpot));
+        objects.Add(Bot(bots, landing, TutorialLevels.PistolBotSpot, TutorialLevels.WestBarricadeX, landingLayout.RightBorderX));
         objects.Add(TutorialProps.Pointer(house.Transform, "Exit pointer", AboveDoor(houseExit.X), tutorial, lastStep: 3));
         objects.Add(AttackPointer(tutorial));
         objects.Add(HealPointer(player, tutorial));
         objects.Add(TutorialProps.Barricade(landing.Transform, TutorialLevels.EastBarricadeX, Tier.Low, keepsWest: true));
         objects.Add(NextPoint(manager));
-        objects.Add(Bot(bots, next, TutorialLevels.ShotgunBotSpot));
+        objects.Add(Bot(bots, next, TutorialLevels.ShotgunBotSpot, nextLayout.LeftBorderX, TutorialLevels.FarBarricadeX));
         var spot = TutorialProps.Spot(next.Transform, "Shotgun spot", TutorialLevels.ShotgunSpot);
         TutorialProps.Pointer(spot.Transform, "Spot pointer", TutorialLevels.ShotgunSpot + new Vector2(0f, 1.5f), tutorial, lastStep: 7).SetActive(true);
         objects.Add(spot);
@@ -102,23 +106,34 @@ public static class TutorialScene
         return level;
     }
 
-    private static Vector2 AboveDoor(float x) => new(x, Tier.Low + LevelPlan.DoorTriggerSize.Y + 0.6f);
+    /// <summary>Over a door, clear of the name plate of a fighter standing in it.</summary>
+    private static Vector2 AboveDoor(float x) => new(x, Tier.Low + LevelPlan.DoorTriggerSize.Y + 1.6f);
 
     private static void Pickup(GameObject house, Prefab template, Vector2 at) =>
         template.Instantiate(new Vector3(at, 0f), parent: house.Transform).Name = template.Name;
 
-    /// <summary>A bot standing by, shown by the script; it takes its weapon from the step it is shown at.</summary>
-    private static GameObject Bot(Prefab template, GameObject level, Vector2 at)
+    /// <summary>
+    /// A bot standing by, shown by the script; it takes its weapon from the step it is shown at, and is put back on
+    /// its ground between two x if knocked off it.
+    /// </summary>
+    private static GameObject Bot(Prefab template, GameObject level, Vector2 at, float minX, float maxX)
     {
         var bot = template.Instantiate(new Vector3(at, 0f), parent: level.Transform);
+        var keeper = bot.AddComponent<TutorialBotKeeper>();
+        keeper.MinX = minX;
+        keeper.MaxX = maxX;
         bot.SetActive(false);
         return bot;
     }
 
-    /// <summary>A pointer at the attack stick, shown with the first weapon, until the first fight is won.</summary>
+    /// <summary>
+    /// A pointer at the attack stick, shown with the first weapon, until the first fight is won; it shows and hides
+    /// with the stick, as the message's key hint says what to press without it.
+    /// </summary>
     private static GameObject AttackPointer(TutorialManager tutorial)
     {
         var arrow = TutorialProps.ScreenPointer(tutorial.Transform, "Attack pointer", Windows.BottomRight, AttackPointerAt, PointerSize, 0f, tutorial, lastStep: 4);
+        tutorial.GameObject.Scene?.FindObjectOfType<Settings.TouchControls>(includeInactive: true)?.Groups.Add(arrow.AddComponent<Engine.UI.CanvasGroup>());
         arrow.SetActive(false);
         return arrow;
     }

@@ -16,12 +16,12 @@ public static class UiKit
     public static readonly Color StarGold = Color.FromHex(0xFFD84A);
 
     /// <summary>The round back button at a dialog panel's top left, as every section window has it.</summary>
-    public static Button BackButton(Transform panel) =>
-        Windows.RoundButton(panel, "Back button", MenuIcons.Back, Windows.TopLeft, new Vector2(82f, -73f), 78f, UiArt.PanelLight, UiArt.TextLight);
+    public static Button BackButton(Transform panel) => BackKey.On(
+        Windows.RoundButton(panel, "Back button", MenuIcons.Back, Windows.TopLeft, new Vector2(82f, -73f), 78f, UiArt.PanelLight, UiArt.TextLight));
 
     /// <summary>The round close button at a dialog panel's top right.</summary>
-    public static Button CloseButton(Transform panel) =>
-        Windows.RoundButton(panel, "Close button", MenuIcons.Close, Windows.TopRight, new Vector2(-82f, -73f), 78f, UiArt.Danger, UiArt.TextLight);
+    public static Button CloseButton(Transform panel) => BackKey.On(
+        Windows.RoundButton(panel, "Close button", MenuIcons.Close, Windows.TopRight, new Vector2(-82f, -73f), 78f, UiArt.Danger, UiArt.TextLight));
 
     /// <summary>A button whose icon keeps its own colours (a coin, a gem) before its caption, such as a price.</summary>
     public static Button PriceButton(Transform parent, string name, Sprite currency, string caption, Vector2 anchor, Vector2 position, Vector2 size,

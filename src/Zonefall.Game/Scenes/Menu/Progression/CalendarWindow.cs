@@ -42,6 +42,12 @@ public static class CalendarWindow
         reward.Particles[0] = UiKit.Burst(panel, "Collect burst", MenuIcons.Star, UiKit.StarGold);
         reward.Particles[0]!.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -260f);
         reward.RewardWindow = window;
+        for (var day = 0; day < DayliReward.CalendarDays; day++)
+        {
+            var (picture, amount) = RewardOf(day);
+            reward.DayPictures[day] = picture;
+            reward.DayAmounts[day] = amount;
+        }
     }
 
     /// <summary>

@@ -44,6 +44,7 @@ public static class ChestOpeningPanel
         UiFactory.Picture(root.Transform, "Glow", Windows.Middle, new Vector2(0f, 10f), new Vector2(760f, 760f), RewardIcons.Glow).Color = Color.FromHex(0xFFE9A8);
         var title = UiFactory.Label(root.Transform, "Title", "Tap the chest to open it!", Windows.Middle, new Vector2(0f, 380f), new Vector2(1400f, 100f), 60f,
             UiArt.TextLight);
+        DeviceWords.On(title, "Tap the chest to open it!", "Click the chest to open it!");
 
         var chest = UiFactory.Rect(root.Transform, "Chest", Windows.Middle, new Vector2(0f, 0f), ChestSize).GameObject;
         var chestGroup = chest.AddComponent<CanvasGroup>();
@@ -62,6 +63,7 @@ public static class ChestOpeningPanel
 
         var back = Windows.Button(root.Transform, "Back", "BACK", Windows.Middle, new Vector2(0f, -420f), new Vector2(400f, 116f), ButtonStyle.Primary, MenuIcons.Back);
         back.OnClick.Add(place, nameof(PlaceOfChestManager.BackButton));
+        BackKey.On(back);
         back.GameObject.SetActive(false);
         place.BackButtonObj = back.GameObject;
 
