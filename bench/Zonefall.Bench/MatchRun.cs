@@ -3,13 +3,14 @@ using Zonefall.Engine.Platform;
 using Zonefall.Game;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Bench;
 
 /// <summary>
 /// A whole normal match the way the executable's --autoplay plays it headless: the player lands in a zone, the
 /// autopilot plays him against the bots, and it ends when the results window comes up. Frames are 1/60 s, as a
-/// headless run steps them; nothing is logged.
+/// headless run steps them; nothing is logged. The bots fight at Normal unless told another difficulty.
 /// </summary>
 internal sealed class MatchRun : IDisposable
 {
@@ -18,12 +19,14 @@ internal sealed class MatchRun : IDisposable
     /// <summary>A match that has not ended after this long (an hour of play) is stopped.</summary>
     public const int MostFrames = 60 * 60 * 60;
 
-    public MatchRun(int seed)
+    public MatchRun(int seed, BotDifficulty difficulty = BotDifficulty.Normal)
     {
         var store = new MemoryPreferenceStore();
         // past the tutorial, and today's reward collected: a normal match
         store.SetInt("Tutorial_step", 2);
         store.SetInt("OpenedDays0", 1);
+        if (difficulty != BotDifficulty.Normal)
+            store.SetInt(GameSettings.BotDifficultyKey, (int)difficulty);
         Host = new GameHost(new HostServices
         {
             Preferences = store,

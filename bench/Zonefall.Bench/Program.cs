@@ -12,6 +12,12 @@ if (args is [Zonefall.Bench.FightFigures.Command, var first, var last])
     return;
 }
 
+if (args is [Zonefall.Bench.DifficultyFigures.Command, var from, var to])
+{
+    Zonefall.Bench.DifficultyFigures.Run(int.Parse(from, System.Globalization.CultureInfo.InvariantCulture), int.Parse(to, System.Globalization.CultureInfo.InvariantCulture));
+    return;
+}
+
 if (args is [Zonefall.Bench.FightPictures.Command, var folder])
 {
     Zonefall.Bench.FightPictures.Run(folder);

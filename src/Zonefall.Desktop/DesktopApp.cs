@@ -7,6 +7,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop;
 
@@ -38,6 +39,8 @@ internal static class DesktopApp
             var seed = options.Seed ?? Random.Shared.Next();
             using var host = new GameHost(CreateServices(options, store, log, seed));
             GameScenes.Register(host);
+            if (options.BotDifficulty is { } difficulty)
+                GameSettings.Current.UseBotDifficultyForRun(difficulty);
             var scene = FirstScene(host, options.Scene);
             Log.Info($"Zonefall starts in scene {scene}, profile {profilePath}, seed {seed}.");
             // the menu loads the profile when it opens; a run that starts elsewhere loads it here

@@ -37,6 +37,25 @@ public class HeadlessRunTests
     }
 
     [Fact]
+    public void TheReportNamesTheBotsDifficultyAndOneForARunIsNotKept()
+    {
+        using var folder = new TempFolder();
+        var console = new StringWriter();
+        string Run(params string[] extra)
+        {
+            var status = Program.Run(
+                new[] { "--headless", "--frames", "2", "--profile", folder.File("p.db"), "--report", folder.File("report.json") }.Concat(extra).ToArray(),
+                console, folder.File("zonefall.log"));
+            Assert.True(status == ExitCodes.Success, console.ToString());
+            using var report = JsonDocument.Parse(File.ReadAllText(folder.File("report.json")));
+            return report.RootElement.GetProperty("botDifficulty").GetString()!;
+        }
+
+        Assert.Equal("Hard", Run("--bot-difficulty", "hard"));
+        Assert.Equal("Normal", Run());
+    }
+
+    [Fact]
     public void AnUnknownSceneEndsTheRunWithOneLineNamingTheScenes()
     {
         using var folder = new TempFolder();

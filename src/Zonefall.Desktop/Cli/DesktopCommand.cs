@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop.Cli;
 
@@ -83,6 +84,11 @@ internal sealed class DesktopCommand
         HelpName = "FILE",
     }.AcceptLegalFilePathsOnly();
 
+    private readonly Option<string?> botDifficulty = new Option<string?>("--bot-difficulty")
+    {
+        Description = "How hard the bots fight in this run, leaving the stored setting as it is (default: the setting).",
+    }.AcceptOnlyFromAmong("easy", "normal", "hard");
+
     private readonly Option<string?> soundLog = new Option<string?>("--sound-log")
     {
         Description = "At exit, write one line per sound effect started: the moment (seconds since 1970, UTC), clip, volume and pan.",
@@ -120,7 +126,7 @@ internal sealed class DesktopCommand
         Root = new RootCommand("Zonefall: a side-view battle-royale game.")
         {
             profile, seed, window, fullscreen, network, fallbackAds, debug,
-            headless, frames, screenshot, scene, autoplay, report, soundLog, history,
+            headless, frames, screenshot, scene, autoplay, report, soundLog, history, botDifficulty,
         };
         Root.Validators.Add(result =>
         {
@@ -145,6 +151,7 @@ internal sealed class DesktopCommand
         Frames = result.GetValue(frames),
         ScreenshotPath = result.GetValue(screenshot),
         Scene = result.GetValue(scene),
+        BotDifficulty = result.GetValue(botDifficulty) is { } difficulty ? Enum.Parse<BotDifficulty>(difficulty, ignoreCase: true) : null,
         Autoplay = result.GetValue(autoplay),
         ReportPath = result.GetValue(report),
         SoundLogPath = result.GetValue(soundLog),

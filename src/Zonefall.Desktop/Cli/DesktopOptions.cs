@@ -38,6 +38,9 @@ internal sealed record DesktopOptions
     /// <summary>A bot plays the player's fighter and passes the menu and results screens.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>How hard the bots fight in this run; null for the stored setting.</summary>
+    public Game.Settings.BotDifficulty? BotDifficulty { get; init; }
+
     /// <summary>Where to write the JSON run report at exit.</summary>
     public string? ReportPath { get; init; }
 

@@ -3,13 +3,14 @@ using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop.Reporting;
 
 /// <summary>
 /// The JSON report written at exit (--report): the scene the run ended in, the frames stepped, the game time
-/// passed, every profile value under its own name, in a match the match controller's state and, once the profile
-/// has a finished match, the latest one ("lastMatch").
+/// passed, the bots' difficulty, every profile value under its own name, in a match the match controller's state and,
+/// once the profile has a finished match, the latest one ("lastMatch").
 /// </summary>
 internal static class RunReport
 {
@@ -22,6 +23,7 @@ internal static class RunReport
             json.WriteString("scene", host.Scenes.ActiveScene.Name);
             json.WriteNumber("frames", host.FrameCount);
             json.WriteNumber("gameTime", Math.Round((double)host.Time.Elapsed, 4));
+            json.WriteString("botDifficulty", GameSettings.Current.BotDifficulty.ToString());
             json.WriteStartObject("profile");
             ProfileReport.Write(json, GlobalData.Record);
             json.WriteEndObject();

@@ -94,12 +94,13 @@ public sealed class BulletManager : Behaviour
     {
         var victim = shape.GameObject;
         var dir = startPos.X - victim.Transform.Position.X < 0f ? 1f : -1f;
+        if (!victim.CompareTag("Enemy") && !victim.CompareTag("Player"))
+            return false;
+        Attacker.Note(victim, Shooter?.GameObject);
         if (victim.CompareTag("Enemy"))
             victim.GetComponent<EnemyController>()?.Damage(Damage, dir, at, isPlayer);
-        else if (victim.CompareTag("Player") && victim.GetComponent<PlayerController>() is { } player)
+        else if (victim.GetComponent<PlayerController>() is { } player)
             player.Damage(Damage, dir, at, Weapon);
-        else
-            return false;
         spent = true;
         Transform.Position = new Vector3(at, Transform.Position.Z);
         Prefab.Release(GameObject);

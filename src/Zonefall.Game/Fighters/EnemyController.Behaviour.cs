@@ -73,7 +73,7 @@ public sealed partial class EnemyController
         }
         if (CurrentWeapon is null)
             return;
-        ShotProcedure.Fire(CurrentWeapon, FacesLeft, Bullet, BulletShotgun, isPlayer: false, rBody);
+        ShotProcedure.Fire(CurrentWeapon, FacesLeft, Bullet, BulletShotgun, isPlayer: false, rBody, LeadPoint());
         waitAnimShoot = ShotWait;
     }
 
@@ -96,7 +96,7 @@ public sealed partial class EnemyController
         if (Target != TargetEnemy)
             return;
         typeWeaponEnemy = KindOf(TargetEnemy);
-        var range = Engagement.AttackRange(typeWeapon, CurrentWeapon is not null, typeWeaponEnemy);
+        var range = Skill.AttackRange(typeWeapon, CurrentWeapon is not null, typeWeaponEnemy);
         if (range < 0f)
             return;
         var d = Vector2.Distance(Transform.Position2D, Target.Transform.Position2D);
@@ -114,7 +114,7 @@ public sealed partial class EnemyController
             var dx = Target.Transform.Position.X - Transform.Position.X;
             if (!inSight && MathF.Abs(dx) < UnderneathSpread)
                 Detour(dx < 0f ? 1f : -1f);
-            if (d > Engagement.GunRange || !inSight)
+            if (d > Skill.GunRange || !inSight)
                 Approach();
             // keeping a gun's distance is for a rival on the same floor: one below or above is shot from where he is seen
             if (inSight && MathF.Abs(Target.Transform.Position.Y - Transform.Position.Y) < SameFloor)
@@ -169,7 +169,7 @@ public sealed partial class EnemyController
 
     private void BackOff(float distance)
     {
-        if (Target is not null && distance < Engagement.GunBackOff)
+        if (Target is not null && distance < Skill.GunBackOff)
             SetVelocityX(Target.Transform.Position.X < Transform.Position.X ? MaxMoveSpeed : -MaxMoveSpeed);
     }
 
@@ -185,7 +185,7 @@ public sealed partial class EnemyController
         {
             if (OnlySit)
             {
-                if (typeMoved == 1)
+                if (typeMoved == 1 || DucksUnderFire())
                 {
                     if (rBody is not null)
                         rBody.Velocity = Vector2.Zero;
@@ -233,7 +233,7 @@ public sealed partial class EnemyController
                 timeHit = PunchCooldown;
                 waitAnimShoot = PunchWait;
             }
-            randomShootDelay = GameRandom.Range(0f, Engagement.MaxShootDelay);
+            randomShootDelay = GameRandom.Range(0f, Skill.MaxShootDelay);
         }
         else
         {
@@ -241,6 +241,7 @@ public sealed partial class EnemyController
         }
         if (timeHit > 0f)
             timeHit -= Time.DeltaTime;
+        FireAtOwnRate(start);
     }
 
     private void AnimatorManager()

@@ -77,6 +77,9 @@ public sealed partial class EnemyController
     /// <summary>A kill by the player: one more kill, and one more for each dealt kill mission the weapon in hand fits.</summary>
     private void CreditKill()
     {
+        // a shot still flying when the round was given counts for nothing: the round is paid and stored already
+        if (gManager is { isPlayerDead: true })
+            return;
         if (gManager is not null)
             gManager.CountKill = StoredCount.Plus(gManager.CountKill, 1);
         var inHand = playerController?.CurrentWeapon?.Name;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
 
@@ -45,6 +46,8 @@ public sealed partial class EnemyController
             return;
         }
         TargetWeapon ??= TargetRules.NearestActive(gManager.AllWeapons, Transform.Position2D, this);
+        if (TargetWeapon is not null && Vector2.Distance(Transform.Position2D, TargetWeapon.Transform.Position2D) > Skill.PickupReach)
+            TargetWeapon = null;
     }
 
     private void TargetManager()

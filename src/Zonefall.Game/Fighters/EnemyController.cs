@@ -4,6 +4,7 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Island;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Game.Fighters;
 
@@ -52,6 +53,9 @@ public sealed partial class EnemyController : Fighter
 
     public bool isDeath;
 
+    /// <summary>The fighter who dealt the last blow; after death, the one who felled the bot.</summary>
+    public GameObject? LastAttacker;
+
     /// <summary>The bot is always treated as standing on the ground.</summary>
     public bool isGround = true;
 
@@ -72,6 +76,7 @@ public sealed partial class EnemyController : Fighter
 
     protected override void Start()
     {
+        Skill = BotSkill.Of(GameSettings.Current.BotDifficulty);
         anim = GetComponent<Animator>();
         rBody = GetComponent<Rigidbody2D>();
         logsAttacks = GameHost.Current.Services.Debug;
@@ -101,6 +106,7 @@ public sealed partial class EnemyController : Fighter
         HeadwayManager();
         ArmorsManager();
         CrouchShape(isSit);
+        HealManager();
     }
 
     protected override void FixedUpdate()

@@ -45,12 +45,13 @@ public sealed class HitManager : Behaviour
         if (other != victim.GetComponent<Collider2D>())
             return;
         var dir = startPos.X - victim.Transform.Position.X < 0f ? 1f : -1f;
+        if (!victim.CompareTag("Enemy") && !victim.CompareTag("Player"))
+            return;
+        Attacker.Note(victim, Owner?.GameObject);
         if (victim.CompareTag("Enemy"))
             victim.GetComponent<EnemyController>()?.Damage(RollDamage(), dir, victim.Transform.Position2D, isPlayer);
-        else if (victim.CompareTag("Player") && victim.GetComponent<PlayerController>() is { } player)
+        else if (victim.GetComponent<PlayerController>() is { } player)
             player.Damage(RollDamage(), dir, victim.Transform.Position2D, Owner);
-        else
-            return;
         GetComponent<AudioSource>()?.Play();
     }
 

@@ -30,6 +30,9 @@ public sealed partial class PlayerController
     public bool isHealth;
     public float timerHealth;
     public bool isDead;
+
+    /// <summary>The fighter who dealt the last blow; after death, the one who felled the player (none for the zone).</summary>
+    public GameObject? LastAttacker;
     public Text? HealthText;
 
     /// <summary>The heal button, shown while the player carries a kit; its first child is the tutorial's hint.</summary>

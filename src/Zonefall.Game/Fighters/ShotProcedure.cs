@@ -34,14 +34,19 @@ public static class ShotProcedure
     /// <summary>Where a shot starts: inside the shooter, on his middle line at the height of the muzzle.</summary>
     public static Vector2 Start(Vector2 muzzle, Rigidbody2D? shooter) => new(shooter?.Transform.Position.X ?? muzzle.X, muzzle.Y);
 
-    public static void Fire(WeaponManager weapon, bool facesLeft, Prefab? bullet, Prefab? shell, bool isPlayer, Rigidbody2D? shooter)
+    /// <summary>A shot aimed at a point is tilted towards it by at most this many degrees.</summary>
+    public const float MostAim = 30f;
+
+    /// <summary>Fires the weapon; a bullet (not a shell) may be aimed at a point, within <see cref="MostAim"/> of level.</summary>
+    public static void Fire(WeaponManager weapon, bool facesLeft, Prefab? bullet, Prefab? shell, bool isPlayer, Rigidbody2D? shooter, Vector2? aimAt = null)
     {
         var template = weapon.Name == WeaponTable.Shotgun ? shell : bullet;
         if (template is null)
             return;
         var muzzle = Muzzle(weapon, shooter);
         var from = Start(muzzle, shooter);
-        var shot = template.Spawn(new Vector3(muzzle, 0f), GameRandom.Range(TiltMin, TiltEnd));
+        var tilt = GameRandom.Range(TiltMin, TiltEnd) + (template == bullet && aimAt is { } aim ? AimAngle(muzzle, aim, facesLeft) : 0f);
+        var shot = template.Spawn(new Vector3(muzzle, 0f), tilt);
         if (shot.GetComponent<Bullet_Shotgun>() is { } blast)
         {
             var scale = shot.Transform.LocalScale;
@@ -64,5 +69,16 @@ public static class ShotProcedure
         if (weapon.Transform.ChildCount > 0)
             MuzzleFlash.Light(weapon.Transform.GetChild(0).GameObject);
         weapon.GetComponent<Engine.Rendering.AudioSource>()?.Play();
+    }
+
+    /// <summary>The rotation that sends a shot from the muzzle towards a point, the way the shooter faces.</summary>
+    private static float AimAngle(Vector2 muzzle, Vector2 aim, bool facesLeft)
+    {
+        var line = aim - muzzle;
+        if (facesLeft)
+            line = -line;
+        if (line.X <= 0f)
+            return 0f;
+        return Math.Clamp(MathF.Atan2(line.Y, line.X) * (180f / MathF.PI), -MostAim, MostAim);
     }
 }

@@ -38,6 +38,8 @@ public sealed partial class GameManager
     // during the wait) must not pay the round again
     private bool isRoundEnding;
 
+    private Spectator? spectator;
+
     /// <summary>Ends the round: results, kills, experience and coins at once, the results window half a second later.</summary>
     public void GameOver()
     {
@@ -114,6 +116,9 @@ public sealed partial class GameManager
     /// <summary>Leaving the match leaves normal time behind, whatever slowed or paused it.</summary>
     protected override void OnDestroy() => Time.TimeScale = 1f;
 
+    /// <summary>After the player's fall the match plays on for him to watch: in a real match with a spectator.</summary>
+    public bool PlaysOnAfterFall => spectator is not null && !IsTutorialMatch && !isWinner;
+
     /// <summary>The results title for the fighters left when the round ended.</summary>
     public static string ResultsTitle(int playersLeft) =>
         playersLeft > TopTen ? LossTitle : playersLeft >= 2 ? TopTenTitle : WinTitle;
@@ -155,8 +160,10 @@ public sealed partial class GameManager
         yield return new Wait(ResultsDelay);
         GameOverWindow?.SetActive(true);
         isPlayerDead = true;
-        foreach (var bot in AllBots)
-            GameObject.Destroy(bot);
+        // after a fall in a real match the bots fight on for the player to watch; they go when that match ends
+        if (!PlaysOnAfterFall)
+            foreach (var bot in AllBots)
+                GameObject.Destroy(bot);
         Log.Info("----------GameOver----------");
     }
 

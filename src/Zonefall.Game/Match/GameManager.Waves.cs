@@ -56,7 +56,10 @@ public sealed partial class GameManager
             return;
         }
         if (player?.GetComponent<PlayerController>() is PlayerController controller)
+        {
+            Attacker.Note(player, null);
             controller.Damage(FaticDamage, 0f, player.Transform.Position2D);
+        }
         timerFatic = FaticInterval;
     }
 

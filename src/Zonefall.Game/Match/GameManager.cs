@@ -121,6 +121,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Start()
     {
+        spectator = GetComponent<Spectator>();
         mManager?.RePosMap(currentNameLevel);
         Stats.FightersAtStart = GeneralCountPlayers;
         Stats.Visited(currentNameLevel);
@@ -153,7 +154,7 @@ public sealed partial class GameManager : Behaviour
             if (tManager is { ClosesZones: true })
                 TutorialCloseZone();
         }
-        else if (!isWinner && !isPlayerDead)
+        else if (!isWinner && (!isPlayerDead || PlaysOnAfterFall))
         {
             FalseDead();
             WaveManager();

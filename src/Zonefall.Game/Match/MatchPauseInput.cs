@@ -7,7 +7,7 @@ namespace Zonefall.Game.Match;
 /// The pause keys of a match: a pause key (Esc or the pad's Start unless rebound) opens the in-match settings
 /// window, which stops game time, and, pressed again, resumes; the pad's B resumes too. Over the full map, Esc and
 /// B close the map first. Losing the window's focus
-/// pauses as well, except in an autoplay run, which nobody is watching. An options window open over the pause takes its own keys. Nothing pauses once the results show.
+/// pauses as well, except in an autoplay run, which nobody is watching. An options window open over the pause takes its own keys. Nothing pauses once the results show, nor while the fallen player watches the match.
 /// The menus' keyboard and gamepad navigation works only while the pause, the results or a tutorial message are up,
 /// so the keys and the pad drive the fighter the rest of the time.
 /// </summary>
@@ -43,7 +43,7 @@ public sealed class MatchPauseInput : Behaviour
     {
         var paused = Pause is { GameObject.ActiveSelf: true };
         var resultsShown = Manager?.GameOverWindow is { ActiveSelf: true };
-        if (resultsShown || Pause is null)
+        if (resultsShown || Pause is null || Manager is { isPlayerDead: true })
             return;
         var input = GameHost.Current.Input;
         if (!paused)

@@ -8,7 +8,7 @@ namespace Zonefall.Game.Settings;
 
 /// <summary>
 /// The player's settings of this machine: sound and music volumes, the window, screen shake, the on-screen touch controls,
-/// the gamepad's stick dead zone and the key bindings. One object per running game, read from the preference store
+/// the gamepad's stick dead zone, the key bindings and how hard the bots fight. One object per running game, read from the preference store
 /// when first used; every change is stored at once under a key beginning "settings.", which no profile key does,
 /// and takes effect at once.
 /// </summary>
@@ -22,6 +22,7 @@ public sealed class GameSettings
     public const string ScreenShakeKey = Prefix + "screenShake";
     public const string TouchControlsKey = Prefix + "touchControls";
     public const string StickDeadZoneKey = Prefix + "stickDeadZone";
+    public const string BotDifficultyKey = Prefix + "botDifficulty";
 
     public const float DefaultMusicVolume = 0.6f;
     public const float DefaultStickDeadZone = 0.35f;
@@ -45,6 +46,9 @@ public sealed class GameSettings
         StoredValue.LoadInt(store, TouchControlsKey, ref touch, (int)TouchControlsMode.Off, (int)TouchControlsMode.Auto);
         TouchControls = (TouchControlsMode)touch;
         StickDeadZone = Stored(StickDeadZoneKey, DefaultStickDeadZone, MinimumStickDeadZone, MaximumStickDeadZone);
+        var difficulty = (int)BotDifficulty.Normal;
+        StoredValue.LoadInt(store, BotDifficultyKey, ref difficulty, (int)BotDifficulty.Easy, (int)BotDifficulty.Hard);
+        BotDifficulty = (BotDifficulty)difficulty;
         Bindings = new KeyBindings(store);
         Display = new DisplaySettings(store);
         ApplyVolumes();
@@ -93,6 +97,18 @@ public sealed class GameSettings
 
     /// <summary>How far a gamepad stick must lean before it moves or aims the fighter.</summary>
     public float StickDeadZone { get; private set; }
+
+    /// <summary>How hard the bots fight; Normal unless stored.</summary>
+    public BotDifficulty BotDifficulty { get; private set; }
+
+    public void SetBotDifficulty(BotDifficulty difficulty)
+    {
+        BotDifficulty = difficulty;
+        store.SetInt(BotDifficultyKey, (int)difficulty);
+    }
+
+    /// <summary>A difficulty for this run only (the command line's), leaving the stored one as it is.</summary>
+    public void UseBotDifficultyForRun(BotDifficulty difficulty) => BotDifficulty = difficulty;
 
     public void SetMasterVolume(float volume)
     {

@@ -21,7 +21,7 @@ public class DesktopCommandTests
         var options = Parse(
             "--profile", "/tmp/p.db", "--seed", "-42", "--window", "800x600", "--fullscreen", "--network", "carrier",
             "--fallback-ads", "--debug", "--frames", "5", "--screenshot", "out/shot.png", "--scene", "Game",
-            "--autoplay", "--report", "r.json");
+            "--autoplay", "--report", "r.json", "--bot-difficulty", "hard");
 
         Assert.Equal(new DesktopOptions
         {
@@ -37,6 +37,7 @@ public class DesktopCommandTests
             Scene = "Game",
             Autoplay = true,
             ReportPath = "r.json",
+            BotDifficulty = Game.Settings.BotDifficulty.Hard,
         }, options);
     }
 
@@ -64,6 +65,7 @@ public class DesktopCommandTests
     [InlineData("--window", "100x100")]
     [InlineData("--window", "20000x720")]
     [InlineData("--network", "wifi")]
+    [InlineData("--bot-difficulty", "brutal")]
     [InlineData("--seed", "abc")]
     [InlineData("--seed", "99999999999")]
     [InlineData("--frames", "0")]

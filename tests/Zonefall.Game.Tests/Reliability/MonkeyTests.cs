@@ -61,15 +61,17 @@ public class MonkeyTests
         Assert.True(resultsSeen, "no round was ended");
     }
 
-    /// <summary>The player falls, out of a paused match if it was paused, and the results come up.</summary>
+    /// <summary>The player falls, out of a paused match if it was paused, and the results come up (unless he fell already).</summary>
     private static void EndRound(ScenesFixture game)
     {
         var manager = game.Find<GameManager>();
-        if (manager.GameOverWindow!.ActiveSelf)
+        // a player fallen already may be watching the match on, the results put away
+        if (manager.GameOverWindow!.ActiveSelf || manager.isPlayerDead)
             return;
         if (manager.SettingWindows!.ActiveSelf)
             manager.SettingWindows.SetActive(false);
         RoundEnd.PlayerDies(manager);
-        game.Until(() => manager.GameOverWindow.ActiveSelf, limit: 5f);
+        // a match the monkey is leaving already (the pause's Leave, the results' buttons) ends with its scene
+        game.Until(() => manager.GameOverWindow.ActiveSelf || manager.GameObject.IsDestroyed, limit: 5f);
     }
 }

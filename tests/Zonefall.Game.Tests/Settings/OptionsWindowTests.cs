@@ -54,6 +54,13 @@ public class OptionsWindowTests
         game.Click("Frame cap");
         game.Click("Frame cap");
         Assert.Equal("120 FPS", ChoiceValue(game, "Frame cap"));
+
+        Assert.Equal("NORMAL", ChoiceValue(game, "Bot difficulty"));
+        game.Click("Bot difficulty");
+        Assert.Equal((BotDifficulty.Hard, "HARD"), (settings.BotDifficulty, ChoiceValue(game, "Bot difficulty")));
+        Assert.Equal((int)BotDifficulty.Hard, game.Store.GetInt(GameSettings.BotDifficultyKey));
+        game.Click("Bot difficulty");
+        Assert.Equal("EASY", ChoiceValue(game, "Bot difficulty"));
     }
 
     private static string Value(ScenesFixture game, string row) =>

@@ -26,6 +26,7 @@ public class SettingsStoreTests
             settings.SetScreenShake(false);
             settings.SetTouchControls(TouchControlsMode.On);
             settings.SetStickDeadZone(0.6f);
+            settings.SetBotDifficulty(BotDifficulty.Hard);
             settings.Display.SetMode(WindowMode.Fullscreen);
             settings.Display.SetWindowSize(1600, 900);
             settings.Display.SetVSync(false);
@@ -43,6 +44,12 @@ public class SettingsStoreTests
         var again = GameSettings.Current;
         Assert.Equal((0.4f, 0.25f, false, TouchControlsMode.On, 0.6f), (again.MasterVolume, again.EffectsVolume, again.ScreenShake, again.TouchControls, again.StickDeadZone));
         Assert.Equal((0.7f, 0f), (again.MenuMusicVolume, again.MatchMusicVolume));
+        Assert.Equal(BotDifficulty.Hard, again.BotDifficulty);
+        // a difficulty for one run is not stored
+        store.Written.Clear();
+        again.UseBotDifficultyForRun(BotDifficulty.Easy);
+        Assert.Equal(BotDifficulty.Easy, again.BotDifficulty);
+        Assert.Empty(store.Written);
         var display = again.Display;
         Assert.Equal((WindowMode.Fullscreen, 1600, 900, false, 144), (display.Mode, display.Width, display.Height, display.VSync, display.FrameCap));
         Assert.Equal(Key.J, again.Bindings.Get(GameAction.Jump, 0));
@@ -73,6 +80,7 @@ public class SettingsStoreTests
         var settings = GameSettings.Current;
         Assert.Equal((0.5f, 1f), (audio.MasterVolume, audio.EffectsVolume));
         Assert.Equal((true, TouchControlsMode.Auto, GameSettings.DefaultStickDeadZone), (settings.ScreenShake, settings.TouchControls, settings.StickDeadZone));
+        Assert.Equal(BotDifficulty.Normal, settings.BotDifficulty);
         Assert.Equal((GameSettings.DefaultMusicVolume, GameSettings.DefaultMusicVolume), (settings.MenuMusicVolume, settings.MatchMusicVolume));
         Assert.Equal((WindowMode.Windowed, 1280, 720, true, 60), (settings.Display.Mode, settings.Display.Width, settings.Display.Height, settings.Display.VSync, settings.Display.FrameCap));
 
@@ -86,6 +94,8 @@ public class SettingsStoreTests
     [InlineData(DisplaySettings.FrameCapKey, 77)]
     [InlineData(DisplaySettings.WidthKey, 20)]
     [InlineData(GameSettings.StickDeadZoneKey, 5f)]
+    [InlineData(GameSettings.BotDifficultyKey, 3)]
+    [InlineData(GameSettings.BotDifficultyKey, -1)]
     [InlineData("settings.key.Jump.0", "GamepadA")]
     [InlineData("settings.key.Jump.2", "W")]
     [InlineData("settings.key.Jump.0", "NoSuchKey")]
@@ -111,6 +121,7 @@ public class SettingsStoreTests
         Assert.Equal(DisplaySettings.DefaultFrameCap, settings.Display.FrameCap);
         Assert.Equal(DisplaySettings.DefaultWidth, settings.Display.Width);
         Assert.Equal(GameSettings.DefaultStickDeadZone, settings.StickDeadZone);
+        Assert.Equal(BotDifficulty.Normal, settings.BotDifficulty);
         Assert.Equal((Key.W, Key.GamepadA), (settings.Bindings.Get(GameAction.Jump, 0), settings.Bindings.Get(GameAction.Jump, 2)));
     }
 

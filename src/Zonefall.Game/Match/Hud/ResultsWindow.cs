@@ -9,10 +9,14 @@ namespace Zonefall.Game.Match;
 
 /// <summary>
 /// The results window of a round: the title over the player's nickname, the rank in a medal, kills and coins, the
-/// video bonus button, and the buttons back to the menu and straight into the next match.
+/// video bonus button, and the buttons back to the menu and straight into the next match, with room between them
+/// for the match scene's button that watches the match on.
 /// </summary>
 public static class ResultsWindow
 {
+    /// <summary>The caption size of the buttons along the bottom, three abreast in the match.</summary>
+    public const float ButtonFont = 40f;
+
     private static readonly Vector2 Size = new(1180f, 820f);
 
     private static readonly Sprite MedalRing = new Sprite("medal ring")
@@ -47,9 +51,9 @@ public static class ResultsWindow
         manager.RecordLine.Wrap = false;
         manager.RecordLine.GameObject.SetActive(false);
 
-        var menu = Windows.Button(panel, "Main button", "MENU", Windows.Bottom, new Vector2(-260f, 110f), new Vector2(440f, 124f), ButtonStyle.Secondary, MenuIcons.Back);
+        var menu = Windows.Button(panel, "Main button", "MENU", Windows.Bottom, new Vector2(-390f, 110f), new Vector2(360f, 124f), ButtonStyle.Secondary, MenuIcons.Back, ButtonFont);
         menu.OnClick.Add(nameof(GameManager.Buttons), manager.Buttons, GameManager.ToMenu);
-        var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(260f, 110f), new Vector2(440f, 124f), ButtonStyle.Primary, MenuIcons.Play);
+        var replay = Windows.Button(panel, "Replay button", "PLAY AGAIN", Windows.Bottom, new Vector2(390f, 110f), new Vector2(360f, 124f), ButtonStyle.Primary, MenuIcons.Play, ButtonFont);
         replay.OnClick.Add(nameof(GameManager.Buttons), manager.Buttons, GameManager.Replay);
         replay.FocusFirst = true;
         // under the window, clear of its buttons

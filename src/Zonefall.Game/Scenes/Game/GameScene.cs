@@ -2,6 +2,7 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
+using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Loot;
 
@@ -41,5 +42,6 @@ public static class GameScene
         var player = PlayerPrefab.Build(LandingPosition);
         var canvas = MatchSceneParts.Screen(manager, player);
         MatchSceneParts.Results(canvas, manager);
+        SpectateView.Build(canvas, manager);
     }
 }

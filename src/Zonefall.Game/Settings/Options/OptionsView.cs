@@ -39,6 +39,9 @@ public static class OptionsView
             () => Array.IndexOf(touchModes, settings.TouchControls), index => settings.SetTouchControls(touchModes[index]));
         Slider(panel, "Stick dead zone", "STICK DEAD ZONE", -ColumnX, -260f, GameSettings.MinimumStickDeadZone, GameSettings.MaximumStickDeadZone, 0.05f,
             () => settings.StickDeadZone, settings.SetStickDeadZone);
+        var difficulties = Enum.GetValues<BotDifficulty>();
+        Choice(panel, "Bot difficulty", "BOT DIFFICULTY", -ColumnX, -358f, new[] { "EASY", "NORMAL", "HARD" },
+            () => (int)settings.BotDifficulty, index => settings.SetBotDifficulty(difficulties[index]));
 
         Heading(panel, "DISPLAY", ColumnX, 295f);
         var modes = Enum.GetValues<WindowMode>();
