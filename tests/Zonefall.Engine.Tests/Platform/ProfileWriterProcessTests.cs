@@ -86,12 +86,25 @@ public sealed class ProfileWriterProcessTests : ProfileFileTest
     /// <summary>The file passes SQLite's full check and holds everything every writer so far reported saved.</summary>
     private void AssertSoundAndHolding(List<(string Prefix, List<int> Values)> saved, int kill)
     {
-        using (var connection = new SqliteConnection("Data Source=" + ProfilePath + ";Pooling=False"))
+        // A writer killed before it made the profile leaves no file, and then it must not have reported anything.
+        // The check never makes the file itself: an empty one would be set aside by the store as not a profile.
+        if (File.Exists(ProfilePath))
         {
+            var settings = new SqliteConnectionStringBuilder
+            {
+                DataSource = ProfilePath,
+                Mode = SqliteOpenMode.ReadWrite,
+                Pooling = false,
+            };
+            using var connection = new SqliteConnection(settings.ToString());
             connection.Open();
             using SqliteCommand check = connection.CreateCommand();
             check.CommandText = "PRAGMA integrity_check";
             Assert.Equal("ok", check.ExecuteScalar());
+        }
+        else
+        {
+            Assert.All(saved, writer => Assert.Empty(writer.Values));
         }
 
         using IPreferenceStore store = SqlitePreferenceStore.Open(ProfilePath);
