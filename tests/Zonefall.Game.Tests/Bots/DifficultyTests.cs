@@ -29,10 +29,10 @@ public class DifficultyTests
         var normal = BotSkill.Normal;
         Assert.Equal((Engagement.MaxShootDelay, Engagement.GunRange, Engagement.GunBackOff), (normal.MaxShootDelay, normal.GunRange, normal.GunBackOff));
         Assert.Equal((float.PositiveInfinity, false, false, 0f, false),
-            (normal.PickupReach, normal.FiresAtOwnRate, normal.LeadsTarget, normal.HealBelow, normal.DucksUnderFire));
+            (normal.PickupReach, normal.FiresAtOwnRate, normal.LeadsTarget, normal.HealBelow, normal.DucksUnderFire || normal.TakesCover));
         Assert.True(BotSkill.Easy.MaxShootDelay > normal.MaxShootDelay);
         Assert.True(BotSkill.Easy.GunRange < normal.GunRange && BotSkill.Easy.PickupReach < normal.PickupReach);
-        Assert.True(BotSkill.Hard is { FiresAtOwnRate: true, LeadsTarget: true, HealBelow: > 0f, DucksUnderFire: true });
+        Assert.True(BotSkill.Hard is { FiresAtOwnRate: true, LeadsTarget: true, HealBelow: > 0f, DucksUnderFire: true, TakesCover: true });
     }
 
     /// <summary>A pistol bot 12 units from the player for 8 s: an easy one is out of its reach, a normal one fires once, a hard one at the pistol's rate.</summary>
