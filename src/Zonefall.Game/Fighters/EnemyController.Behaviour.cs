@@ -106,7 +106,8 @@ public sealed partial class EnemyController
             // line it goes on for a moment before looking again, rather than stepping back and forth at its edge
             if (seekLineFor > 0f)
                 seekLineFor -= Time.DeltaTime;
-            var inSight = d < range && seekLineFor <= 0f && ClearLineTo(Target);
+            // behind cover the crate is in the line on purpose: the bot fights on from there
+            var inSight = d < range && (coverX is not null || (seekLineFor <= 0f && ClearLineTo(Target)));
             if (isAttack && !inSight)
                 seekLineFor = SeekLine;
             isAttack = inSight;
@@ -119,6 +120,7 @@ public sealed partial class EnemyController
             // keeping a gun's distance is for a rival on the same floor: one below or above is shot from where he is seen
             if (inSight && MathF.Abs(Target.Transform.Position.Y - Transform.Position.Y) < SameFloor)
                 BackOff(d);
+            TakeCover(inSight);
             return;
         }
         // written every frame of such an engagement: a debugging aid only

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Zonefall.Engine;
+using Zonefall.Engine.Physics;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Settings;
 using static Zonefall.Game.Tests.Bots.TargetingTests;
@@ -27,10 +29,10 @@ public class DifficultyTests
         var normal = BotSkill.Normal;
         Assert.Equal((Engagement.MaxShootDelay, Engagement.GunRange, Engagement.GunBackOff), (normal.MaxShootDelay, normal.GunRange, normal.GunBackOff));
         Assert.Equal((float.PositiveInfinity, false, false, 0f, false),
-            (normal.PickupReach, normal.FiresAtOwnRate, normal.LeadsTarget, normal.HealBelow, normal.DucksUnderFire));
+            (normal.PickupReach, normal.FiresAtOwnRate, normal.LeadsTarget, normal.HealBelow, normal.DucksUnderFire || normal.TakesCover));
         Assert.True(BotSkill.Easy.MaxShootDelay > normal.MaxShootDelay);
         Assert.True(BotSkill.Easy.GunRange < normal.GunRange && BotSkill.Easy.PickupReach < normal.PickupReach);
-        Assert.True(BotSkill.Hard is { FiresAtOwnRate: true, LeadsTarget: true, HealBelow: > 0f, DucksUnderFire: true });
+        Assert.True(BotSkill.Hard is { FiresAtOwnRate: true, LeadsTarget: true, HealBelow: > 0f, DucksUnderFire: true, TakesCover: true });
     }
 
     /// <summary>A pistol bot 12 units from the player for 8 s: an easy one is out of its reach, a normal one fires once, a hard one at the pistol's rate.</summary>
@@ -91,6 +93,32 @@ public class DifficultyTests
             bot.Transform.Position = new Vector3(8f, BotFixture.Stand, 0f);
         }
         Assert.Equal(30f, bot.Health);
+    }
+
+    /// <summary>A crate between a pistol bot and the armed player: a hard bot goes to crouch behind it, a normal one keeps its distance out beyond it.</summary>
+    [Theory]
+    [InlineData(BotDifficulty.Normal, 10.5f, 20f)]
+    [InlineData(BotDifficulty.Hard, 9.6f, 9.8f)]
+    public void AHardBotCrouchesBehindACrateFromARivalWithAGun(BotDifficulty difficulty, float least, float most)
+    {
+        using var fixture = new BotFixture();
+        GameSettings.Current.SetBotDifficulty(difficulty);
+        fixture.ArmPlayer(Template("Pistol")!);
+        var crate = new GameObject("Crate", fixture.Level.Transform) { Layer = Layers.Ground };
+        crate.Transform.Position = new Vector3(8.5f, BotFixture.FloorTop + 0.6f, 0f);
+        crate.AddComponent<BoxCollider2D>().Size = new Vector2(1.2f, 1.2f);
+        var bot = fixture.ArmedBot(11f, Template("Pistol"));
+
+        for (var frame = 0; frame < 60 * 3; frame++)
+        {
+            fixture.Frames(1);
+            // the player must live on for the fight to go on
+            fixture.Player.Health = 100f;
+        }
+
+        Assert.InRange(bot.Transform.Position.X, least, most);
+        if (difficulty == BotDifficulty.Hard)
+            Assert.True(bot is { isAttack: true, isSit: true });
     }
 
     /// <summary>A shot at a rival rising past: a hard bot aims where he will be when it reaches him, a normal one level.</summary>
