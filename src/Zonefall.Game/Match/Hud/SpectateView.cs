@@ -27,9 +27,10 @@ public static class SpectateView
         .Circle(0.5f, 0.5f, 0.17f, UiArt.Ink)
         .Circle(0.5f, 0.5f, 0.07f, Color.White);
 
-    // under the clock, clear of the kill feed and the mini-map, above the ground where the fighters stand
+    // under the clock and a little left of it, clear of the kill feed and of the mini-map with its key, above the
+    // ground where the fighters stand
     private static readonly Vector2 BarSize = new(1220f, 130f);
-    private static readonly Vector2 BarPosition = new(0f, -205f);
+    private static readonly Vector2 BarPosition = new(-30f, -205f);
     private static readonly Vector2 KeyButtonSize = new(265f, 104f);
 
     public static Spectator Build(Transform canvas, GameManager manager)
