@@ -38,7 +38,7 @@ public sealed partial class GameManager
     // during the wait) must not pay the round again
     private bool isRoundEnding;
 
-    private Spectator? spectator;
+    private MatchWatcher? watcher;
 
     /// <summary>Ends the round: results, kills, experience and coins at once, the results window half a second later.</summary>
     public void GameOver()
@@ -116,8 +116,8 @@ public sealed partial class GameManager
     /// <summary>Leaving the match leaves normal time behind, whatever slowed or paused it.</summary>
     protected override void OnDestroy() => Time.TimeScale = 1f;
 
-    /// <summary>After the player's fall the match plays on for him to watch: in a real match with a spectator.</summary>
-    public bool PlaysOnAfterFall => spectator is not null && !IsTutorialMatch && !isWinner;
+    /// <summary>After the player's fall the match plays on for him to watch: in a real match with a watcher.</summary>
+    public bool PlaysOnAfterFall => watcher is not null && !IsTutorialMatch && !isWinner;
 
     /// <summary>The results title for the fighters left when the round ended.</summary>
     public static string ResultsTitle(int playersLeft) =>

@@ -121,7 +121,7 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Start()
     {
-        spectator = GetComponent<Spectator>();
+        watcher = GetComponent<MatchWatcher>();
         mManager?.RePosMap(currentNameLevel);
         Stats.FightersAtStart = GeneralCountPlayers;
         Stats.Visited(currentNameLevel);

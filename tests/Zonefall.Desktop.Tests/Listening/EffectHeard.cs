@@ -2,7 +2,7 @@ namespace Zonefall.Desktop.Tests.Listening;
 
 /// <summary>
 /// One effect found in a recording where the sound log says it started: how long after that it began, how loud it
-/// came out on each side, and its band spectrum, measured against the synthesiser's own rendering of it.
+/// came out on each side, and its band frequencies, measured against the synthesiser's own rendering of it.
 /// </summary>
 /// <param name="Delay">Seconds from the moment the game started it to the moment its rendering's own onset was heard.</param>
 /// <param name="Gain">Its loudest recorded sample over its rendering's loudest.</param>
@@ -42,7 +42,7 @@ internal sealed record EffectHeard(PlayedEffect Played, double Delay, float Gain
         var delay = recording.MomentOf(onset) - played.Moment - referenceOnset / (double)Recording.Rate;
         return new EffectHeard(played, delay, peak / referencePeak,
             Recording.Rms(recording.Left, start, start + reference.Length), Recording.Rms(recording.Right, start, start + reference.Length),
-            Spectrum.Bands(recording.Mono(start, start + reference.Length)));
+            Frequencies.Bands(recording.Mono(start, start + reference.Length)));
     }
 
     public static float[] Reference(short[] rendering) => Array.ConvertAll(rendering, sample => sample / 32768f);

@@ -10,7 +10,7 @@ namespace Zonefall.Desktop.Tests.Listening;
 
 /// <summary>
 /// The game's effects played through its own mixer and audio device into a real sound server, recorded from the
-/// sink's monitor and checked by ear: each is found by its onset and its spectrum, on time, at the volume the
+/// sink's monitor and checked by ear: each is found by its onset and its frequencies, on time, at the volume the
 /// settings give, on its side, unclipped, and held while the match is stopped.
 /// </summary>
 [Collection(ListeningCollection.Name)]
@@ -27,7 +27,7 @@ public class EffectListeningTests(ITestOutputHelper output)
     private const double MostDelay = 0.05;
 
     [NeedsAudioServerFact]
-    public void EachEffectIsHeardWithinFiftyMillisecondsAndKnownByItsSpectrum()
+    public void EachEffectIsHeardWithinFiftyMillisecondsAndKnownByItsFrequencies()
     {
         var heard = new List<EffectHeard>();
         var recording = Listen(sound =>
@@ -46,10 +46,10 @@ public class EffectListeningTests(ITestOutputHelper output)
             var found = EffectHeard.Find(recording, effect, Renderings.Of(effect.Clip));
             Assert.True(found is not null, $"{effect.Clip} was not heard");
             heard.Add(found);
-            var nearest = Heard.MinBy(clip => Spectrum.Distance(Spectrum.Bands(EffectHeard.Reference(Renderings.Of(clip))), found.Bands))!;
-            var distance = Spectrum.Distance(Spectrum.Bands(EffectHeard.Reference(Renderings.Of(effect.Clip))), found.Bands);
+            var nearest = Heard.MinBy(clip => Frequencies.Distance(Frequencies.Bands(EffectHeard.Reference(Renderings.Of(clip))), found.Bands))!;
+            var distance = Frequencies.Distance(Frequencies.Bands(EffectHeard.Reference(Renderings.Of(effect.Clip))), found.Bands);
             report.Add(string.Create(CultureInfo.InvariantCulture,
-                $"{effect.Clip,-16} onset {found.Delay * 1000,6:F1} ms  peak {20 * MathF.Log10(found.Gain * Renderings.Effect(effect.Clip).Peak),6:F1} dBFS  gain {found.Decibels,5:F1} dB  spectrum off by {distance,4:F1} dB, nearest {nearest}"));
+                $"{effect.Clip,-16} onset {found.Delay * 1000,6:F1} ms  peak {20 * MathF.Log10(found.Gain * Renderings.Effect(effect.Clip).Peak),6:F1} dBFS  gain {found.Decibels,5:F1} dB  frequencies off by {distance,4:F1} dB, nearest {nearest}"));
             Assert.True(nearest == effect.Clip, $"{effect.Clip} sounded most like {nearest}");
         }
         Keep("effects.txt", report);

@@ -122,15 +122,15 @@ public class GameListeningTests(ITestOutputHelper output)
         // the match's music has come in, past the crossfade
         Assert.True(recording.MomentOf(recording.Length) > matchStart + 5.0, "the run ended too soon after the match began");
         var match = recording.Mono(recording.FrameAt(matchStart + 2.0), recording.FrameAt(matchStart + 5.0));
-        var menuBands = Spectrum.Bands(EffectHeard.Reference(MusicScores.Menu().Render()));
-        var matchBands = Spectrum.Bands(EffectHeard.Reference(MusicScores.Match().Render()));
+        var menuBands = Frequencies.Bands(EffectHeard.Reference(MusicScores.Menu().Render()));
+        var matchBands = Frequencies.Bands(EffectHeard.Reference(MusicScores.Match().Render()));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"menu: {Recording.Rms(menu, 0, menu.Length):F3} rms, off the menu's music by {Spectrum.Distance(menuBands, Spectrum.Bands(menu)):F1} dB, the match's by {Spectrum.Distance(matchBands, Spectrum.Bands(menu)):F1} dB"));
+            $"menu: {Recording.Rms(menu, 0, menu.Length):F3} rms, off the menu's music by {Frequencies.Distance(menuBands, Frequencies.Bands(menu)):F1} dB, the match's by {Frequencies.Distance(matchBands, Frequencies.Bands(menu)):F1} dB"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"match: {Recording.Rms(match, 0, match.Length):F3} rms, off the menu's music by {Spectrum.Distance(menuBands, Spectrum.Bands(match)):F1} dB, the match's by {Spectrum.Distance(matchBands, Spectrum.Bands(match)):F1} dB"));
+            $"match: {Recording.Rms(match, 0, match.Length):F3} rms, off the menu's music by {Frequencies.Distance(menuBands, Frequencies.Bands(match)):F1} dB, the match's by {Frequencies.Distance(matchBands, Frequencies.Bands(match)):F1} dB"));
         Assert.True(Recording.Rms(menu, 0, menu.Length) > 0.01f, "the menu is silent");
-        Assert.True(Spectrum.Distance(menuBands, Spectrum.Bands(menu)) < Spectrum.Distance(matchBands, Spectrum.Bands(menu)), "the menu does not play its music");
-        Assert.True(Spectrum.Distance(matchBands, Spectrum.Bands(match)) < Spectrum.Distance(menuBands, Spectrum.Bands(match)), "the match does not play its music");
+        Assert.True(Frequencies.Distance(menuBands, Frequencies.Bands(menu)) < Frequencies.Distance(matchBands, Frequencies.Bands(menu)), "the menu does not play its music");
+        Assert.True(Frequencies.Distance(matchBands, Frequencies.Bands(match)) < Frequencies.Distance(menuBands, Frequencies.Bands(match)), "the match does not play its music");
     }
 
     [NeedsDisplayFact]
@@ -171,14 +171,14 @@ public class GameListeningTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>Keeps the ten seconds with the most fighting in them as a WAV file and its spectrogram.</summary>
+    /// <summary>Keeps the ten seconds with the most fighting in them as a WAV file and its sonogram.</summary>
     private static void KeepFight(Recording recording, List<PlayedEffect> played)
     {
         var start = played.MaxBy(first => played.Count(other => Fighting.Contains(other.Clip) && other.Moment >= first.Moment && other.Moment < first.Moment + 10)).Moment - 0.5;
         var from = recording.FrameAt(start);
         var folder = ListeningCollection.ArtefactFolder();
         recording.WriteWav(Path.Combine(folder, "fight.wav"), from, 10 * Recording.Rate);
-        Spectrum.SavePicture(Path.Combine(folder, "fight-spectrogram.png"), recording.Mono(from, from + 10 * Recording.Rate));
+        Frequencies.SavePicture(Path.Combine(folder, "fight-sonogram.png"), recording.Mono(from, from + 10 * Recording.Rate));
         File.WriteAllLines(Path.Combine(folder, "fight-effects.txt"), played.Where(effect => effect.Moment >= start && effect.Moment < start + 10)
             .Select(effect => string.Create(CultureInfo.InvariantCulture, $"{effect.Moment - start,6:F2} s  {effect.Clip,-16} volume {effect.Volume:F2}  pan {effect.Pan:F2}")));
     }

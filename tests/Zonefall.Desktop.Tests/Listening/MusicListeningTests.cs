@@ -44,21 +44,21 @@ public class MusicListeningTests(ITestOutputHelper output)
         }
 
         var heard = moments.Select(moment => Heard(recording, moment)).ToList();
-        var menuBands = Spectrum.Bands(Reference(MusicScores.Menu()));
-        var matchBands = Spectrum.Bands(Reference(MusicScores.Match()));
+        var menuBands = Frequencies.Bands(Reference(MusicScores.Menu()));
+        var matchBands = Frequencies.Bands(Reference(MusicScores.Match()));
         var lines = heard.Select((h, i) => string.Create(CultureInfo.InvariantCulture,
-            $"{steps[i].Mood,-6} master {steps[i].Master:F1} menu {steps[i].Menu:F1} match {steps[i].Match:F1}: {20 * MathF.Log10(MathF.Max(h.Rms, 1e-9f)),6:F1} dBFS rms, peak {h.Peak:F3}, {h.Treble,6:F1} dB of it above 2 kHz, off the menu's spectrum by {Spectrum.Distance(menuBands, h.Bands):F1} dB, the match's by {Spectrum.Distance(matchBands, h.Bands):F1} dB"))
+            $"{steps[i].Mood,-6} master {steps[i].Master:F1} menu {steps[i].Menu:F1} match {steps[i].Match:F1}: {20 * MathF.Log10(MathF.Max(h.Rms, 1e-9f)),6:F1} dBFS rms, peak {h.Peak:F3}, {h.Treble,6:F1} dB of it above 2 kHz, off the menu's frequencies by {Frequencies.Distance(menuBands, h.Bands):F1} dB, the match's by {Frequencies.Distance(matchBands, h.Bands):F1} dB"))
             .ToList();
         lines.ForEach(output.WriteLine);
         var folder = ListeningCollection.ArtefactFolder();
         File.WriteAllLines(Path.Combine(folder, "music.txt"), lines);
         var start = recording.FrameAt(moments[0]);
         recording.WriteWav(Path.Combine(folder, "music.wav"), start, recording.Length - start);
-        Spectrum.SavePicture(Path.Combine(folder, "music-spectrogram.png"), recording.Mono(start, recording.FrameAt(moments[3])));
+        Frequencies.SavePicture(Path.Combine(folder, "music-sonogram.png"), recording.Mono(start, recording.FrameAt(moments[3])));
 
         Assert.True(heard[0].Rms > 0.02f && heard[1].Rms > 0.02f, "the music is not heard");
-        Assert.True(Spectrum.Distance(menuBands, heard[0].Bands) < Spectrum.Distance(matchBands, heard[0].Bands), "the menu does not play its own music");
-        Assert.True(Spectrum.Distance(matchBands, heard[1].Bands) < Spectrum.Distance(menuBands, heard[1].Bands), "the match does not play its own music");
+        Assert.True(Frequencies.Distance(menuBands, heard[0].Bands) < Frequencies.Distance(matchBands, heard[0].Bands), "the menu does not play its own music");
+        Assert.True(Frequencies.Distance(matchBands, heard[1].Bands) < Frequencies.Distance(menuBands, heard[1].Bands), "the match does not play its own music");
         // the tense layer comes in over the match's music: louder, and brighter
         Assert.True(heard[2].Rms > heard[1].Rms * 1.12f, $"the warning raised the music from {heard[1].Rms:F3} to {heard[2].Rms:F3} only");
         Assert.True(heard[2].Treble > heard[1].Treble + 3f, "the warning's music is not brighter");
@@ -76,10 +76,10 @@ public class MusicListeningTests(ITestOutputHelper output)
         var from = recording.FrameAt(moment + Settled);
         var to = recording.FrameAt(moment + Hold);
         var mono = recording.Mono(from, to);
-        var bands = Spectrum.Bands(mono);
+        var bands = Frequencies.Bands(mono);
         // power above 2 kHz over the power of all bands, in dB
         var all = bands.Sum(db => Math.Pow(10, db / 10));
-        var treble = bands.Skip(Spectrum.BandAbove(2000f)).Sum(db => Math.Pow(10, db / 10));
+        var treble = bands.Skip(Frequencies.BandAbove(2000f)).Sum(db => Math.Pow(10, db / 10));
         return (Recording.Rms(mono, 0, mono.Length), recording.Peak(from, to), (float)(10 * Math.Log10(treble / all + 1e-12)), bands);
     }
 

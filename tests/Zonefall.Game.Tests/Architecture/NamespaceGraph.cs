@@ -172,9 +172,9 @@ public sealed class NamespaceGraph
                 case HandleKind.FieldDefinition: Use([md.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType()]); break;
                 case HandleKind.MemberReference: UseEntity(md.GetMemberReference((MemberReferenceHandle)handle).Parent); break;
                 case HandleKind.MethodSpecification:
-                    var spec = md.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    UseEntity(spec.Method);
-                    foreach (var argument in spec.DecodeSignature(this, null)) Use(argument);
+                    var instantiation = md.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    UseEntity(instantiation.Method);
+                    foreach (var argument in instantiation.DecodeSignature(this, null)) Use(argument);
                     break;
             }
         }

@@ -1,6 +1,6 @@
 namespace Zonefall.Desktop.Audio.Synthesis;
 
-/// <summary>Which part of a layer's spectrum its filter keeps.</summary>
+/// <summary>Which part of a layer's frequencies its filter keeps.</summary>
 internal enum FilterKind
 {
     None,

@@ -42,6 +42,6 @@ public static class GameScene
         var player = PlayerPrefab.Build(LandingPosition);
         var canvas = MatchSceneParts.Screen(manager, player);
         MatchSceneParts.Results(canvas, manager);
-        SpectateView.Build(canvas, manager);
+        WatchView.Build(canvas, manager);
     }
 }

@@ -14,12 +14,12 @@ namespace Zonefall.Game.Match;
 /// the bots go as at any round's end and the results come back. The round was paid when the player fell: nothing
 /// here pays or stores anything.
 /// </summary>
-public sealed class Spectator : Behaviour
+public sealed class MatchWatcher : Behaviour
 {
     public GameManager? Manager;
 
     /// <summary>The results window's button that starts watching; shown while there is a match to watch.</summary>
-    public GameObject? SpectateButton;
+    public GameObject? WatchButton;
 
     /// <summary>The bar shown while watching, with the name and flag of the fighter followed.</summary>
     public GameObject? Bar;
@@ -37,7 +37,7 @@ public sealed class Spectator : Behaviour
     /// <summary>The fighter the camera follows.</summary>
     public GameObject? Followed;
 
-    public bool isSpectating;
+    public bool isWatching;
 
     // the watched match has ended: one fighter left, or no bot left to watch
     private bool isOver;
@@ -48,20 +48,20 @@ public sealed class Spectator : Behaviour
             return;
         if (!isOver && (manager.GeneralCountPlayers <= 1 || LiveBots() == 0))
             EndWatchedMatch();
-        if (SpectateButton is not null && SpectateButton.ActiveSelf == isOver)
-            SpectateButton.SetActive(!isOver);
-        if (!isSpectating)
+        if (WatchButton is not null && WatchButton.ActiveSelf == isOver)
+            WatchButton.SetActive(!isOver);
+        if (!isWatching)
             return;
         if (!IsAlive(Followed))
             Follow(Successor(Followed));
     }
 
     /// <summary>The results window's "SPECTATE": hides the window and follows the one who felled the player.</summary>
-    public void Spectate()
+    public void Watch()
     {
-        if (Manager is not { isPlayerDead: true } manager || isOver || isSpectating)
+        if (Manager is not { isPlayerDead: true } manager || isOver || isWatching)
             return;
-        isSpectating = true;
+        isWatching = true;
         manager.GameOverWindow?.SetActive(false);
         foreach (var part in HiddenWhileWatching)
             part.SetActive(false);
@@ -79,9 +79,9 @@ public sealed class Spectator : Behaviour
     /// <summary>Stops watching: the bar goes, the results window comes back and the camera returns to the player.</summary>
     public void BackToResults()
     {
-        if (!isSpectating || Manager is null)
+        if (!isWatching || Manager is null)
             return;
-        isSpectating = false;
+        isWatching = false;
         Followed = null;
         Bar?.SetActive(false);
         foreach (var part in HiddenWhileWatching)
@@ -125,7 +125,7 @@ public sealed class Spectator : Behaviour
 
     private void Step(int direction)
     {
-        if (!isSpectating || Manager is null)
+        if (!isWatching || Manager is null)
             return;
         var bots = Manager.AllBots;
         var at = Followed is null ? -1 : bots.IndexOf(Followed);

@@ -9,25 +9,25 @@ using Zonefall.Game.Tests.Menu;
 
 namespace Zonefall.Game.Tests.Match;
 
-public class SpectateTests
+public class WatchTests
 {
     [Fact]
     public void WatchingFollowsTheKillerThenHisKillerAndGoesBackToTheResults()
     {
         using var game = Match();
-        var (manager, spectator) = Parts(game);
+        var (manager, watcher) = Parts(game);
         var bots = Bots(game, manager, 3);
         Fall(game, manager, killer: bots[1]);
 
-        game.Click(SpectateView.ButtonName);
+        game.Click(WatchView.ButtonName);
         Assert.False(manager.GameOverWindow!.ActiveSelf);
-        Assert.True(spectator.Bar!.ActiveSelf);
-        Assert.Equal(bots[1], spectator.Followed);
+        Assert.True(watcher.Bar!.ActiveSelf);
+        Assert.Equal(bots[1], watcher.Followed);
         Assert.Equal(bots[1], manager.cManager!.player);
-        Assert.Equal(bots[1].GetComponent<EnemyController>()!.PlayerName!.Text, spectator.FollowedName!.Value);
+        Assert.Equal(bots[1].GetComponent<EnemyController>()!.PlayerName!.Text, watcher.FollowedName!.Value);
         // the player's own parts of the screen are put away; players left and the clock stay
-        Assert.Equal(SpectateView.OwnParts.Length, spectator.HiddenWhileWatching.Length);
-        Assert.All(spectator.HiddenWhileWatching, part => Assert.False(part.ActiveSelf));
+        Assert.Equal(WatchView.OwnParts.Length, watcher.HiddenWhileWatching.Length);
+        Assert.All(watcher.HiddenWhileWatching, part => Assert.False(part.ActiveSelf));
         Assert.True(manager.GeneralCountPlayersText!.GameObject.ActiveInHierarchy);
         Assert.True(manager.UiTimer!.GameObject.ActiveInHierarchy);
 
@@ -38,17 +38,17 @@ public class SpectateTests
 
         Kill(bots[1], by: bots[2]);
         game.Seconds(ScenesFixture.Frame);
-        Assert.Equal(bots[2], spectator.Followed);
+        Assert.Equal(bots[2], watcher.Followed);
 
         // the keys of the bar: next and previous live bot, then back to the results
         var bindings = GameSettings.Current.Bindings;
         Press(game, bindings.Get(GameAction.MoveRight, 0));
-        Assert.Equal(bots[0], spectator.Followed);
+        Assert.Equal(bots[0], watcher.Followed);
         Press(game, bindings.Get(GameAction.MoveLeft, 0));
-        Assert.Equal(bots[2], spectator.Followed);
+        Assert.Equal(bots[2], watcher.Followed);
         Press(game, bindings.Get(GameAction.Pause, 0));
         Assert.True(manager.GameOverWindow.ActiveSelf);
-        Assert.False(spectator.Bar.ActiveSelf);
+        Assert.False(watcher.Bar.ActiveSelf);
         Assert.Equal(manager.player, manager.cManager.player);
         Assert.False(manager.SettingWindows!.ActiveSelf);
     }
@@ -57,35 +57,35 @@ public class SpectateTests
     public void AfterAClosedZoneTheNearestLiveBotIsFollowed()
     {
         using var game = Match();
-        var (manager, spectator) = Parts(game);
+        var (manager, watcher) = Parts(game);
         var bots = Bots(game, manager, 3);
         var at = manager.player!.Transform.Position;
         bots[0].Transform.Position = at + new Vector3(9f, 0f, 0f);
         bots[1].Transform.Position = at + new Vector3(-3f, 0f, 0f);
         bots[2].Transform.Position = at + new Vector3(6f, 0f, 0f);
         Fall(game, manager, killer: null);
-        spectator.Spectate();
-        Assert.Equal(bots[1], spectator.Followed);
+        watcher.Watch();
+        Assert.Equal(bots[1], watcher.Followed);
     }
 
     [Fact]
     public void NothingIsPaidOrStoredWhileWatching()
     {
         using var game = Match(store => store.SetInt("Coin", 100));
-        var (manager, spectator) = Parts(game);
+        var (manager, watcher) = Parts(game);
         var bots = Bots(game, manager, 3);
         Fall(game, manager, killer: bots[0]);
         var paid = Stored(game.Store);
         var kills = manager.CountKill;
 
-        spectator.Spectate();
+        watcher.Watch();
         // a shot of the player's still in the air, the round's end asked for again, and the match going on
         Kill(bots[2], by: manager.player, byPlayer: true);
         manager.GameOver();
         foreach (var bot in bots)
             bot.GetComponent<EnemyController>()!.Enabled = true;
         game.Seconds(20f);
-        spectator.BackToResults();
+        watcher.BackToResults();
         game.Seconds(1f);
 
         Assert.Equal(paid, Stored(game.Store));
@@ -96,19 +96,19 @@ public class SpectateTests
     public void WithOneFighterLeftTheWatchedMatchEndsAtTheResults()
     {
         using var game = Match();
-        var (manager, spectator) = Parts(game);
+        var (manager, watcher) = Parts(game);
         var bots = Bots(game, manager, 2);
         manager.GeneralCountPlayers = 4;
         Fall(game, manager, killer: bots[0]);
-        spectator.Spectate();
+        watcher.Watch();
         Assert.Equal(3, manager.GeneralCountPlayers);
         manager.GeneralCountPlayers = 2;
         Kill(bots[1], by: bots[0]);
         game.Seconds(ScenesFixture.Frame * 2f);
 
-        Assert.False(spectator.isSpectating);
+        Assert.False(watcher.isWatching);
         Assert.True(manager.GameOverWindow!.ActiveSelf);
-        Assert.False(spectator.SpectateButton!.ActiveSelf);
+        Assert.False(watcher.WatchButton!.ActiveSelf);
         Assert.True(bots[0].IsDestroyed);
         // no second round end: the results stand as they were given
         Assert.Equal("#3", manager.NumberTop!.Value);
@@ -118,8 +118,8 @@ public class SpectateTests
     public void TheTutorialMatchHasNothingToWatch()
     {
         using var game = new ScenesFixture(store => store.SetInt("Tutorial_step", 0), scene: "Tutorial");
-        Assert.Null(game.Host.Scenes.ActiveScene.FindObjectOfType<Spectator>(includeInactive: true));
-        Assert.Null(game.Host.Scenes.ActiveScene.Find(SpectateView.ButtonName));
+        Assert.Null(game.Host.Scenes.ActiveScene.FindObjectOfType<MatchWatcher>(includeInactive: true));
+        Assert.Null(game.Host.Scenes.ActiveScene.Find(WatchView.ButtonName));
     }
 
     private static ScenesFixture Match(Action<IPreferenceStore>? profile = null) =>
@@ -129,11 +129,11 @@ public class SpectateTests
             profile?.Invoke(store);
         }, scene: "Game");
 
-    private static (GameManager, Spectator) Parts(ScenesFixture game)
+    private static (GameManager, MatchWatcher) Parts(ScenesFixture game)
     {
         game.Seconds(ScenesFixture.Frame);
         var manager = game.Find<GameManager>();
-        return (manager, game.Find<Spectator>());
+        return (manager, game.Find<MatchWatcher>());
     }
 
     /// <summary>Bots in the player's level, held still so only the test moves them.</summary>

@@ -5,9 +5,9 @@ namespace Zonefall.Desktop.Tests.Listening;
 
 /// <summary>
 /// What a stretch of sound is made of: its power in bands a third of an octave wide from 50 Hz to 16 kHz, in dB,
-/// averaged over windows of 1024 samples; and a spectrogram picture of a recording.
+/// averaged over windows of 1024 samples; and a sonogram picture of a recording.
 /// </summary>
-internal static class Spectrum
+internal static class Frequencies
 {
     private const int WindowSize = 1024;
     private const float LowestBand = 50f;
@@ -36,7 +36,7 @@ internal static class Spectrum
     }
 
     /// <summary>
-    /// How far apart two band spectra are in shape, in dB: the root mean square of their differences once the
+    /// How far apart two band profiles are in shape, in dB: the root mean square of their differences once the
     /// overall level is taken out, over the bands where <paramref name="reference"/> is within 40 dB of its loudest.
     /// </summary>
     public static float Distance(float[] reference, float[] heard)
@@ -47,7 +47,7 @@ internal static class Spectrum
         return (float)Math.Sqrt(used.Average(band => Math.Pow(heard[band] - reference[band] - offset, 2)));
     }
 
-    /// <summary>Saves a spectrogram: time to the right (10 ms a column), 40 Hz to 20 kHz upwards on a scale of octaves, −90 to 0 dB as dark to bright.</summary>
+    /// <summary>Saves a sonogram: time to the right (10 ms a column), 40 Hz to 20 kHz upwards on a scale of octaves, −90 to 0 dB as dark to bright.</summary>
     public static void SavePicture(string path, float[] samples)
     {
         const int height = 320;

@@ -14,9 +14,9 @@ namespace Zonefall.Game.Match;
 /// The fighter's own controls, his kills and the pause button are put away while watching; players left, the clock,
 /// the kill feed and the mini-map stay.
 /// </summary>
-public static class SpectateView
+public static class WatchView
 {
-    public const string ButtonName = "Spectate button";
+    public const string ButtonName = "Watch button";
 
     /// <summary>The match screen's parts that belong to the player's own fighter.</summary>
     public static readonly string[] OwnParts = { "Fighter controls", "Kills", "Travel buttons", "Settings button" };
@@ -33,39 +33,39 @@ public static class SpectateView
     private static readonly Vector2 BarPosition = new(-30f, -205f);
     private static readonly Vector2 KeyButtonSize = new(265f, 104f);
 
-    public static Spectator Build(Transform canvas, GameManager manager)
+    public static MatchWatcher Build(Transform canvas, GameManager manager)
     {
-        var spectator = manager.GameObject.AddComponent<Spectator>();
-        spectator.Manager = manager;
+        var watcher = manager.GameObject.AddComponent<MatchWatcher>();
+        watcher.Manager = manager;
 
         var results = manager.GameOverWindow!.Transform.GetChild(0);
-        var spectate = Windows.Button(results, ButtonName, "SPECTATE", Windows.Bottom, new Vector2(0f, 110f), new Vector2(360f, 124f), ButtonStyle.Secondary, Eye, ResultsWindow.ButtonFont);
-        spectate.OnClick.Add(nameof(Spectator.Spectate), spectator.Spectate);
-        spectator.SpectateButton = spectate.GameObject;
+        var watch = Windows.Button(results, ButtonName, "SPECTATE", Windows.Bottom, new Vector2(0f, 110f), new Vector2(360f, 124f), ButtonStyle.Secondary, Eye, ResultsWindow.ButtonFont);
+        watch.OnClick.Add(nameof(MatchWatcher.Watch), watcher.Watch);
+        watcher.WatchButton = watch.GameObject;
 
         var parts = new List<GameObject>();
         for (var i = 0; i < canvas.ChildCount; i++)
             if (Array.IndexOf(OwnParts, canvas.GetChild(i).GameObject.Name) >= 0)
                 parts.Add(canvas.GetChild(i).GameObject);
-        spectator.HiddenWhileWatching = parts.ToArray();
+        watcher.HiddenWhileWatching = parts.ToArray();
 
-        var bar = UiFactory.Panel(canvas, "Spectate bar", Windows.Top, BarPosition, BarSize, UiArt.Ink.WithAlpha(0.82f), 32f);
+        var bar = UiFactory.Panel(canvas, "Watch bar", Windows.Top, BarPosition, BarSize, UiArt.Ink.WithAlpha(0.82f), 32f);
         bar.RaycastTarget = false;
         UiFactory.Label(bar.Transform, "Watching", "WATCHING", Windows.Left, new Vector2(200f, 32f), new Vector2(320f, 40f), 28f, UiArt.TextMuted).RaycastTarget = false;
         var flag = UiFactory.Picture(bar.Transform, "Flag", Windows.Left, new Vector2(62f, -18f), new Vector2(66f, 44f), Flags.All[0]);
         flag.RaycastTarget = false;
-        spectator.FollowedFlag = flag;
+        watcher.FollowedFlag = flag;
         var name = UiFactory.Label(bar.Transform, "Name", "", Windows.Left, new Vector2(235f, -18f), new Vector2(250f, 60f), 42f, UiArt.TextLight, HorizontalAlignment.Left);
         name.RaycastTarget = false;
         name.Wrap = false;
-        spectator.FollowedName = name;
+        watcher.FollowedName = name;
 
-        spectator.PreviousKeys = KeyButton(bar.Transform, "Previous button", "PREVIOUS", -98f, GameAction.MoveLeft, nameof(Spectator.PreviousBot), spectator.PreviousBot);
-        spectator.NextKeys = KeyButton(bar.Transform, "Next button", "NEXT", 177f, GameAction.MoveRight, nameof(Spectator.NextBot), spectator.NextBot);
-        spectator.ResultsKeys = KeyButton(bar.Transform, "Results button", "RESULTS", 452f, GameAction.Pause, nameof(Spectator.BackToResults), spectator.BackToResults);
+        watcher.PreviousKeys = KeyButton(bar.Transform, "Previous button", "PREVIOUS", -98f, GameAction.MoveLeft, nameof(MatchWatcher.PreviousBot), watcher.PreviousBot);
+        watcher.NextKeys = KeyButton(bar.Transform, "Next button", "NEXT", 177f, GameAction.MoveRight, nameof(MatchWatcher.NextBot), watcher.NextBot);
+        watcher.ResultsKeys = KeyButton(bar.Transform, "Results button", "RESULTS", 452f, GameAction.Pause, nameof(MatchWatcher.BackToResults), watcher.BackToResults);
         bar.GameObject.SetActive(false);
-        spectator.Bar = bar.GameObject;
-        return spectator;
+        watcher.Bar = bar.GameObject;
+        return watcher;
     }
 
     /// <summary>A button of the bar pressed by a click or by the keys of an action, with those keys under its caption.</summary>
