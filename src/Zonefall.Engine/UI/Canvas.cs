@@ -128,7 +128,8 @@ public sealed class Canvas : Component
     /// </summary>
     private void Commit(Transform transform, Rect parentFrame, bool parentResized)
     {
-        if (!transform.GameObject.ActiveSelf || !(parentResized || transform.LayoutPending))
+        // the flag first: most branches have not changed, and their objects are not worth reading
+        if (!(parentResized || transform.LayoutPending) || !transform.GameObject.ActiveSelf)
             return;
         // the components are looked through by hand: a generic look-up pays a slow type test on every one
         RectTransform? rect = null;
