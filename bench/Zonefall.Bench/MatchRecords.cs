@@ -14,6 +14,7 @@ internal static class MatchRecords
 {
     private static readonly ConcurrentDictionary<int, MatchRecord> Matches = new();
     private static readonly ConcurrentDictionary<int, WarmUp> WarmUps = new();
+    private static readonly ConcurrentDictionary<int, long> CompiledWhileMeasured = new();
 
     public static IColumn[] Columns { get; } =
     {
@@ -24,6 +25,8 @@ internal static class MatchRecords
         new RecordColumn("Warm-up", string.Create(CultureInfo.InvariantCulture,
             $"matches played before measuring: until {SteadyWarmUp.Settled} in a row compiled no code and came within {SteadyWarmUp.Tolerance:P0} of each other"),
             static (_, _, match) => match.WarmUp.Steady ? $"{match.WarmUp.Matches} matches" : $"not steady after {match.WarmUp.Matches}"),
+        new RecordColumn("Compiled", "methods the runtime compiled during the measured matches: none at steady state",
+            static (_, _, match) => Format(match.Compiled, "F0")),
         new RecordColumn("Match s", "play seconds from landing to the results", static (_, _, match) => Format(match.Seconds, "F0")),
         new RecordColumn("Peak bots", "the most bots alive at once", static (_, _, match) => Format(match.PeakBots, "F0")),
         new RecordColumn("B/frame", "bytes allocated per frame of play, on average (the scene's building not counted)",
@@ -36,14 +39,19 @@ internal static class MatchRecords
 
     public static void RecordWarmUp(int seed, WarmUp warmUp) => WarmUps[seed] = warmUp;
 
-    public static void Record(int seed, MatchRun match) =>
+    /// <summary>Keeps what a measured match recorded, and adds the methods compiled while it played to its seed's.</summary>
+    public static void Record(int seed, MatchRun match, long compiled)
+    {
+        var allCompiled = CompiledWhileMeasured.GetValueOrDefault(seed) + compiled;
+        CompiledWhileMeasured[seed] = allCompiled;
         Matches[seed] = new MatchRecord(match.GameSeconds, match.PeakBots, match.Frames, match.AllocatedBytes, match.QuietFrames,
-            match.Collections, WarmUps.GetValueOrDefault(seed));
+            match.Collections, WarmUps.GetValueOrDefault(seed), allCompiled);
+    }
 
     private static string Format(double value, string format) => value.ToString(format, CultureInfo.InvariantCulture);
 
     private readonly record struct MatchRecord(double Seconds, int PeakBots, int Frames, long Bytes, int QuietFrames, int Collections,
-        WarmUp WarmUp);
+        WarmUp WarmUp, long Compiled);
 
     private sealed class RecordColumn : IColumn
     {

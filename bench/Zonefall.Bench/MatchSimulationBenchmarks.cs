@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Diagnosers;
@@ -31,9 +32,10 @@ public class MatchSimulationBenchmarks
     [Benchmark]
     public void WholeMatch()
     {
+        var methods = JitInfo.GetCompiledMethodCount();
         using var match = new MatchRun(Seed);
         match.PlayToResults();
-        MatchRecords.Record(Seed, match);
+        MatchRecords.Record(Seed, match, JitInfo.GetCompiledMethodCount() - methods);
     }
 
     /// <summary>

@@ -8,18 +8,19 @@ namespace Zonefall.Bench;
 /// Plays whole matches of one seed until their speed has settled: <see cref="Settled"/> matches in a row during which
 /// the runtime compiled no method at all, whose multiples of real time lie within <see cref="Tolerance"/> of each
 /// other. A figure alone is not enough: code run a few times a match (a zone's building, a bot's) is optimised only
-/// after some dozen matches, and matches still waiting for it can agree by chance. Each match's figure is printed.
+/// after some dozens of matches, the runtime compiling it slows the match it happens in, and matches still waiting for
+/// it can agree by chance. Each match's figure is printed.
 /// </summary>
 internal static class SteadyWarmUp
 {
     /// <summary>How many matches in a row must agree.</summary>
-    public const int Settled = 3;
+    public const int Settled = 5;
 
     /// <summary>How far apart the settled matches' figures may lie: the fastest over the slowest, less one.</summary>
     public const double Tolerance = 0.03;
 
     /// <summary>A seed not steady after this many matches is measured anyway, and its warm-up says so.</summary>
-    public const int MostMatches = 80;
+    public const int MostMatches = 120;
 
     public static WarmUp Play(int seed)
     {
