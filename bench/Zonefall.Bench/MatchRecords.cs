@@ -22,8 +22,12 @@ internal static class MatchRecords
             static (summary, benchmark, match) => summary[benchmark]?.ResultStatistics?.Median is double nanoseconds
                 ? Format(match.Seconds / (nanoseconds / 1e9), "F0")
                 : "-"),
+        new RecordColumn("Best ×", "play seconds per wall second of the fastest match: what other work on a shared core leaves alone",
+            static (summary, benchmark, match) => summary[benchmark]?.ResultStatistics?.Min is double nanoseconds
+                ? Format(match.Seconds / (nanoseconds / 1e9), "F0")
+                : "-"),
         new RecordColumn("Warm-up", string.Create(CultureInfo.InvariantCulture,
-            $"matches played before measuring: until {SteadyWarmUp.Settled} in a row compiled no code and came within {SteadyWarmUp.Tolerance:P0} of each other"),
+            $"matches played before measuring: until {SteadyWarmUp.Window} in a row compiled no code and the fastest of them came within {SteadyWarmUp.Tolerance:P0} of the fastest of the {SteadyWarmUp.Window} before"),
             static (_, _, match) => match.WarmUp.Steady ? $"{match.WarmUp.Matches} matches" : $"not steady after {match.WarmUp.Matches}"),
         new RecordColumn("Compiled", "methods the runtime compiled during the measured matches: none at steady state",
             static (_, _, match) => Format(match.Compiled, "F0")),

@@ -5,18 +5,19 @@ using System.Runtime;
 namespace Zonefall.Bench;
 
 /// <summary>
-/// Plays whole matches of one seed until their speed has settled: <see cref="Settled"/> matches in a row during which
-/// the runtime compiled no method at all, whose multiples of real time lie within <see cref="Tolerance"/> of each
-/// other. A figure alone is not enough: code run a few times a match (a zone's building, a bot's) is optimised only
-/// after some dozens of matches, the runtime compiling it slows the match it happens in, and matches still waiting for
-/// it can agree by chance. Each match's figure is printed.
+/// Plays whole matches of one seed until their speed has settled: the last <see cref="Window"/> matches compiled no
+/// method at all, and the fastest of them lies within <see cref="Tolerance"/> of the fastest of the window before.
+/// A figure alone is not enough: code run a few times a match (a zone's building, a bot's) is optimised only after
+/// some dozens of matches, the compiling slows the match it happens in, and matches still waiting for it can agree by
+/// chance. The fastest of a window, not each match, is compared: on a shared machine other work only ever slows a
+/// match down. Each match's figure is printed.
 /// </summary>
 internal static class SteadyWarmUp
 {
-    /// <summary>How many matches in a row must agree.</summary>
-    public const int Settled = 5;
+    /// <summary>How many matches in a row make one window.</summary>
+    public const int Window = 5;
 
-    /// <summary>How far apart the settled matches' figures may lie: the fastest over the slowest, less one.</summary>
+    /// <summary>How far apart the two windows' fastest figures may lie, as a share of the earlier one.</summary>
     public const double Tolerance = 0.03;
 
     /// <summary>A seed not steady after this many matches is measured anyway, and its warm-up says so.</summary>
@@ -42,22 +43,23 @@ internal static class SteadyWarmUp
                 $"// warm-up, seed {seed}, match {played}: {figure:F0} × real time, {compiled} methods compiled"));
             quietInARow = compiled == 0 ? quietInARow + 1 : 0;
             figures.Add(figure);
-            if (quietInARow >= Settled && Agree(figures))
-                return new WarmUp(played, true);
+            if (quietInARow >= Window && figures.Count >= 2 * Window)
+            {
+                var last = Fastest(figures, figures.Count - Window);
+                var before = Fastest(figures, figures.Count - 2 * Window);
+                if (Math.Abs(last / before - 1.0) <= Tolerance)
+                    return new WarmUp(played, true);
+            }
         }
         return new WarmUp(MostMatches, false);
     }
 
-    private static bool Agree(List<double> figures)
+    private static double Fastest(List<double> figures, int from)
     {
-        var slowest = double.MaxValue;
         var fastest = 0.0;
-        for (var i = figures.Count - Settled; i < figures.Count; i++)
-        {
-            slowest = Math.Min(slowest, figures[i]);
+        for (var i = from; i < from + Window; i++)
             fastest = Math.Max(fastest, figures[i]);
-        }
-        return fastest / slowest - 1.0 <= Tolerance;
+        return fastest;
     }
 }
 
