@@ -56,23 +56,13 @@ internal static class FightPictures
         Console.WriteLine(path);
     }
 
-    /// <summary>A match a few seconds after landing, the player's fighter standing still and left to us.</summary>
+    /// <summary>A still match (see <see cref="StillMatch"/>) drawn at the bench window's size.</summary>
     private static MatchRun Staged(out PlayerController player)
     {
-        var match = new MatchRun(3);
+        var match = StillMatch.Land(out player);
         match.Host.ScreenWidth = BenchWindow.Width;
         match.Host.ScreenHeight = BenchWindow.Height;
         match.Host.Ui.TextMeasure = new RaylibTextMeasure(BenchWindow.Font);
-        player = match.Manager.player!.GetComponent<PlayerController>()!;
-        if (player.GetComponent<Autopilot>() is { } pilot)
-            pilot.Enabled = false;
-        match.Play(1f);
-        player.isMobileInput = false;
-        player.isAttackMobile = false;
-        match.Play(3f);
-        // nobody else from the landing zone walks into the picture
-        foreach (var other in match.Manager.AllBots.ToList())
-            other.SetActive(false);
         return match;
     }
 
