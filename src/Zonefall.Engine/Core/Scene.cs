@@ -13,6 +13,7 @@ public sealed class Scene
     private readonly List<Behaviour> lateUpdates = new();
     private readonly List<UI.Canvas> canvases = new();
     private bool hasRemovals;
+    private int registered;
 
     internal Scene(string name, int buildIndex)
     {
@@ -107,14 +108,21 @@ public sealed class Scene
 
     internal void Register(Component component)
     {
+        component.Order = registered++;
         components.Add(component);
         if (component is UI.Canvas canvas)
             canvases.Add(canvas);
-        if (component is not Behaviour behaviour)
-            return;
-        updates.Add(behaviour);
-        fixedUpdates.Add(behaviour);
-        lateUpdates.Add(behaviour);
+    }
+
+    /// <summary>
+    /// A behaviour had its first-frame set-up: it joins the step lists at its place in creation order. Only started
+    /// behaviours run their steps, so the many that never start (parts of hidden objects) cost the steps nothing.
+    /// </summary>
+    internal void AddToSteps(Behaviour behaviour)
+    {
+        Insert(updates, behaviour);
+        Insert(fixedUpdates, behaviour);
+        Insert(lateUpdates, behaviour);
     }
 
     /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
@@ -134,6 +142,25 @@ public sealed class Scene
         fixedUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.FixedUpdate) != 0);
         lateUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.LateUpdate) != 0);
         canvases.RemoveAll(static c => c.Destroyed);
+    }
+
+    private static void Insert(List<Behaviour> steps, Behaviour behaviour)
+    {
+        // most behaviours start soon after they are made, so they go at the end
+        var at = steps.Count;
+        if (at > 0 && steps[at - 1].Order > behaviour.Order)
+        {
+            var low = 0;
+            while (low < at)
+            {
+                var middle = (low + at) / 2;
+                if (steps[middle].Order < behaviour.Order)
+                    low = middle + 1;
+                else
+                    at = middle;
+            }
+        }
+        steps.Insert(at, behaviour);
     }
 
     private static int CountUnder(GameObject gameObject)
