@@ -14,6 +14,7 @@ public sealed class Scene
     private readonly List<UI.Canvas> canvases = new();
     private bool hasRemovals;
     private int registered;
+    private int destroyedInList;
 
     internal Scene(string name, int buildIndex)
     {
@@ -126,18 +127,30 @@ public sealed class Scene
     }
 
     /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
-    internal void NoteRemoval() => hasRemovals = true;
+    internal void NoteRemoval()
+    {
+        hasRemovals = true;
+        destroyedInList++;
+    }
 
     /// <summary>A behaviour ran a base step: it leaves that step's list at the end of the frame.</summary>
     internal void NoteIdleStep() => hasRemovals = true;
 
-    /// <summary>Drops destroyed components from the step lists; run at the end of a frame.</summary>
+    /// <summary>
+    /// Drops destroyed components and idle behaviours from the step lists; run at the end of a frame. The list of
+    /// all components, which look-ups read past destroyed ones anyway, is compacted only once a quarter of it is
+    /// destroyed, so a frame that destroys a bullet does not walk every component of the scene.
+    /// </summary>
     internal void Compact()
     {
         if (!hasRemovals)
             return;
         hasRemovals = false;
-        components.RemoveAll(static c => c.Destroyed);
+        if (destroyedInList * 4 > components.Count)
+        {
+            components.RemoveAll(static c => c.Destroyed);
+            destroyedInList = 0;
+        }
         updates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.Update) != 0);
         fixedUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.FixedUpdate) != 0);
         lateUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.LateUpdate) != 0);
