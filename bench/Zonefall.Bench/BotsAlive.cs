@@ -7,9 +7,9 @@ namespace Zonefall.Bench;
 /// What a frame costs against the number of bots alive and fighting: in a still match (see <see cref="StillMatch"/>)
 /// the given number of bots is made at the zone's spawn points, as the match makes them, and kept from dying; after
 /// they have met and fought for a while, frames are timed. Each count is timed in rounds of fresh matches, the counts
-/// taken in turn within a round; the first rounds only warm up. Every round plays the same seeded match, so rounds
-/// differ only by the machine's noise and the least round is given as the cost. Headless; pin it to one core for steady figures.
-/// Run: <c>taskset -c 3 dotnet run -c Release --project bench/Zonefall.Bench -- bots-alive</c>.
+/// taken in turn within a round; the first rounds only warm up. Every round plays the same seeded match, so a frame's least
+/// time over the rounds is taken as its cost. Headless; pin it to one core for steady figures.
+/// Run: <c>DOTNET_TC_CallCountingDelayMs=0 taskset -c 3 dotnet run -c Release --project bench/Zonefall.Bench -- bots-alive</c>.
 /// </summary>
 internal static class BotsAlive
 {
@@ -23,32 +23,33 @@ internal static class BotsAlive
 
     public static void Run()
     {
-        var times = new List<double>[Counts.Length];
-        for (var i = 0; i < Counts.Length; i++)
-            times[i] = new List<double>();
+        // every round plays the same match, so a frame's least time over the rounds is its cost without the noise
+        var least = Counts.Select(_ => Enumerable.Repeat(double.MaxValue, TimedFrames).ToArray()).ToArray();
+        var frames = new double[TimedFrames];
         for (var round = 0; round < WarmUpRounds + Rounds; round++)
             for (var i = 0; i < Counts.Length; i++)
             {
-                var time = Fight(Counts[i], out var alive);
+                Fight(Counts[i], frames, out var alive);
                 if (alive != Counts[i])
                     throw new InvalidOperationException($"{alive} of {Counts[i]} bots alive at the end");
-                if (round >= WarmUpRounds)
-                    times[i].Add(time);
+                if (round < WarmUpRounds)
+                    continue;
+                for (var f = 0; f < TimedFrames; f++)
+                    least[i][f] = Math.Min(least[i][f], frames[f]);
             }
-        // every round plays the same match, so a slower round is the machine's noise: the least is the frame's cost
-        var eight = times[Array.IndexOf(Counts, 8)].Min();
-        Console.WriteLine($"bots alive fighting: warm headless frame, the least of {Rounds} rounds' means over {TimedFrames} frames");
-        Console.WriteLine("bots   µs/frame   × 8 bots   median µs   max µs");
+        var eight = least[Array.IndexOf(Counts, 8)].Average();
+        Console.WriteLine($"bots alive fighting: warm headless frame, mean over {TimedFrames} frames of each frame's least time in {Rounds} rounds");
+        Console.WriteLine(StillMatch.Tiering());
+        Console.WriteLine("bots   µs/frame   × 8 bots");
         for (var i = 0; i < Counts.Length; i++)
         {
-            var least = times[i].Min();
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{Counts[i],4}  {least,9:F1}  {least / eight,9:F2}  {StillMatch.Median(times[i]),10:F1}  {times[i].Max(),7:F1}"));
+            var mean = least[i].Average();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Counts[i],4}  {mean,9:F1}  {mean / eight,9:F2}"));
         }
     }
 
-    /// <summary>Mean frame time of a fight of the given number of bots, and how many were alive at its end.</summary>
-    private static double Fight(int count, out int alive)
+    /// <summary>Times the frames of a fight of the given number of bots; tells how many were alive at its end.</summary>
+    private static void Fight(int count, double[] frames, out int alive)
     {
         using var match = StillMatch.Land(out _);
         var level = match.Manager.currentLevels!.Transform;
@@ -62,11 +63,10 @@ internal static class BotsAlive
             bots.Add(bot);
         }
         match.Play(MeetSeconds);
-        var time = StillMatch.TimeFrames(match, TimedFrames);
+        StillMatch.TimeEachFrame(match, frames);
         alive = 0;
         foreach (var bot in bots)
             if (!bot.isDeath && bot.GameObject.ActiveInHierarchy)
                 alive++;
-        return time;
     }
 }

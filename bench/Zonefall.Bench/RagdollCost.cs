@@ -8,12 +8,13 @@ namespace Zonefall.Bench;
 
 /// <summary>
 /// What a falling ragdoll costs a frame: in a still match (see <see cref="StillMatch"/>) a bot is made beside the
-/// player's fighter and, a second later, killed by a blow that throws it; the frames of its fall (from the blow until
-/// the body is frozen, <see cref="DeadScript.FreezeAfter"/>) are timed against the same kill with the ragdoll taken
-/// away, so the difference is the ragdoll's alone. For scale, the same stretch with the bot alive and fighting against
+/// player's fighter and, a second later, killed by a blow that throws it; the frames from the blow until the body is removed
+/// are timed against the same kill with the ragdoll taken away, so the difference is the ragdoll's alone: over its
+/// fall (until <see cref="DeadScript.FreezeAfter"/>, when it is frozen at the latest), in its first flight, and lying
+/// frozen until it goes. For scale, the same stretch with the bot alive and fighting against
 /// no bot at all. The bot carries nothing, so nothing is dropped. Rounds take each case in turn in a fresh match; the
 /// first rounds only warm up. Headless; pin it to one core for steady figures.
-/// Run: <c>taskset -c 3 dotnet run -c Release --project bench/Zonefall.Bench -- ragdoll-cost</c>.
+/// Run: <c>DOTNET_TC_CallCountingDelayMs=0 taskset -c 3 dotnet run -c Release --project bench/Zonefall.Bench -- ragdoll-cost</c>.
 /// </summary>
 internal static class RagdollCost
 {
@@ -29,11 +30,12 @@ internal static class RagdollCost
     public static void Run()
     {
         var fall = (int)MathF.Round(DeadScript.FreezeAfter * 60f);
+        var life = (int)MathF.Round(EnemyController.RemoveAfter * 60f) - 1;
         var cases = Enum.GetValues<Case>();
-        var whole = cases.Select(_ => new List<double>()).ToArray();
-        var flight = cases.Select(_ => new List<double>()).ToArray();
+        var frames = new double[life];
+        // every round plays the same match, so a frame's least time over the rounds is its cost without the noise
+        var least = cases.Select(_ => Enumerable.Repeat(double.MaxValue, life).ToArray()).ToArray();
         var restFrames = new List<double>();
-        var frames = new double[fall];
         for (var round = 0; round < WarmUpRounds + Rounds; round++)
         {
             // a fresh match each round, so that no zone closes and the match never ends while we time it
@@ -43,26 +45,28 @@ internal static class RagdollCost
                 var rest = Trial(match, player, which, frames);
                 if (round < WarmUpRounds)
                     continue;
-                whole[(int)which].Add(frames.Average());
-                flight[(int)which].Add(frames.Take(FlightFrames).Average());
+                for (var i = 0; i < life; i++)
+                    least[(int)which][i] = Math.Min(least[(int)which][i], frames[i]);
                 if (which == Case.Ragdoll)
                     restFrames.Add(rest);
             }
         }
-        double Cost(List<double>[] times, Case with, Case without) => times[(int)with].Min() - times[(int)without].Min();
-        Console.WriteLine($"falling ragdoll: warm headless frames, the least of {Rounds} rounds (a round's mean; medians after /)");
-        Console.Write("frame µs over the fall:");
-        foreach (var which in cases)
-            Console.Write(string.Create(CultureInfo.InvariantCulture, $"  {which} {whole[(int)which].Min():F1} / {StillMatch.Median(whole[(int)which]):F1}"));
-        Console.WriteLine();
+        double Cost(Case with, Case without, int from, int to) =>
+            Mean(least[(int)with], from, to) - Mean(least[(int)without], from, to);
+        Console.WriteLine($"falling ragdoll: warm headless frames, each frame's least time over {Rounds} rounds");
+        Console.WriteLine(StillMatch.Tiering());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"ragdoll's cost a frame over its fall ({fall} frames): {Cost(whole, Case.Ragdoll, Case.Removed),6:F1} µs"));
+            $"frame with the kill, the ragdoll taken away:                {Mean(least[(int)Case.Removed], 0, fall),6:F1} µs"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"ragdoll's cost a frame in its first {FlightFrames} frames:   {Cost(flight, Case.Ragdoll, Case.Removed),6:F1} µs"));
+            $"ragdoll's cost a frame over its fall ({fall} frames, blow to {DeadScript.FreezeAfter} s): {Cost(Case.Ragdoll, Case.Removed, 0, fall),6:F1} µs"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"a live bot's cost a frame (fighting):        {Cost(whole, Case.Alive, Case.NoBot),6:F1} µs"));
+            $"ragdoll's cost a frame in its first {FlightFrames} frames:                {Cost(Case.Ragdoll, Case.Removed, 0, FlightFrames),6:F1} µs"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"frames from the blow until every part rests: {StillMatch.Median(restFrames),6:F0}"));
+            $"ragdoll's cost a frame lying, {DeadScript.FreezeAfter} s to its removal:            {Cost(Case.Ragdoll, Case.Removed, fall, life),6:F1} µs"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"a live bot's cost a frame (fighting), for scale:           {Cost(Case.Alive, Case.NoBot, 0, fall),6:F1} µs"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"frames from the blow until every part rests (frozen or asleep): {StillMatch.Median(restFrames),4:F0}"));
     }
 
     /// <summary>Times the frames of one case into the array; returns the frame the ragdoll came to rest at.</summary>
@@ -95,18 +99,26 @@ internal static class RagdollCost
             if (which == Case.Ragdoll && rest == frames.Length && dead is not null && AtRest(dead))
                 rest = i + 1;
         }
-        if (bot is not null)
+        if (bot is not null && !bot.GameObject.IsDestroyed)
             Zonefall.Engine.GameObject.Destroy(bot.GameObject);
         match.Play(0.5f);
         return rest;
     }
 
+    private static double Mean(double[] values, int from, int to)
+    {
+        var sum = 0.0;
+        for (var i = from; i < to; i++)
+            sum += values[i];
+        return sum / (to - from);
+    }
+
     private static bool AtRest(DeadScript dead)
     {
-        if (dead.rBody is { IsAwake: true })
+        if (dead.rBody is { IsAwake: true, BodyType: not BodyType2D.Static })
             return false;
         foreach (var limb in dead.Limbs)
-            if (limb.IsAwake)
+            if (limb is { IsAwake: true, BodyType: not BodyType2D.Static })
                 return false;
         return true;
     }

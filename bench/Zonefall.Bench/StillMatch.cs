@@ -28,6 +28,16 @@ internal static class StillMatch
         return match;
     }
 
+    /// <summary>
+    /// How the runtime was told to tier its code. By default it waits until no new code has been compiled for
+    /// 100 ms before it counts calls, and building a match every round keeps postponing that, so "warm" frames may
+    /// still run code it has not optimised; run with DOTNET_TC_CallCountingDelayMs=0 for steady figures.
+    /// </summary>
+    public static string Tiering() =>
+        "call-counting delay: " + (Environment.GetEnvironmentVariable("DOTNET_TC_CallCountingDelayMs") is { } delay
+            ? delay + " ms"
+            : "the runtime's default (set DOTNET_TC_CallCountingDelayMs=0 for steady figures)");
+
     /// <summary>Health no fight in a bench run wears down.</summary>
     public const float Undying = 1e9f;
 
@@ -39,14 +49,16 @@ internal static class StillMatch
         GC.Collect();
     }
 
-    /// <summary>Mean microseconds a frame over the given number of frames.</summary>
-    public static double TimeFrames(MatchRun match, int frames)
+    /// <summary>Steps as many frames as the array holds and writes each one's time in microseconds into it.</summary>
+    public static void TimeEachFrame(MatchRun match, double[] frames)
     {
         CollectNow();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
             match.Step();
-        return Stopwatch.GetElapsedTime(start).TotalMicroseconds / frames;
+            frames[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
     }
 
     public static double Median(List<double> values)
