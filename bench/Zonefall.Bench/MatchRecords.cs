@@ -30,6 +30,9 @@ internal static class MatchRecords
             static (_, _, match) => Format(match.Collections, "F0")),
     };
 
+    /// <summary>The columns of what a match allocated, without its speed.</summary>
+    public static IColumn[] AllocationColumns => Columns[1..];
+
     public static void Record(int seed, MatchRun match) =>
         Matches[seed] = new MatchRecord(match.GameSeconds, match.PeakBots, match.Frames, match.AllocatedBytes, match.QuietFrames, match.Collections);
 
