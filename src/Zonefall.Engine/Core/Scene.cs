@@ -71,7 +71,7 @@ public sealed class Scene
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var component in components)
-            if (component is T match && !component.Destroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+            if (component is T match && !component.Destroyed && !component.Resting && (includeInactive || component.GameObject.ActiveInHierarchy))
                 return match;
         return null;
     }
@@ -80,7 +80,7 @@ public sealed class Scene
     public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
     {
         foreach (var component in components)
-            if (component is T match && !component.Destroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+            if (component is T match && !component.Destroyed && !component.Resting && (includeInactive || component.GameObject.ActiveInHierarchy))
                 into.Add(match);
     }
 
@@ -99,6 +99,12 @@ public sealed class Scene
 
     internal int RootIndexOf(GameObject gameObject) => roots.IndexOf(gameObject);
 
+    /// <summary>How many components have been added so far and not yet dropped.</summary>
+    internal int ComponentCount => components.Count;
+
+    /// <summary>The components from a position of the creation order to its end.</summary>
+    internal Component[] ComponentsFrom(int first) => components.GetRange(first, components.Count - first).ToArray();
+
     internal void MoveRoot(GameObject gameObject, int index)
     {
         roots.Remove(gameObject);
@@ -107,6 +113,7 @@ public sealed class Scene
 
     internal void Register(Component component)
     {
+        component.Listed = true;
         components.Add(component);
         if (component is UI.Canvas canvas)
             canvases.Add(canvas);
@@ -115,6 +122,20 @@ public sealed class Scene
         updates.Add(behaviour);
         fixedUpdates.Add(behaviour);
         lateUpdates.Add(behaviour);
+    }
+
+    /// <summary>Takes a component out of the scene's lists at once, where <see cref="Compact"/> has not yet.</summary>
+    internal void Unregister(Component component)
+    {
+        component.Listed = false;
+        components.Remove(component);
+        if (component is UI.Canvas canvas)
+            canvases.Remove(canvas);
+        if (component is not Behaviour behaviour)
+            return;
+        updates.Remove(behaviour);
+        fixedUpdates.Remove(behaviour);
+        lateUpdates.Remove(behaviour);
     }
 
     /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
@@ -129,11 +150,18 @@ public sealed class Scene
         if (!hasRemovals)
             return;
         hasRemovals = false;
-        components.RemoveAll(static c => c.Destroyed);
-        updates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.Update) != 0);
-        fixedUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.FixedUpdate) != 0);
-        lateUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.LateUpdate) != 0);
-        canvases.RemoveAll(static c => c.Destroyed);
+        components.RemoveAll(static c => Unlists(c));
+        updates.RemoveAll(static c => !c.Listed || (c.IdleSteps & BehaviourSteps.Update) != 0);
+        fixedUpdates.RemoveAll(static c => !c.Listed || (c.IdleSteps & BehaviourSteps.FixedUpdate) != 0);
+        lateUpdates.RemoveAll(static c => !c.Listed || (c.IdleSteps & BehaviourSteps.LateUpdate) != 0);
+        canvases.RemoveAll(static c => !c.Listed);
+    }
+
+    /// <summary>Whether a component leaves the lists: destroyed, or resting in a pool; the step lists follow.</summary>
+    private static bool Unlists(Component component)
+    {
+        component.Listed = !component.Destroyed && !component.Resting;
+        return !component.Listed;
     }
 
     private static int CountUnder(GameObject gameObject)

@@ -46,6 +46,7 @@ internal sealed class PhysicsBody
     /// <summary>Switches the body on where its transform is now.</summary>
     public void Activate()
     {
+        Rejoin();
         if (IsActive || Body.World is null)
             return;
         SyncFromTransform();
@@ -64,6 +65,30 @@ internal sealed class PhysicsBody
         IsActive = false;
         world.RemoveActive(this);
     }
+
+    /// <summary>
+    /// Takes the switched-off body out of the library's world for a copy kept in a pool; <see cref="Rejoin"/> puts it
+    /// back at the end of the world's bodies, where a body made then would be, so the world steps it in that order.
+    /// </summary>
+    public void Withdraw()
+    {
+        Deactivate();
+        if (Body.World is null)
+            return;
+        world.Aether.Remove(Body);
+        Withdrawn = true;
+    }
+
+    public void Rejoin()
+    {
+        if (!Withdrawn)
+            return;
+        Withdrawn = false;
+        awakeBeforeStep = false;
+        world.Aether.Add(Body);
+    }
+
+    public bool Withdrawn { get; private set; }
 
     public void Destroy()
     {

@@ -187,7 +187,10 @@ public sealed class Rigidbody2D : Component
     internal PhysicsBody EnsureBody()
     {
         if (PhysicsBody is not null)
+        {
+            PhysicsBody.Rejoin();
             return PhysicsBody;
+        }
         var body = new PhysicsBody(GameObject.Host.Physics, Transform, this, ToLibrary(bodyType));
         body.Body.FixedRotation = freezeRotation;
         body.Body.IgnoreGravity = gravityScale != 1f;
@@ -229,6 +232,9 @@ public sealed class Rigidbody2D : Component
     }
 
     protected override void OnDisable() => PhysicsBody?.Deactivate();
+
+    /// <summary>Resting in a pool, the body leaves the world until the rigidbody is woken again.</summary>
+    internal override void OnRest() => PhysicsBody?.Withdraw();
 
     protected override void OnDestroy()
     {

@@ -71,7 +71,7 @@ public sealed partial class EnemyController
         DropLoot();
         PlaySound(SoundClips.Death);
         Enabled = false;
-        GameObject.Destroy(GameObject, RemoveAfter);
+        Prefab.Release(GameObject, RemoveAfter);
     }
 
     /// <summary>A kill by the player: one more kill, and one more for each dealt kill mission the weapon in hand fits.</summary>

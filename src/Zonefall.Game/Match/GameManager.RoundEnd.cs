@@ -163,7 +163,7 @@ public sealed partial class GameManager
         // after a fall in a real match the bots fight on for the player to watch; they go when that match ends
         if (!PlaysOnAfterFall)
             foreach (var bot in AllBots)
-                GameObject.Destroy(bot);
+                Prefab.ReleaseAtFrameEnd(bot);
         Log.Info("----------GameOver----------");
     }
 

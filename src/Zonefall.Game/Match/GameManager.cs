@@ -29,6 +29,17 @@ public sealed partial class GameManager : Behaviour
     public const int FirstBandEnd = 40;
     public const int SecondBandEnd = 90;
     public const int BotNumberCeiling = 998;
+
+    /// <summary>
+    /// The most bots a match has at once, dead ones not yet gone included: those of the zone walked into (at most
+    /// three), those of the zone just left (discarded the next frame) and those that fell in it within their five
+    /// seconds of lying there. The pool of bots is built that large with the scene.
+    /// </summary>
+    public const int MostBotsAtOnce = 3 * (TravelBotsCeiling - 1);
+
+    /// <summary>A spawned bot's name by its number: "Bot0" to "Bot997", made once.</summary>
+    private static readonly string[] NumberedBotNames = Enumerable.Range(0, BotNumberCeiling)
+        .Select(static n => BotPrefab.Name + n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     public static readonly Vector3 HouseLootScale = new(30f, 30f, 0f);
 
     public int GeneralCountPlayers = 30;
@@ -233,8 +244,8 @@ public sealed partial class GameManager : Behaviour
         for (var i = 0; i < bots; i++)
         {
             var point = spawnPoints.GetChild(GameRandom.Range(0, spawnPoints.ChildCount));
-            var bot = BotObj.Instantiate(point.Position, parent: curLevel.Transform);
-            bot.Name += GameRandom.Range(0, BotNumberCeiling).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var bot = BotObj.Spawn(point.Position, parent: curLevel.Transform);
+            bot.Name = NumberedBotNames[GameRandom.Range(0, BotNumberCeiling)];
         }
     }
 
@@ -290,7 +301,7 @@ public sealed partial class GameManager : Behaviour
             if (bot.IsDestroyed || bot.ActiveInHierarchy)
                 continue;
             AllBots.RemoveAt(i);
-            GameObject.Destroy(bot);
+            Prefab.ReleaseAtFrameEnd(bot);
         }
     }
 

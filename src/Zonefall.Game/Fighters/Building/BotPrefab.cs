@@ -17,6 +17,19 @@ public static class BotPrefab
 
     public static Prefab Build() => new(Name, Create);
 
+    /// <summary>
+    /// The template of a match's bots, whose copies are kept in a pool: a bot released goes back to its state as
+    /// built (<see cref="AsBuilt"/>) and is handed out again as a new one.
+    /// </summary>
+    public static Prefab BuildPooled() => new(Name, CreateRenewable, AsBuilt.Renew);
+
+    private static GameObject CreateRenewable()
+    {
+        var bot = Create();
+        AsBuilt.Take(bot);
+        return bot;
+    }
+
     private static GameObject Create()
     {
         var bot = new GameObject(Name) { Tag = "Enemy" };

@@ -36,7 +36,8 @@ public static class GameScene
             manager.AllHouses.Add(house);
         }
         manager.Loots = LootTable.Build();
-        manager.BotObj = BotPrefab.Build();
+        manager.BotObj = BotPrefab.BuildPooled();
+        manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
         manager.AllFlags.AddRange(Flags.All);
 
         var player = PlayerPrefab.Build(LandingPosition);
