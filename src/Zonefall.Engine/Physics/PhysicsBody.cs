@@ -75,6 +75,12 @@ internal sealed class PhysicsBody
         Deactivate();
         if (Body.World is null)
             return;
+        // where its transform is now, as a body made now would be
+        var matrix = Follows.LocalToWorld;
+        var position = PhysicsMath.ToAether(PhysicsMath.PositionOf(matrix));
+        Body.SetTransformIgnoreContacts(ref position, PhysicsMath.AngleOf(matrix));
+        Remember(matrix);
+        awakeBeforeStep = false;
         world.Aether.Remove(Body);
         Withdrawn = true;
     }
@@ -84,7 +90,6 @@ internal sealed class PhysicsBody
         if (!Withdrawn)
             return;
         Withdrawn = false;
-        awakeBeforeStep = false;
         world.Aether.Add(Body);
     }
 
@@ -99,6 +104,7 @@ internal sealed class PhysicsBody
 
     public void AddCollider(Collider2D collider)
     {
+        Rejoin();
         if (collider.Body == this || Body.World is null)
             return;
         var fixture = collider.EnsureFixture();

@@ -233,6 +233,13 @@ public sealed class Rigidbody2D : Component
 
     protected override void OnDisable() => PhysicsBody?.Deactivate();
 
+    /// <summary>Makes the library's body ahead, out of the world until the rigidbody is first switched on.</summary>
+    internal void Prepare()
+    {
+        if (PhysicsBody is null)
+            EnsureBody().Withdraw();
+    }
+
     /// <summary>Resting in a pool, the body leaves the world until the rigidbody is woken again.</summary>
     internal override void OnRest() => PhysicsBody?.Withdraw();
 

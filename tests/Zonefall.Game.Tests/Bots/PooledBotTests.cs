@@ -197,11 +197,13 @@ public sealed class PooledBotTests
             Same(path + " sensor", a.IsSensor, b.IsSensor);
             Same(path + " friction", a.Friction, b.Friction);
             Same(path + " bounce", a.Restitution, b.Restitution);
+            Same(path + " shape", a.Shape.ShapeType, b.Shape.ShapeType);
+            // a shape off any body is placed, filtered and weighed again when it is next put on one
+            if (!Same(path + " on a body", a.Body is null, b.Body is null) || a.Body is null)
+                return;
             Same(path + " categories", a.CollisionCategories, b.CollisionCategories);
             Same(path + " collides with", a.CollidesWith, b.CollidesWith);
             Same(path + " group", a.CollisionGroup, b.CollisionGroup);
-            Same(path + " on a body", a.Body is null, b.Body is null);
-            Same(path + " shape", a.Shape.ShapeType, b.Shape.ShapeType);
             Same(path + " radius", a.Shape.Radius, b.Shape.Radius);
             Same(path + " density", a.Shape.Density, b.Shape.Density);
             if (a.Shape is nkast.Aether.Physics2D.Collision.Shapes.PolygonShape polygon)

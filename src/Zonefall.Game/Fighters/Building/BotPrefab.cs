@@ -1,4 +1,5 @@
 using Zonefall.Engine;
+using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 using Zonefall.Game.Scenes.Game;
@@ -26,6 +27,7 @@ public static class BotPrefab
     private static GameObject CreateRenewable()
     {
         var bot = Create();
+        Physics2D.Prepare(bot);
         AsBuilt.Take(bot);
         return bot;
     }

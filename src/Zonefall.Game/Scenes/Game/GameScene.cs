@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Physics;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
@@ -35,6 +36,11 @@ public static class GameScene
             house.Transform.SetParent(island.Transform);
             manager.AllHouses.Add(house);
         }
+        // a zone walked into for the first time makes none of its bodies and shapes then
+        foreach (var level in manager.AllLevels)
+            Physics2D.Prepare(level);
+        foreach (var house in manager.AllHouses)
+            Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
         manager.BotObj = BotPrefab.BuildPooled();
         manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
