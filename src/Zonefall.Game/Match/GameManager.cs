@@ -132,6 +132,9 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Start()
     {
+        // the kill feed and travel run for the whole match, so that neither builds anything when it is used
+        StartSequence(HideDeadInfo());
+        StartSequence(Travels());
         watcher = GetComponent<MatchWatcher>();
         mManager?.RePosMap(currentNameLevel);
         Stats.FightersAtStart = GeneralCountPlayers;
