@@ -219,7 +219,7 @@ public sealed partial class GameManager : Behaviour
             {
                 var point = lootPoints.GetChild(i);
                 var template = PickLoot();
-                var copy = template.Instantiate(point.Position, parent: point);
+                var copy = template.Spawn(point.Position, parent: point);
                 copy.Name = template.Name;
             }
         }
@@ -227,7 +227,7 @@ public sealed partial class GameManager : Behaviour
         {
             var point = house.Transform.GetChild(1);
             var template = PickLoot();
-            var copy = template.Instantiate(point.Position, parent: point);
+            var copy = template.Spawn(point.Position, parent: point);
             copy.Name = template.Name;
             var world = point.Position;
             copy.Transform.LocalPosition = world;

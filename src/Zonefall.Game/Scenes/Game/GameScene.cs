@@ -42,6 +42,7 @@ public static class GameScene
         foreach (var house in manager.AllHouses)
             Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
+        LootTable.Reserve(GameManager.MostBotsAtOnce);
         manager.BotObj = BotPrefab.BuildPooled();
         manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
         manager.AllFlags.AddRange(Flags.All);
