@@ -6,6 +6,7 @@ using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Loot;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Game;
 
@@ -43,6 +44,7 @@ public static class GameScene
             Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
         LootTable.Reserve(GameManager.MostBotsAtOnce);
+        NumberTexts.PrepareTenths();
         manager.BotObj = BotPrefab.BuildPooled();
         manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
         manager.AllFlags.AddRange(Flags.All);
