@@ -101,6 +101,12 @@ internal static unsafe class FontLoader
         }
         Rectangle* rectangles;
         var atlas = Raylib.GenImageFontAtlas(glyphs, &rectangles, Codepoints.Length, BaseSize, GlyphPadding, 0);
+        // the atlas is made square with room to spare; the rows below the last glyph need not be uploaded
+        var bottom = 0f;
+        for (var i = 0; i < Codepoints.Length; i++)
+            bottom = Math.Max(bottom, rectangles[i].Y + rectangles[i].Height);
+        var height = Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + GlyphPadding);
+        Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, height));
         return new RasterisedFont(path, glyphs, rectangles, Codepoints.Length, atlas);
     }
 
