@@ -1,24 +1,20 @@
 using Raylib_cs;
 
-namespace Zonefall.Bench;
-
-/// <summary>
-/// The start-up benchmark's baseline, run as a process of its own: a bare window opened the way the game opens its
-/// own, one frame cleared and presented, the same line the game logs after its first frame, and gone.
-/// </summary>
-internal static class BareWindow
+// The start-up benchmark's baseline: a bare window opened the way the game opens its own (the same size and creation
+// flags), one frame cleared and presented, the line the game logs after its first frame, and gone.
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+Raylib.InitWindow(1280, 720, "Zonefall");
+if (!Raylib.IsWindowReady())
 {
-    public const string Command = "bare-window";
-
-    public static void Run()
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(BenchWindow.Width, BenchWindow.Height, "Zonefall benchmark");
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.SkyBlue);
-        Raylib.EndDrawing();
-        Console.Error.WriteLine(StartUpBenchmarks.FirstFrameLine);
-        Raylib.CloseWindow();
-    }
+    Console.Error.WriteLine("No window could be opened; is a display available?");
+    return 4;
 }
+Raylib.SetExitKey(KeyboardKey.Null);
+Rlgl.DisableBackfaceCulling();
+Raylib.BeginDrawing();
+Raylib.ClearBackground(Color.SkyBlue);
+Raylib.EndDrawing();
+Console.Error.WriteLine("First frame drawn");
+Raylib.CloseWindow();
+return 0;
