@@ -167,7 +167,7 @@ public sealed class GameHost : IDisposable
             accumulator = Math.Min(accumulator, FrameTime.FixedStep);
     }
 
-    private static void Run(Scene scene, IReadOnlyList<Behaviour> behaviours, BehaviourSteps step)
+    private static void Run(Scene scene, List<Behaviour> behaviours, BehaviourSteps step)
     {
         // behaviours added during the loop wait for their first-frame set-up and the next frame
         var count = behaviours.Count;
