@@ -12,6 +12,7 @@ namespace Zonefall.Desktop.Tests.Listening;
 /// The real game in a window, its audio device opened on the test server, playing an autoplayed match while the
 /// sink is recorded; and the game without any sound server at all.
 /// </summary>
+[Trait("Category", GameExecutable.Category)]
 [Collection(ListeningCollection.Name)]
 public class GameListeningTests(ITestOutputHelper output)
 {
