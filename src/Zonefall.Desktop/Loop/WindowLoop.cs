@@ -30,13 +30,17 @@ internal static class WindowLoop
         var settings = GameSettings.Current;
         var start = WindowStart.Choose(options, settings.Display);
         startup.Mark("host");
-        // the font needs no window: it is found and rasterised while the window opens
+        // the font and the sound need no window: they are made ready while the window opens
         var preparedFont = FontLoader.Prepare();
+        var preparedAudio = WindowAudio.Open(options.SoundLogPath is not null);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(DisplayApplier.CreationFlags(settings.Display));
         Raylib.InitWindow(start.Size.Width, start.Size.Height, Title);
         if (!Raylib.IsWindowReady())
+        {
+            preparedAudio.GetAwaiter().GetResult().Dispose();
             throw new DesktopFailure("no window could be opened; is a display available? (--headless runs without one)");
+        }
         try
         {
             Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
@@ -46,23 +50,20 @@ internal static class WindowLoop
             Rlgl.DisableBackfaceCulling();
             var display = DisplayApplier.Start(settings.Display, start);
             startup.Mark("window");
+            using var audio = preparedAudio.GetAwaiter().GetResult();
+            if (audio.Sound is { } sound)
+            {
+                host.Set<IAudio>(sound);
+                settings.ApplyVolumes();
+            }
+            startup.Mark("audio");
             var font = FontLoader.Finish(preparedFont);
             host.Ui.TextMeasure = new RaylibTextMeasure(font);
             startup.Mark("font");
             try
             {
-                using var device = AudioDevice.Open();
-                var playLog = options.SoundLogPath is not null ? new PlayLog() : null;
-                using var sound = device.IsReady ? new SoundMixer(new RaylibSoundOutput(), SoundBank.All, playLog) : null;
-                using var music = device.IsReady ? new MusicPlayer() : null;
-                if (sound is not null)
-                {
-                    host.Set<IAudio>(sound);
-                    settings.ApplyVolumes();
-                }
-                startup.Mark("audio");
-                RunFrames(host, firstScene, options, stop, startup, new FrameDrawer(font, options.Debug), display, sound, music);
-                if (playLog is not null && options.SoundLogPath is { } soundLogPath)
+                RunFrames(host, firstScene, options, stop, startup, new FrameDrawer(font, options.Debug), display, audio.Sound, audio.Music);
+                if (audio.PlayLog is { } playLog && options.SoundLogPath is { } soundLogPath)
                     playLog.Write(soundLogPath);
             }
             finally

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Zonefall.Desktop.Startup;
 using Zonefall.Engine;
 
 namespace Zonefall.Desktop.Rendering;
@@ -26,23 +27,8 @@ internal static unsafe class FontLoader
     /// <summary>Loads the font now; the caller unloads it with <see cref="Unload"/> before closing the window.</summary>
     public static Font Load() => Finish(Rasterise());
 
-    /// <summary>Finds and rasterises the font on a thread of the pool, logging to this thread's log; needs no window.</summary>
-    public static Task<RasterisedFont?> Prepare()
-    {
-        var log = Log.ThreadSink;
-        return Task.Run(() =>
-        {
-            Log.ThreadSink = log;
-            try
-            {
-                return Rasterise();
-            }
-            finally
-            {
-                Log.ThreadSink = null;
-            }
-        });
-    }
+    /// <summary>Finds and rasterises the font on a thread of the pool; needs no window.</summary>
+    public static Task<RasterisedFont?> Prepare() => InBackground.Run(Rasterise);
 
     /// <summary>Waits for a prepared font and uploads it; call on the window's thread once the window is open.</summary>
     public static Font Finish(Task<RasterisedFont?> prepared) => Finish(prepared.GetAwaiter().GetResult());
