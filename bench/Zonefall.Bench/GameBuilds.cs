@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using System.Globalization;
+using Zonefall.Desktop.Loop;
+using Zonefall.Engine.Platform;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Bench;
 
@@ -19,14 +23,33 @@ public enum Build
 /// </summary>
 internal static class GameBuilds
 {
+    private static readonly Lazy<string> DefaultWindowFlags = new(WindowFlagsOfANewProfile, LazyThreadSafetyMode.ExecutionAndPublication);
+
     private static readonly Lazy<string> NativeFolder = new(PublishNative, LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>The game with these options, its data (and log) in <paramref name="dataFolder"/>.</summary>
     public static ProcessStartInfo Game(Build build, string dataFolder, params string[] options) =>
         Start(build, "zonefall", dataFolder, options);
 
-    /// <summary>The start-up benchmark's baseline: a bare window opened and presented once.</summary>
-    public static ProcessStartInfo BareWindow(Build build, string dataFolder) => Start(build, "bare-window", dataFolder, []);
+    /// <summary>
+    /// The start-up benchmark's baseline: a bare window opened and presented once, with the creation flags the game
+    /// gives its window on a new profile.
+    /// </summary>
+    public static ProcessStartInfo BareWindow(Build build, string dataFolder) => Start(build, "bare-window", dataFolder, [DefaultWindowFlags.Value]);
+
+    private static string WindowFlagsOfANewProfile()
+    {
+        var profile = Path.Combine(Path.GetTempPath(), "zonefall-bench-" + Guid.NewGuid().ToString("N") + ".db");
+        try
+        {
+            using var store = SqlitePreferenceStore.Open(profile);
+            return ((uint)DisplayApplier.CreationFlags(new DisplaySettings(store))).ToString(CultureInfo.InvariantCulture);
+        }
+        finally
+        {
+            File.Delete(profile);
+        }
+    }
 
     private static ProcessStartInfo Start(Build build, string program, string dataFolder, string[] options)
     {
