@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using Zonefall.Desktop.Audio;
-using Zonefall.Desktop.Audio.Effects;
 using Zonefall.Desktop.Audio.Music;
 using Zonefall.Desktop.Cli;
 using Zonefall.Desktop.Input;

@@ -58,7 +58,7 @@ internal static unsafe class FontLoader
     }
 
     /// <summary>The system font's glyphs and their atlas in memory, or null (and a warning) without a usable font.</summary>
-    private static RasterisedFont? Rasterise()
+    internal static RasterisedFont? Rasterise()
     {
         var path = FindSystemFont();
         if (path is null)
