@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
-using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
@@ -88,33 +87,12 @@ public class ColdAutoplayBenchmarks
         }
     }
 
-    private sealed class RealTimeColumn : IColumn
+    private sealed class RealTimeColumn()
+        : FigureColumn("× real time", "game seconds played per wall second of the mean run (budget for the native build: at least 500)")
     {
-        public string Id => nameof(ColdAutoplayBenchmarks) + ColumnName;
-
-        public string ColumnName => "× real time";
-
-        public string Legend => "game seconds played per wall second of the mean run (budget for the native build: at least 500)";
-
-        public bool AlwaysShow => true;
-
-        public ColumnCategory Category => ColumnCategory.Custom;
-
-        public int PriorityInCategory => 0;
-
-        public bool IsNumeric => true;
-
-        public UnitType UnitType => UnitType.Dimensionless;
-
-        public bool IsAvailable(Summary summary) => true;
-
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) =>
+        public override string GetValue(Summary summary, BenchmarkCase benchmarkCase) =>
             summary[benchmarkCase]?.ResultStatistics?.Mean is double nanoseconds
                 ? (GameSeconds / (nanoseconds / 1e9)).ToString("F0", CultureInfo.InvariantCulture)
                 : "-";
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) => GetValue(summary, benchmarkCase);
     }
 }

@@ -50,34 +50,13 @@ internal static class StartUpPhases
 
     private static string Format(double value) => value.ToString("F1", CultureInfo.InvariantCulture);
 
-    private sealed class PhaseColumn(string name, string legend, Func<IReadOnlyList<Dictionary<string, double>>, string> value) : IColumn
+    private sealed class PhaseColumn(string name, string legend, Func<IReadOnlyList<Dictionary<string, double>>, string> value)
+        : FigureColumn(name, legend)
     {
-        public string Id => nameof(StartUpPhases) + ColumnName;
-
-        public string ColumnName { get; } = name;
-
-        public string Legend { get; } = legend;
-
-        public bool AlwaysShow => true;
-
-        public ColumnCategory Category => ColumnCategory.Custom;
-
-        public int PriorityInCategory => 0;
-
-        public bool IsNumeric => false;
-
-        public UnitType UnitType => UnitType.Dimensionless;
-
-        public bool IsAvailable(Summary summary) => true;
-
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) =>
+        public override string GetValue(Summary summary, BenchmarkCase benchmarkCase) =>
             benchmarkCase.Descriptor.WorkloadMethod.Name == nameof(StartUpBenchmarks.GameMenu)
             && benchmarkCase.Parameters["Build"] is Build build && Runs.TryGetValue(build, out var runs) && !runs.IsEmpty
                 ? value(runs.ToArray())
                 : "-";
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) => GetValue(summary, benchmarkCase);
     }
 }
