@@ -100,8 +100,9 @@ public class GameListeningTests(ITestOutputHelper output)
         string console;
         using (var recorder = SinkRecorder.Start(server))
         {
+            // 20 s at the frame cap: the match begins some 10 s in, and the first frames must not be slow to leave it 5 s
             using var game = GameProcess.StartWith(folder.Path, new Dictionary<string, string?> { ["PULSE_SERVER"] = server.Address },
-                "--profile", profile, "--autoplay", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--window", "640x360", "--frames", "900",
+                "--profile", profile, "--autoplay", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--window", "640x360", "--frames", "1200",
                 "--sound-log", logPath);
             (status, console) = game.WaitForExit();
             recording = recorder.Stop();
