@@ -86,11 +86,11 @@ public sealed class Scene
                 into.Add(match);
     }
 
-    internal IReadOnlyList<Behaviour> Updates => updates;
+    internal List<Behaviour> Updates => updates;
 
-    internal IReadOnlyList<Behaviour> FixedUpdates => fixedUpdates;
+    internal List<Behaviour> FixedUpdates => fixedUpdates;
 
-    internal IReadOnlyList<Behaviour> LateUpdates => lateUpdates;
+    internal List<Behaviour> LateUpdates => lateUpdates;
 
     /// <summary>Every canvas of the scene, inactive ones included, in creation order: the UI looks for them each frame.</summary>
     internal IReadOnlyList<UI.Canvas> Canvases => canvases;
