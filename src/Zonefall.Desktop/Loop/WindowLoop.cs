@@ -7,6 +7,7 @@ using Zonefall.Desktop.Audio.Music;
 using Zonefall.Desktop.Cli;
 using Zonefall.Desktop.Input;
 using Zonefall.Desktop.Rendering;
+using Zonefall.Desktop.Rendering.Gl;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Settings;
@@ -41,6 +42,7 @@ internal static class WindowLoop
             Raylib.SetExitKey(KeyboardKey.Null);
             // mirrored objects reverse the winding of what they draw
             Rlgl.DisableBackfaceCulling();
+            AntiAliasingDefault.Choose(settings.Display);
             var display = DisplayApplier.Start(settings.Display, start);
             var font = FontLoader.Load();
             host.Ui.TextMeasure = new RaylibTextMeasure(font);
