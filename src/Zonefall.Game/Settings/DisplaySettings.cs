@@ -59,12 +59,7 @@ public sealed class DisplaySettings
             cap = DefaultFrameCap;
         }
         FrameCap = cap;
-        if (store.HasKey(AntiAliasingKey))
-        {
-            var antiAliasing = AntiAliasing.Off;
-            StoredValue.LoadName(store, AntiAliasingKey, ref antiAliasing);
-            chosenAntiAliasing = antiAliasing;
-        }
+        chosenAntiAliasing = StoredAntiAliasing(store);
     }
 
     public WindowMode Mode { get; private set; }
@@ -150,6 +145,20 @@ public sealed class DisplaySettings
             return;
         chosenAntiAliasing = antiAliasing;
         store.SetString(AntiAliasingKey, antiAliasing.ToString());
+    }
+
+    /// <summary>The stored choice; none when nothing is stored or what is stored is not one of the choices.</summary>
+    private static AntiAliasing? StoredAntiAliasing(IPreferenceStore store)
+    {
+        if (!store.HasKey(AntiAliasingKey))
+            return null;
+        var name = "";
+        StoredValue.LoadString(store, AntiAliasingKey, ref name);
+        if (Enum.TryParse<AntiAliasing>(name, out var value) && Array.IndexOf(AntiAliasings, value) >= 0 && value.ToString() == name)
+            return value;
+        if (name.Length > 0)
+            StoredValue.Reject(AntiAliasingKey, "\"" + name + "\" is not one of its choices", "the default of this machine's renderer");
+        return null;
     }
 
     /// <summary>Caps the frame rate at one of <see cref="FrameCaps"/>; another value is refused.</summary>
