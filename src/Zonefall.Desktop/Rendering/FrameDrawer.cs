@@ -59,7 +59,9 @@ internal sealed class FrameDrawer
         if (camera is not null)
             world.Prepare(scene, camera, background, samples, screen);
         var multisampled = samples > 1 && frame.Begin(samples, host.ScreenWidth, host.ScreenHeight);
-        Raylib.ClearBackground(background);
+        // a level's scenery that hides the whole view leaves nothing of a clearing to be seen
+        if (camera is null || !world.CoversScreen(screen))
+            Raylib.ClearBackground(background);
         if (camera is not null)
             world.Draw(screen);
         DrawUi(scene, font);

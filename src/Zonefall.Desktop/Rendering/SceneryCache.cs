@@ -17,6 +17,14 @@ internal sealed class SceneryCache : IDisposable
 {
     public const int TileSize = 1024;
 
+    private const string CopyShader = """
+        #version 330
+        in vec2 fragTexCoord;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, fragTexCoord); }
+        """;
+
     private readonly Dictionary<long, RenderTexture2D> tiles = new();
     private readonly MultisampledTarget multisampled = new();
     private Renderer[] cached = new Renderer[256];
@@ -24,6 +32,7 @@ internal sealed class SceneryCache : IDisposable
     private float pixelsPerUnit;
     private Raylib_cs.Color background;
     private int samples;
+    private Shader copyShader;
     private Vector2 levelMin;
     private Vector2 levelMax;
 
@@ -56,13 +65,24 @@ internal sealed class SceneryCache : IDisposable
         return count;
     }
 
-    /// <summary>Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame.</summary>
+    /// <summary>Whether the tiles hide the whole view, so clearing the frame first would be wasted.</summary>
+    public bool Covers(Vector2 offset, Vector2 screen) =>
+        cachedCount > 0 && -offset.X >= levelMin.X && -offset.Y >= levelMin.Y && screen.X - offset.X <= levelMax.X && screen.Y - offset.Y <= levelMax.Y;
+
+    /// <summary>
+    /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. They
+    /// are copied texel for pixel by a shader that does nothing else, with blending off, the cheapest picture a
+    /// software renderer can fill the view with.
+    /// </summary>
     public void Draw(Vector2 offset, Vector2 screen)
     {
         if (cachedCount == 0)
             return;
+        if (copyShader.Id == 0)
+            copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(copyShader);
         var source = new Rectangle(0f, 0f, TileSize, -TileSize);
         for (var j = TileOf(-offset.Y); j <= TileOf(screen.Y - offset.Y); j++)
         {
@@ -72,7 +92,7 @@ internal sealed class SceneryCache : IDisposable
                     Raylib.DrawTextureRec(tile.Texture, source, new Vector2(i * TileSize, j * TileSize) + offset, Raylib_cs.Color.White);
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
     }
 
@@ -80,6 +100,8 @@ internal sealed class SceneryCache : IDisposable
     {
         Forget();
         multisampled.Dispose();
+        if (copyShader.Id != 0)
+            Raylib.UnloadShader(copyShader);
     }
 
     private bool Same(RenderQueue queue, int count, float pixelsPerUnit, Raylib_cs.Color background, int samples)

@@ -41,6 +41,9 @@ internal sealed class WorldRenderer
         worldToScreen = fromCache > 0 ? Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) * Matrix3x2.CreateTranslation(offset) : exact;
     }
 
+    /// <summary>Whether what <see cref="Prepare"/> took hides the whole view, so the frame need not be cleared first.</summary>
+    public bool CoversScreen(Vector2 screen) => scenery.Covers(offset, screen);
+
     /// <summary>Draws what <see cref="Prepare"/> took, into a view of the screen's size.</summary>
     public void Draw(Vector2 screen)
     {
