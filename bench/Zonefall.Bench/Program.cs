@@ -24,4 +24,10 @@ if (args is [Zonefall.Bench.FightPictures.Command, var folder])
     return;
 }
 
+if (args is [Zonefall.Bench.RenderingFrameRates.Command])
+{
+    Zonefall.Bench.RenderingFrameRates.Run();
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Zonefall.Bench.FrameBenchmarks).Assembly).Run(args);
