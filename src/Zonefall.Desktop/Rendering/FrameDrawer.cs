@@ -23,6 +23,7 @@ internal sealed class FrameDrawer
     private readonly WorldRenderer world;
     private readonly UiRenderer ui = new();
     private readonly MultisampledTarget frame = new();
+    private readonly ShapesTexture shapes = new();
     private readonly TextDrawer text;
     private readonly Font font;
     private readonly bool debug;
@@ -56,6 +57,7 @@ internal sealed class FrameDrawer
         var background = camera?.BackgroundColor.ToRaylib() ?? Raylib_cs.Color.Black;
         var samples = (int)GameSettings.Current.Display.AntiAliasing;
         var screen = new Vector2(host.ScreenWidth, host.ScreenHeight);
+        shapes.Use(samples > 1);
         if (camera is not null)
             world.Prepare(scene, camera, background, samples, screen);
         var multisampled = samples > 1 && frame.Begin(samples, host.ScreenWidth, host.ScreenHeight);

@@ -11,6 +11,6 @@ internal static class AntiAliasingDefault
         var renderer = GlFunctions.RendererName();
         var software = RendererKind.IsSoftware(renderer);
         display.DefaultAntiAliasing = software ? AntiAliasing.Off : AntiAliasing.Four;
-        Log.Info($"Drawn by {(renderer.Length > 0 ? renderer : "an unnamed renderer")}: anti-aliasing {display.AntiAliasing} unless chosen otherwise.");
+        Log.Info($"Drawn by {(renderer.Length > 0 ? renderer : "an unnamed renderer")}: anti-aliasing {display.DefaultAntiAliasing} unless chosen otherwise; now {display.AntiAliasing}.");
     }
 }
