@@ -30,4 +30,10 @@ if (args is [Zonefall.Bench.RagdollCost.Command])
     return;
 }
 
+if (args is [Zonefall.Bench.RenderingFrameRates.Command])
+{
+    Zonefall.Bench.RenderingFrameRates.Run();
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Zonefall.Bench.FrameBenchmarks).Assembly).Run(args);

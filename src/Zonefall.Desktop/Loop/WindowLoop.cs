@@ -5,6 +5,7 @@ using Zonefall.Desktop.Audio.Music;
 using Zonefall.Desktop.Cli;
 using Zonefall.Desktop.Input;
 using Zonefall.Desktop.Rendering;
+using Zonefall.Desktop.Rendering.Gl;
 using Zonefall.Desktop.Startup;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
@@ -47,6 +48,7 @@ internal static class WindowLoop
             Raylib.SetExitKey(KeyboardKey.Null);
             // mirrored objects reverse the winding of what they draw
             Rlgl.DisableBackfaceCulling();
+            AntiAliasingDefault.Choose(settings.Display);
             var display = DisplayApplier.Start(settings.Display, start);
             startup.Mark("window");
             using var audio = preparedAudio.GetAwaiter().GetResult();
