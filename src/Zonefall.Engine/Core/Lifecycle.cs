@@ -37,6 +37,14 @@ internal sealed class Lifecycle
         pendingWake.Clear();
     }
 
+    /// <summary>Makes room to wake and start the given number of components at once without growing a list.</summary>
+    public void Reserve(int components)
+    {
+        pendingWake.EnsureCapacity(components);
+        pendingStart.EnsureCapacity(components);
+        startingNow.EnsureCapacity(components);
+    }
+
     public void Added(Component component) => Refresh(component);
 
     /// <summary>

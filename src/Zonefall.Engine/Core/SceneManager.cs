@@ -80,6 +80,8 @@ public sealed class SceneManager
             LoadCount++;
             host.Lifecycle.EndBuild();
         }
+        scene.ReserveSteps();
+        host.Lifecycle.Reserve(scene.ComponentCount);
     }
 
     private void EndActiveScene()

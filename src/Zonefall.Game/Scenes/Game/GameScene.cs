@@ -44,6 +44,7 @@ public static class GameScene
             Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
         LootTable.Reserve(GameManager.MostBotsAtOnce);
+        manager.ReserveLootPoints();
         NumberTexts.PrepareTenths();
         manager.BotObj = BotPrefab.BuildPooled();
         manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
