@@ -45,6 +45,7 @@ public static class GameScene
         manager.Loots = LootTable.Build();
         LootTable.Reserve(GameManager.MostBotsAtOnce);
         manager.ReserveLootPoints();
+        EffectPrefabs.Reserve();
         NumberTexts.PrepareTenths();
         manager.BotObj = BotPrefab.BuildPooled();
         manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
