@@ -82,6 +82,7 @@ public sealed class SceneManager
         }
         scene.ReserveSteps();
         host.Lifecycle.Reserve(scene.ComponentCount);
+        host.Physics.ReserveSolver();
     }
 
     private void EndActiveScene()
