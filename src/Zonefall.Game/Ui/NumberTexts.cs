@@ -4,7 +4,7 @@ namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// The texts of the small numbers the match's HUD shows, made once: whole numbers from 0 to 999, and tenths from
-/// 0.0 to 99.9 as the "0.0" format writes them. Each tenth's text is found by where the value lies among the
+/// 0.0 to 99.9 as the "0.0" format writes them, and gains from "+0" to "+999". Each tenth's text is found by where the value lies among the
 /// smallest values that format writes as each tenth, found once with the format itself, so a text given here is
 /// always the one the format would have written.
 /// </summary>
@@ -15,11 +15,15 @@ public static class NumberTexts
     public const string TenthsFormat = "0.0";
 
     private static readonly string[] Wholes = new string[WholesEnd];
+    private static readonly string[] Gains = new string[WholesEnd];
 
     static NumberTexts()
     {
         for (var i = 0; i < WholesEnd; i++)
+        {
             Wholes[i] = i.ToString(CultureInfo.InvariantCulture);
+            Gains[i] = "+" + Wholes[i];
+        }
     }
 
     /// <summary>Makes the tenths now (a few milliseconds), where a scene is built, rather than when first shown.</summary>
@@ -28,6 +32,10 @@ public static class NumberTexts
     /// <summary>The text of a whole number, made once for 0 to 999, built for any other.</summary>
     public static string Whole(int value) =>
         value is >= 0 and < WholesEnd ? Wholes[value] : value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A gain as a pop-up shows it ("+30"), made once for 0 to 999, built for any other.</summary>
+    public static string Gain(int value) =>
+        value is >= 0 and < WholesEnd ? Gains[value] : "+" + value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What ToString with the format (or none) writes for the value, made once for the numbers covered.</summary>
     public static string Of(float value, string? format)
