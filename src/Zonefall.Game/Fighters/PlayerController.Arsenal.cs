@@ -418,7 +418,7 @@ public sealed partial class PlayerController
         if (template is null)
             return;
         // the pickup belongs to the level it lands in, so it stays behind when the player travels on
-        var thrown = template.Instantiate(Transform.Position, parent: gManager?.LevelIsCurrent?.Transform);
+        var thrown = template.Spawn(Transform.Position, parent: gManager?.LevelIsCurrent?.Transform);
         thrown.Name = given.Name;
         if (thrown.GetComponent<WeaponManager>() is { } pickup)
         {
