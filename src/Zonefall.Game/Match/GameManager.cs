@@ -97,10 +97,10 @@ public sealed partial class GameManager : Behaviour
     public float falseDeadTimer = FirstFalseDeath;
     public float timerFatic = 1f;
     public GameObject[] objNextClosedZone = Array.Empty<GameObject>();
-    public List<string> nameClosedZone = new();
+    public List<string> nameClosedZone = new(ZoneGrid.Cells.Count);
     public int IsRewardedCoin;
     public string[] allNames = RivalNames.allNames.ToArray();
-    public List<GameObject> isCloseBoxObj = new();
+    public List<GameObject> isCloseBoxObj = new(ZoneGrid.Cells.Count);
     public MatchStats Stats = new();
 
     private readonly ShownText playersLeftShown = new();
