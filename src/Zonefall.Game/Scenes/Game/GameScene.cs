@@ -47,6 +47,7 @@ public static class GameScene
         manager.ReserveLootPoints();
         EffectPrefabs.Reserve();
         NumberTexts.PrepareTenths();
+        NumberTexts.PreparePairs();
         manager.BotObj = BotPrefab.BuildPooled();
         manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
         manager.AllFlags.AddRange(Flags.All);
