@@ -7,6 +7,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Replays;
 using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop;
@@ -30,6 +31,8 @@ internal static class DesktopApp
             // another game plays on end the run at once
             if (!options.Headless)
                 DisplayCheck.Require();
+            if (options.ReplayPath is { } replayPath)
+                return ReplayRun.Play(options, replayPath, log);
             var profilePath = options.ProfilePath ?? PreferencePaths.DefaultProfilePath();
             var notAFile = FileKind.NotARegularFile(profilePath);
             if (notAFile.Length > 0)
@@ -53,6 +56,7 @@ internal static class DesktopApp
                 else
                     WindowLoop.Run(host, scene, options, stop);
             }
+            ReplayDesk.Of(host).RunEnding();
             if (options.ReportPath is { } report)
                 RunReport.Write(report, host);
             if (options.HistoryPath is { } history)
@@ -102,6 +106,7 @@ internal static class DesktopApp
         Seed = seed,
         Debug = options.Debug,
         Autoplay = options.Autoplay,
+        ReplayFolder = DesktopPaths.ReplayFolder(options.ProfilePath),
     };
 
     private static string FirstScene(GameHost host, string? asked)

@@ -9,6 +9,7 @@ using Zonefall.Desktop.Input;
 using Zonefall.Desktop.Rendering;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
+using Zonefall.Game.Replays;
 using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop.Loop;
@@ -24,7 +25,7 @@ internal static class WindowLoop
 {
     private const string Title = "Zonefall";
 
-    public static void Run(GameHost host, string firstScene, DesktopOptions options, StopSignal stop)
+    public static void Run(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, MatchTape? replay = null)
     {
         host.MakeCurrent();
         var settings = GameSettings.Current;
@@ -55,7 +56,7 @@ internal static class WindowLoop
                     host.Set<IAudio>(sound);
                     settings.ApplyVolumes();
                 }
-                RunFrames(host, firstScene, options, stop, new FrameDrawer(font, options.Debug), display, sound, music);
+                RunFrames(host, firstScene, replay, options, stop, new FrameDrawer(font, options.Debug), display, sound, music);
                 if (playLog is not null && options.SoundLogPath is { } soundLogPath)
                     playLog.Write(soundLogPath);
             }
@@ -70,14 +71,18 @@ internal static class WindowLoop
         }
     }
 
-    private static void RunFrames(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, FrameDrawer drawer,
+    private static void RunFrames(GameHost host, string firstScene, MatchTape? replay, DesktopOptions options, StopSignal stop, FrameDrawer drawer,
         DisplayApplier display, SoundMixer? sound, MusicPlayer? music)
     {
         var input = new RaylibInput();
         var settings = GameSettings.Current.Display;
+        var replays = ReplayDesk.Of(host);
         UpdateScreenSize(host);
-        host.LoadScene(firstScene);
-        while (!Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit))
+        if (replay is null)
+            host.LoadScene(firstScene);
+        else
+            replays.PlayNow(replay);
+        while (!Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit) && !replays.Left)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 settings.SetMode(settings.Mode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed);
@@ -85,10 +90,19 @@ internal static class WindowLoop
                 drawer.FrameTimes.Shown = !drawer.FrameTimes.Shown;
             display.Update(settings);
             UpdateScreenSize(host);
-            input.Read(host.Input, PixelScale());
             var frameTime = Raylib.GetFrameTime();
             drawer.FrameTimes.Times.Record(frameTime);
-            host.Tick(frameTime);
+            // a match played back steps its recorded frames; the viewer's input is its own
+            if (replays.Viewer is { } viewer)
+            {
+                input.Read(viewer.Input, PixelScale());
+                viewer.ShowFrame(frameTime);
+            }
+            else
+            {
+                input.Read(host.Input, PixelScale());
+                host.Tick(frameTime);
+            }
             // the match's sounds stand still with its time
             sound?.Update(host.Time.TimeScale > 0f);
             music?.Update(host);

@@ -60,6 +60,26 @@ public static class ResultsWindow
         SaveProblemBanner.Build(panel, Windows.Bottom, new Vector2(0f, -70f));
     }
 
+    /// <summary>The buttons along the bottom, left to right, as the scene has them.</summary>
+    public static readonly string[] BottomRow = { "Main button", "Watch button", "Watch again button", "Replay button" };
+
+    /// <summary>Spreads the bottom row's buttons over the window's width, however many the scene gave it.</summary>
+    public static void LayOutButtons(Transform panel)
+    {
+        var row = new List<RectTransform>();
+        foreach (var name in BottomRow)
+            if (panel.Find(name)?.GameObject.GetComponent<RectTransform>() is { } rect)
+                row.Add(rect);
+        // the buttons keep their drawing and shrink as a whole when four share the row
+        var step = (Size.X - 40f) / row.Count;
+        var scale = MathF.Min(1f, (step - 24f) / 360f);
+        for (var i = 0; i < row.Count; i++)
+        {
+            row[i].AnchoredPosition = new Vector2((i - (row.Count - 1) / 2f) * MathF.Min(step, 390f), 110f);
+            row[i].Transform.LocalScale = new Vector3(scale, scale, 1f);
+        }
+    }
+
     private static void Row(Transform panel, string name, Sprite icon, Color color, Vector2 position)
     {
         var picture = UiFactory.Picture(panel, name, Windows.Middle, position, new Vector2(84f, 84f), icon);
