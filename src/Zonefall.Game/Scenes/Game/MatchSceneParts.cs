@@ -4,8 +4,8 @@ using Zonefall.Engine.Rendering;
 using Zonefall.Game.Ads;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
-using Zonefall.Game.Replays;
 using Zonefall.Game.Navigation;
+using Zonefall.Game.Replays;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Ui;
 
