@@ -5,8 +5,9 @@ namespace Zonefall.Engine.Input;
 /// <summary>
 /// Writes a frame's input as what changed since the frame before, and reads it back into a state holding that
 /// frame before: the keys whose held, pressed or released flag differs, the sticks and triggers that moved, the
-/// mouse when it moved, the pointer events, the wheel, the characters typed, the focus and the device in use. A frame
-/// where nothing changed takes one byte. Neither direction allocates.
+/// mouse when it moved (by whole pixels as a small number), the pointer events (where the mouse is, mostly), the
+/// wheel, the characters typed, the focus and the device in use. A frame where nothing changed takes one byte.
+/// Neither direction allocates.
 /// </summary>
 public static class InputDelta
 {
@@ -17,6 +18,13 @@ public static class InputDelta
     private const int Scrolled = 16;
     private const int Typed = 32;
     private const int FlagsChanged = 64;
+    private const int MouseByPixels = 128;
+
+    /// <summary>A pointer event where the mouse is: its position is not written again.</summary>
+    private const int AtMouse = 4;
+
+    // positions up to this far out are whole pixels exactly as floats
+    private const float LargestPixel = 1 << 23;
 
     public static void Write(BinaryWriter writer, InputState now, InputState before)
     {
@@ -37,6 +45,9 @@ public static class InputDelta
             | (now.ScrollDelta != 0f ? Scrolled : 0)
             | (now.TypedCharacters.Count > 0 ? Typed : 0)
             | (flags != Flags(before) ? FlagsChanged : 0);
+        var moved = (changes & MouseMoved) != 0;
+        if (moved && IsPixel(now.MousePosition) && IsPixel(before.MousePosition))
+            changes |= MouseByPixels;
         writer.Write((byte)changes);
         if (changedKeys > 0)
         {
@@ -55,18 +66,25 @@ public static class InputDelta
             writer.Write((byte)axisMask);
             for (var i = 0; i < now.AxisStates; i++)
                 if ((axisMask & (1 << i)) != 0)
-                    writer.Write(now.GetAxis((GamepadAxis)i));
+                    writer.Write7BitEncodedInt((int)(Bits(now.GetAxis((GamepadAxis)i)) ^ Bits(before.GetAxis((GamepadAxis)i))));
         }
-        if ((changes & MouseMoved) != 0)
+        if ((changes & MouseByPixels) != 0)
+        {
+            WriteSigned(writer, (int)(now.MousePosition.X - before.MousePosition.X));
+            WriteSigned(writer, (int)(now.MousePosition.Y - before.MousePosition.Y));
+        }
+        else if (moved)
             Write(writer, now.MousePosition);
         if ((changes & Pointers) != 0)
         {
             writer.Write7BitEncodedInt(now.PointerEvents.Count);
             foreach (var pointer in now.PointerEvents)
             {
-                writer.Write((byte)pointer.Phase);
+                var atMouse = pointer.Position == now.MousePosition;
+                writer.Write((byte)((int)pointer.Phase | (atMouse ? AtMouse : 0)));
                 writer.Write(pointer.PointerId);
-                Write(writer, pointer.Position);
+                if (!atMouse)
+                    Write(writer, pointer.Position);
             }
         }
         if ((changes & Scrolled) != 0)
@@ -85,7 +103,7 @@ public static class InputDelta
     public static void Read(BinaryReader reader, InputState state)
     {
         var changes = reader.ReadByte();
-        if (changes >= FlagsChanged << 1)
+        if ((changes & MouseByPixels) != 0 && (changes & MouseMoved) == 0)
             throw new InvalidDataException("an input frame names changes no game writes");
         state.BeginReplayedFrame();
         if ((changes & KeysChanged) != 0)
@@ -109,9 +127,15 @@ public static class InputDelta
                 throw new InvalidDataException("an input frame names a stick that does not exist");
             for (var i = 0; i < state.AxisStates; i++)
                 if ((mask & (1 << i)) != 0)
-                    state.SetReplayedAxis(i, reader.ReadSingle());
+                    state.SetReplayedAxis(i, BitConverter.UInt32BitsToSingle(Bits(state.GetAxis((GamepadAxis)i)) ^ (uint)reader.Read7BitEncodedInt()));
         }
-        if ((changes & MouseMoved) != 0)
+        if ((changes & MouseByPixels) != 0)
+        {
+            var x = state.MousePosition.X + ReadSigned(reader);
+            var y = state.MousePosition.Y + ReadSigned(reader);
+            state.MousePosition = new Vector2(x, y);
+        }
+        else if ((changes & MouseMoved) != 0)
             state.MousePosition = ReadVector(reader);
         if ((changes & Pointers) != 0)
         {
@@ -120,11 +144,13 @@ public static class InputDelta
                 throw new InvalidDataException("an input frame holds more pointer events than a frame can");
             for (var i = 0; i < count; i++)
             {
-                var phase = reader.ReadByte();
-                if (phase > (byte)PointerPhase.Up)
+                var kind = reader.ReadByte();
+                var phase = kind & ~AtMouse;
+                if (phase > (int)PointerPhase.Up || kind > (AtMouse | (int)PointerPhase.Up))
                     throw new InvalidDataException("an input frame holds a pointer event of no known kind");
                 var id = reader.ReadInt32();
-                state.AddReplayedPointer(new PointerEvent((PointerPhase)phase, id, ReadVector(reader)));
+                var position = (kind & AtMouse) != 0 ? state.MousePosition : ReadVector(reader);
+                state.AddReplayedPointer(new PointerEvent((PointerPhase)phase, id, position));
             }
         }
         if ((changes & Scrolled) != 0)
@@ -156,6 +182,19 @@ public static class InputDelta
 
     private static int Flags(InputState state) =>
         (state.HasFocus ? 1 : 0) | (state.PointersReleased ? 2 : 0) | ((int)state.LastDevice << 2);
+
+    private static uint Bits(float value) => BitConverter.SingleToUInt32Bits(value);
+
+    private static bool IsPixel(Vector2 position) =>
+        position.X == MathF.Round(position.X) && position.Y == MathF.Round(position.Y) && MathF.Abs(position.X) < LargestPixel && MathF.Abs(position.Y) < LargestPixel;
+
+    private static void WriteSigned(BinaryWriter writer, int value) => writer.Write7BitEncodedInt((value << 1) ^ (value >> 31));
+
+    private static int ReadSigned(BinaryReader reader)
+    {
+        var zigzag = (uint)reader.Read7BitEncodedInt();
+        return (int)(zigzag >> 1) ^ -(int)(zigzag & 1);
+    }
 
     private static void Write(BinaryWriter writer, Vector2 value)
     {

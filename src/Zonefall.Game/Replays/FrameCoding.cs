@@ -4,20 +4,34 @@ using Zonefall.Engine.Input;
 namespace Zonefall.Game.Replays;
 
 /// <summary>
-/// One recorded frame: its duration as the change of its bits from the frame before's (the same duration again is
-/// a zero), with a mark when the window's size changed and then the new size, and the input's changes.
+/// One recorded frame: its duration in steps of 1/96000 s as its change from the frame before's (the same duration
+/// again is a zero), with a mark when the window's size changed and then the new size, and the input's changes.
+/// A frame of a match steps by its duration rounded to those steps, recorded or not, so that the recording holds
+/// exactly the time the match saw; 1/60 s and the round durations tests use are whole steps and stay as they are.
 /// </summary>
 internal static class FrameCoding
 {
     public const int LargestScreen = 1 << 15;
 
-    public static void Write(BinaryWriter writer, float seconds, ref uint lastBits, int width, int height, ref int lastWidth, ref int lastHeight,
+    /// <summary>Steps of frame time a second.</summary>
+    public const double Steps = 96000.0;
+
+    /// <summary>The longest frame a recording holds as it came; a longer one (a debugger's pause) is held as this.</summary>
+    public const float LongestFrame = 60f;
+
+    /// <summary>A frame's duration as whole steps.</summary>
+    public static long StepsOf(float seconds) => seconds > 0f ? (long)Math.Round(Math.Min(seconds, LongestFrame) * Steps) : 0L;
+
+    public static float SecondsOf(long steps) => (float)(steps / Steps);
+
+    public static void Write(BinaryWriter writer, long steps, ref long lastSteps, int width, int height, ref int lastWidth, ref int lastHeight,
         InputState input, InputState before)
     {
-        var bits = BitConverter.SingleToUInt32Bits(seconds);
         var resized = width != lastWidth || height != lastHeight;
-        writer.Write7BitEncodedInt64((long)(((ulong)(bits ^ lastBits) << 1) | (resized ? 1UL : 0UL)));
-        lastBits = bits;
+        var change = steps - lastSteps;
+        var zigzag = (change << 1) ^ (change >> 63);
+        writer.Write7BitEncodedInt64((zigzag << 1) | (resized ? 1L : 0L));
+        lastSteps = steps;
         if (resized)
         {
             writer.Write7BitEncodedInt(width);
@@ -29,12 +43,12 @@ internal static class FrameCoding
     }
 
     /// <summary>Reads a frame into the input (holding the frame before) and the screen size; returns its duration.</summary>
-    public static float Read(BinaryReader reader, ref uint lastBits, ref int width, ref int height, InputState input)
+    public static float Read(BinaryReader reader, ref long lastSteps, ref int width, ref int height, InputState input)
     {
-        var lead = (ulong)reader.Read7BitEncodedInt64();
-        if (lead >> 33 != 0)
+        var lead = reader.Read7BitEncodedInt64();
+        lastSteps += ChangeOf(lead);
+        if (lastSteps < 0 || lastSteps > LongestFrame * Steps)
             throw new InvalidDataException("a frame's duration is not a number of seconds");
-        lastBits ^= (uint)(lead >> 1);
         if ((lead & 1) != 0)
         {
             width = reader.Read7BitEncodedInt();
@@ -43,9 +57,21 @@ internal static class FrameCoding
                 throw new InvalidDataException("a window of no possible size");
         }
         InputDelta.Read(reader, input);
-        var seconds = BitConverter.UInt32BitsToSingle(lastBits);
-        if (!(seconds >= 0f && seconds <= FrameTime.MaximumFrame * 1000f))
-            throw new InvalidDataException("a frame's duration is not a number of seconds");
-        return seconds;
+        return SecondsOf(lastSteps);
+    }
+
+    /// <summary>The next frame's duration, read without moving on.</summary>
+    public static float Peek(BinaryReader reader, long lastSteps)
+    {
+        var at = reader.BaseStream.Position;
+        var lead = reader.Read7BitEncodedInt64();
+        reader.BaseStream.Position = at;
+        return SecondsOf(lastSteps + ChangeOf(lead));
+    }
+
+    private static long ChangeOf(long lead)
+    {
+        var zigzag = (ulong)lead >> 1;
+        return (long)(zigzag >> 1) ^ -(long)(zigzag & 1);
     }
 }

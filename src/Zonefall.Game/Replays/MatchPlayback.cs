@@ -15,7 +15,7 @@ internal sealed class MatchPlayback
 {
     private readonly InputState played = new();
     private BinaryReader? reader;
-    private uint lastBits;
+    private long lastSteps;
     private int width, height;
 
     private IPreferenceStore? ownStore;
@@ -67,7 +67,7 @@ internal sealed class MatchPlayback
         host.ScreenWidth = width;
         host.ScreenHeight = height;
         reader = new BinaryReader(new MemoryStream(tape.Frames, writable: false));
-        lastBits = 0;
+        lastSteps = 0;
         Tape = tape;
         FramesLeft = tape.PlayedFrames;
         FramesPlayed = 0;
@@ -85,7 +85,7 @@ internal sealed class MatchPlayback
             host.Input.CopyFrom(played);
             return 0f;
         }
-        var seconds = FrameCoding.Read(reader, ref lastBits, ref width, ref height, played);
+        var seconds = FrameCoding.Read(reader, ref lastSteps, ref width, ref height, played);
         host.Input.CopyFrom(played);
         host.ScreenWidth = width;
         host.ScreenHeight = height;
@@ -122,10 +122,6 @@ internal sealed class MatchPlayback
             NextFrameSeconds = 0f;
             return;
         }
-        // the duration leads the frame: read it without moving on
-        var at = reader.BaseStream.Position;
-        var lead = (ulong)reader.Read7BitEncodedInt64();
-        reader.BaseStream.Position = at;
-        NextFrameSeconds = Math.Clamp(BitConverter.UInt32BitsToSingle(lastBits ^ (uint)(lead >> 1)), 0f, FrameTime.MaximumFrame);
+        NextFrameSeconds = Math.Clamp(FrameCoding.Peek(reader, lastSteps), 0f, FrameTime.MaximumFrame);
     }
 }

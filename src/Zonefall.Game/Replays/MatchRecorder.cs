@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Engine.Input;
+using Zonefall.Game.Career;
 using Zonefall.Game.Match;
 
 namespace Zonefall.Game.Replays;
@@ -11,6 +12,8 @@ namespace Zonefall.Game.Replays;
 /// </summary>
 internal sealed class MatchRecorder
 {
+    public const string Unfinished = "Left before the end";
+
     private const int StartingCapacity = 256 * 1024;
 
     private readonly MemoryStream frames = new(StartingCapacity);
@@ -22,7 +25,7 @@ internal sealed class MatchRecorder
     private ProfileSnapshot? profile;
     private byte[] startInput = [];
     private int startWidth, startHeight, lastWidth, lastHeight;
-    private uint lastBits;
+    private long lastSteps;
     private int frameCount;
     private float seconds;
     private DateTime startedAt;
@@ -43,7 +46,7 @@ internal sealed class MatchRecorder
         before.CopyFrom(host.Input);
         startWidth = lastWidth = host.ScreenWidth;
         startHeight = lastHeight = host.ScreenHeight;
-        lastBits = 0;
+        lastSteps = 0;
         frameCount = 0;
         seconds = 0f;
         startedAt = host.Services.Clock.Now.ToUniversalTime();
@@ -52,16 +55,20 @@ internal sealed class MatchRecorder
         Recording = true;
     }
 
-    public void Frame(GameHost host, float deltaSeconds)
+    /// <summary>Records a frame; returns its duration in whole steps, which the match then steps by.</summary>
+    public float Frame(GameHost host, float deltaSeconds)
     {
         if (!Recording)
-            return;
+            return deltaSeconds;
+        var steps = FrameCoding.StepsOf(deltaSeconds);
+        deltaSeconds = FrameCoding.SecondsOf(steps);
         // found once the scene runs; kept, so the match's end can be named after its scene is gone
         manager ??= host.Scenes.ActiveScene.FindObjectOfType<GameManager>(includeInactive: true);
-        FrameCoding.Write(writer, deltaSeconds, ref lastBits, host.ScreenWidth, host.ScreenHeight, ref lastWidth, ref lastHeight, host.Input, before);
+        FrameCoding.Write(writer, steps, ref lastSteps, host.ScreenWidth, host.ScreenHeight, ref lastWidth, ref lastHeight, host.Input, before);
         before.CopyFrom(host.Input);
         frameCount++;
         seconds += Math.Clamp(deltaSeconds, 0f, FrameTime.MaximumFrame) * host.Time.TimeScale;
+        return deltaSeconds;
     }
 
     /// <summary>Ends the recording: as the scene is left, or as the run ends in it.</summary>
@@ -86,13 +93,21 @@ internal sealed class MatchRecorder
         };
     }
 
-    /// <summary>How the match ended, in the list's words: the rank and kills, or that it was left before its end.</summary>
+    /// <summary>How the match ended, in the list's words, from the history's row of it; or that it was left before its end.</summary>
     private string Result()
     {
-        if (manager is not { isPlayerDead: true } match)
-            return "Left before the end";
-        var kills = match.CountKill.ToString(CultureInfo.InvariantCulture) + (match.CountKill == 1 ? " kill" : " kills");
-        return match.isWinner ? "Winner · " + kills : "#" + match.GeneralCountPlayers.ToString(CultureInfo.InvariantCulture) + " · " + kills;
+        if (manager is not { isPlayerDead: true } || host!.Services.Preferences.History.Last is not { } row || row.EndedAt < startedAt)
+            return Unfinished;
+        var kills = row.Kills.ToString(CultureInfo.InvariantCulture) + (row.Kills == 1 ? " kill" : " kills");
+        var ending = row.Outcome switch
+        {
+            MatchOutcome.Won => "winner",
+            MatchOutcome.ClosedZone => "caught in a closed zone",
+            MatchOutcome.Killed when row.KilledBy.Length > 0 => "killed by " + row.KilledBy,
+            MatchOutcome.Killed => "killed",
+            _ => "finished",
+        };
+        return "#" + row.Rank.ToString(CultureInfo.InvariantCulture) + " · " + kills + " · " + ending;
     }
 
     private static byte[] StartInputBytes(InputState input)

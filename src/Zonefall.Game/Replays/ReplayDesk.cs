@@ -67,8 +67,7 @@ public sealed class ReplayDesk : IFrameTap
             Viewer?.RestoreMatchView();
             return Playback.Feed(tapped);
         }
-        recorder.Frame(tapped, deltaSeconds);
-        return deltaSeconds;
+        return recorder.Frame(tapped, deltaSeconds);
     }
 
     /// <summary>Called as a scene loads, before it is built; a match scene is recorded unless it is played back.</summary>

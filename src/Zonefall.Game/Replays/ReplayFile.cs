@@ -169,10 +169,10 @@ public static class ReplayFile
     {
         var input = StartInputOf(tape);
         using var reader = new BinaryReader(new MemoryStream(tape.Frames, writable: false));
-        uint bits = 0;
+        long steps = 0;
         int width = tape.ScreenWidth, height = tape.ScreenHeight;
         for (var i = 0; i < tape.FrameCount; i++)
-            FrameCoding.Read(reader, ref bits, ref width, ref height, input);
+            FrameCoding.Read(reader, ref steps, ref width, ref height, input);
         if (reader.BaseStream.Position != reader.BaseStream.Length)
             throw new InvalidDataException("frames");
     }
