@@ -29,9 +29,11 @@ public static class InputDelta
     public static void Write(BinaryWriter writer, InputState now, InputState before)
     {
         var changedKeys = 0;
-        for (var i = 0; i < now.KeyStates; i++)
-            if (KeyBits(now, i) != KeyBits(before, i))
-                changedKeys++;
+        // most frames change no key: the whole arrays compare at once, and only a change is looked for key by key
+        if (!now.SameKeysAs(before))
+            for (var i = 0; i < now.KeyStates; i++)
+                if (KeyBits(now, i) != KeyBits(before, i))
+                    changedKeys++;
         var axisMask = 0;
         for (var i = 0; i < now.AxisStates; i++)
             if (now.GetAxis((GamepadAxis)i) != before.GetAxis((GamepadAxis)i))

@@ -112,6 +112,10 @@ public sealed class InputState
     /// <summary>Number of sticks and triggers a state holds.</summary>
     public int AxisStates => AxisCount;
 
+    /// <summary>Whether every key, button and their changes this frame stand as in another state (compared whole, at once).</summary>
+    internal bool SameKeysAs(InputState other) =>
+        held.AsSpan().SequenceEqual(other.held) && pressed.AsSpan().SequenceEqual(other.pressed) && released.AsSpan().SequenceEqual(other.released);
+
     /// <summary>A recorded frame starts from the frame before: its events, wheel and typing are its own.</summary>
     internal void BeginReplayedFrame()
     {

@@ -11,9 +11,10 @@ namespace Zonefall.Game.Replays;
 
 /// <summary>
 /// The bar over a match played back: "REPLAY" with the speed and the time, the fighter followed, and a button for
-/// each control with its key (or the pad's button, once the pad is in use) under its caption. It lies where the
-/// match watcher's bar does, under the clock and clear of the mini-map, on a canvas of its own drawn over the
-/// match; none of it takes the pointer, so the match's own recorded clicks land as they did.
+/// each control with its key (or the pad's button, once the pad is in use) under its caption. It lies in the match
+/// screen's top band, under the clock, between the player's card and the mini-map (over the weapon tiles and the
+/// match watcher's bar, which a replay shows as they were), on a canvas of its own drawn over the match; none of it
+/// takes the pointer, so the match's own recorded clicks land as they did.
 /// </summary>
 internal sealed class ReplayBar
 {
@@ -28,11 +29,12 @@ internal sealed class ReplayBar
         new("LEAVE", ReplayAction.Leave, Key.Escape, Key.GamepadB, Key.GamepadStart),
     ];
 
-    private static readonly Vector2 BarSize = new(1220f, 130f);
-    private static readonly Vector2 BarPosition = new(-30f, -205f);
-    private const float InfoWidth = 262f;
-    private const float ButtonStep = 136f;
-    private static readonly Vector2 ButtonSize = new(130f, 104f);
+    // under the clock, between the player's card and the mini-map, over the player's weapon tiles
+    private static readonly Vector2 BarSize = new(1112f, 150f);
+    private static readonly Vector2 BarPosition = new(36f, -195f);
+    private const float InfoWidth = 214f;
+    private const float ButtonStep = 124f;
+    private static readonly Vector2 ButtonSize = new(118f, 112f);
 
     private readonly RectTransform[] buttons = new RectTransform[Controls.Length];
     private readonly Text[] captions = new Text[Controls.Length];
@@ -51,20 +53,20 @@ internal sealed class ReplayBar
         var bar = new ReplayBar();
         var canvas = new GameObject("Replay canvas").AddComponent<Canvas>();
         canvas.SortOrder = 100;
-        var panel = UiFactory.Panel(canvas.Transform, "Replay bar", Windows.Top, BarPosition, BarSize, UiArt.Ink.WithAlpha(0.9f), 32f);
+        var panel = UiFactory.Panel(canvas.Transform, "Replay bar", Windows.Top, BarPosition, BarSize, UiArt.Ink, 32f);
         panel.RaycastTarget = false;
         var p = panel.Transform;
-        bar.state = Label(p, "State", "REPLAY", new Vector2(InfoWidth / 2f + 24f, 30f), new Vector2(InfoWidth, 40f), 28f, UiArt.Accent);
-        bar.name = Label(p, "Followed", "", new Vector2(InfoWidth / 2f + 24f, -20f), new Vector2(InfoWidth, 56f), 38f, UiArt.TextLight);
+        bar.state = Label(p, "State", "REPLAY", new Vector2(InfoWidth / 2f + 20f, 32f), new Vector2(InfoWidth, 40f), 26f, UiArt.Accent);
+        bar.name = Label(p, "Followed", "", new Vector2(InfoWidth / 2f + 20f, -22f), new Vector2(InfoWidth, 56f), 34f, UiArt.TextLight);
         for (var i = 0; i < Controls.Length; i++)
         {
-            var x = 24f + InfoWidth + 10f + ButtonSize.X / 2f + i * ButtonStep;
+            var x = 20f + InfoWidth + 8f + ButtonSize.X / 2f + i * ButtonStep;
             var face = UiFactory.Panel(p, Controls[i].Caption + " button", Windows.Left, new Vector2(x, 0f), ButtonSize,
                 Controls[i].Action == ReplayAction.Leave ? UiArt.Danger : UiArt.PanelLight, 20f);
             face.RaycastTarget = false;
             bar.buttons[i] = face.RectTransform!;
-            bar.captions[i] = Label(face.Transform, "Caption", Controls[i].Caption, new Vector2(ButtonSize.X / 2f, 18f), new Vector2(ButtonSize.X - 8f, 40f), 26f, UiArt.TextLight);
-            bar.keys[i] = Label(face.Transform, "Keys", "", new Vector2(ButtonSize.X / 2f, -24f), new Vector2(ButtonSize.X - 6f, 32f), 19f, UiArt.Accent);
+            bar.captions[i] = Label(face.Transform, "Caption", Controls[i].Caption, new Vector2(ButtonSize.X / 2f, 20f), new Vector2(ButtonSize.X - 6f, 40f), 24f, UiArt.TextLight);
+            bar.keys[i] = Label(face.Transform, "Keys", "", new Vector2(ButtonSize.X / 2f, -26f), new Vector2(ButtonSize.X - 4f, 32f), 18f, UiArt.Accent);
         }
         return bar;
     }

@@ -84,7 +84,7 @@ public static class ReplayFile
         catch (Exception e) when (e is EndOfStreamException or InvalidDataException or IOException or ArgumentException or OverflowException
             or FormatException or DecoderFallbackException)
         {
-            throw new ReplayRefusedException("This replay file is damaged or cut short and cannot be played.");
+            throw new ReplayRefusedException("This replay file is damaged or cut short and cannot be played.", "Damaged or cut short: it cannot be played");
         }
     }
 
@@ -92,12 +92,13 @@ public static class ReplayFile
     {
         using var reader = new BinaryReader(new MemoryStream(bytes, writable: false), new UTF8Encoding(false, true));
         if (bytes.Length < Mark.Length || !bytes.AsSpan(0, Mark.Length).SequenceEqual(Mark))
-            throw new ReplayRefusedException("This is not a Zonefall replay file.");
+            throw new ReplayRefusedException("This is not a Zonefall replay file.", "Not a replay file");
         reader.ReadBytes(Mark.Length);
         var format = reader.ReadInt32();
         var version = format == Format ? reader.ReadString() : "";
         if (format != Format || version != GameVersion)
-            throw new ReplayRefusedException($"This replay was recorded by another version of Zonefall ({Short(version)}) and cannot be played by this one ({Short(GameVersion)}).");
+            throw new ReplayRefusedException($"This replay was recorded by another version of Zonefall ({Short(version)}) and cannot be played by this one ({Short(GameVersion)}).",
+                "Recorded by another version of Zonefall: it cannot be played");
         var scene = reader.ReadString();
         var recordedAt = new DateTime(reader.ReadInt64(), DateTimeKind.Utc);
         var summary = new ReplaySummary(scene, recordedAt, reader.ReadSingle(), reader.ReadInt32(), reader.ReadString());

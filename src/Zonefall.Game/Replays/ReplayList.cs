@@ -46,7 +46,7 @@ public sealed class ReplayList : Behaviour
             var entry = entries[row];
             string[] cells = entry.Tape is { Summary: { } summary }
                 ? [When(summary.RecordedAt), summary.Scene == "Tutorial" ? "Tutorial" : "Match", Length(summary.Seconds), summary.Result]
-                : [entry.Name, "", "", entry.Problem ?? ""];
+                : [ReplayShelf.RecordedAtOf(entry.Name) is { } at ? When(at) : "–", "–", "–", entry.Reason ?? entry.Problem ?? ""];
             for (var cell = 0; cell < RowCells; cell++)
                 if (Cells[row * RowCells + cell] is { } text)
                     text.Value = cells[cell];

@@ -23,6 +23,9 @@ public static class ReplayListView
         ("RESULT", 160f, 640f, HorizontalAlignment.Left),
     };
 
+    /// <summary>The keys of the list, on the keyboard and on the pad (a click on a row's button watches it too).</summary>
+    public const string Keys = "UP / DOWN or D-PAD: choose     ENTER or PAD A: watch     ESC or PAD B: back";
+
     private const float RowStep = 74f;
     private static readonly Vector2 RowSize = new(1380f, 66f);
     private const float ListHeight = 640f;
@@ -79,6 +82,7 @@ public static class ReplayListView
                 watch.FocusFirst = true;
             list.WatchButtons[row] = watch;
         }
+        UiFactory.Label(content.Transform, "Keys", Keys, Windows.Bottom, new Vector2(0f, 60f), new Vector2(RowSize.X, 40f), 26f, UiArt.TextMuted).Wrap = false;
         window.SetActive(false);
         return window;
     }

@@ -12,6 +12,9 @@ public sealed class ReplayShelf(string? folder)
 {
     public const int Kept = 20;
 
+    private const string NamePrefix = "zonefall-";
+    private const string NameTime = "yyyyMMdd-HHmmss-fff";
+
     private readonly List<(string Name, byte[] Bytes)> memory = new();
 
     public string? Folder => folder;
@@ -20,7 +23,7 @@ public sealed class ReplayShelf(string? folder)
     public string? Save(MatchTape tape)
     {
         var bytes = ReplayFile.Write(tape);
-        var name = "zonefall-" + tape.Summary.RecordedAt.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ReplayFile.Extension;
+        var name = NamePrefix + tape.Summary.RecordedAt.ToString(NameTime, CultureInfo.InvariantCulture) + ReplayFile.Extension;
         if (folder is null)
         {
             memory.Add((name, bytes));
@@ -54,12 +57,23 @@ public sealed class ReplayShelf(string? folder)
         if (folder is null)
         {
             for (var i = memory.Count - 1; i >= 0; i--)
-                into.Add(Entry(memory[i].Name, () => memory[i].Bytes));
+            {
+                var bytes = memory[i].Bytes;
+                into.Add(Entry(memory[i].Name, () => bytes));
+            }
             return;
         }
         foreach (var path in Files())
             into.Add(Entry(Path.GetFileName(path), () => File.ReadAllBytes(path)));
     }
+
+    /// <summary>When a replay was recorded, read from its file's name (for one whose contents cannot be read).</summary>
+    public static DateTime? RecordedAtOf(string name) =>
+        name.Length >= NamePrefix.Length + NameTime.Length && name.StartsWith(NamePrefix, StringComparison.Ordinal)
+        && DateTime.TryParseExact(name.AsSpan(NamePrefix.Length, NameTime.Length), NameTime, CultureInfo.InvariantCulture,
+            DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var at)
+            ? at
+            : null;
 
     /// <summary>Reads one replay file; whatever keeps it from playing comes back as its one line.</summary>
     public static ReplayEntry Open(string path) => Entry(Path.GetFileName(path), () => File.ReadAllBytes(path));
@@ -72,11 +86,11 @@ public sealed class ReplayShelf(string? folder)
         }
         catch (ReplayRefusedException refused)
         {
-            return new ReplayEntry(name, null, refused.Message);
+            return new ReplayEntry(name, null, refused.Message, refused.Reason);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new ReplayEntry(name, null, "This replay file cannot be read: " + e.Message);
+            return new ReplayEntry(name, null, "This replay file cannot be read: " + e.Message, "Cannot be read");
         }
     }
 

@@ -190,6 +190,7 @@ public class ReplayTests(ITestOutputHelper output)
             var entries = new List<ReplayEntry>();
             new ReplayShelf(folder).List(entries);
             Assert.Equal(refused.Message, entries[0].Problem);
+            Assert.Equal(refused.Reason, entries[0].Reason);
             Assert.Null(entries[0].Tape);
             Assert.NotNull(entries[1].Tape);
         }
