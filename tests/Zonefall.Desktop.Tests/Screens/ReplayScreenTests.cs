@@ -1,3 +1,4 @@
+using Raylib_cs;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game;
@@ -11,7 +12,8 @@ namespace Zonefall.Desktop.Tests.Screens;
 /// <summary>
 /// Pictures of replays, in windows of the sizes in ZONEFALL_SHOT_SIZES (default 1280x720), kept in ZONEFALL_SHOTS
 /// when it names a folder: a match played back at 2 × following a bot, whom the bar does not cover, and the Career
-/// window's list of replays with a damaged one and one of another version among them.
+/// window's list of replays with a damaged one and one of another version among them, and the results window's row
+/// of buttons with REPLAY among them.
 /// </summary>
 public class ReplayScreenTests
 {
@@ -28,7 +30,20 @@ public class ReplayScreenTests
             var (width, height) = (int.Parse(parts[0]), int.Parse(parts[1]));
             Playback(tape, width, height, Path.Combine(folder, $"replay-2x-following-a-bot-{size}.png"));
             List(tape, width, height, temp.File("replays-" + size), Path.Combine(folder, $"replays-list-{size}.png"));
+            Results(width, height, "Game", Path.Combine(folder, $"results-replay-button-{size}.png"));
         }
+    }
+
+    /// <summary>The results window with its REPLAY button among the others of its row.</summary>
+    private static void Results(int width, int height, string scene, string path)
+    {
+        using var tour = new ScreenTour(width, height, scene, tutorialStep: 2);
+        tour.Seconds(2f);
+        tour.Manager.GameOver();
+        tour.Until(() => tour.Manager.GameOverWindow!.ActiveSelf);
+        tour.Seconds(0.8f);
+        Assert.NotNull(tour.Manager.GameOverWindow!.Transform.GetChild(0).Find(ReplayButton.Name));
+        tour.Shot(path);
     }
 
     private static void Playback(MatchTape tape, int width, int height, string path)
@@ -39,18 +54,26 @@ public class ReplayScreenTests
         var viewer = desk.Viewer!;
         viewer.SetSpeed(3);
         for (var shown = 0; shown < 20000 && !desk.PlaybackOver && LiveBot(tour) is null; shown++)
-            viewer.ShowFrame(ScreenTour.Frame);
+            Show(tour, viewer);
         Assert.NotNull(LiveBot(tour));
         viewer.SetSpeed(2);
         viewer.Step(1);
         for (var shown = 0; shown < 90; shown++)
-            viewer.ShowFrame(ScreenTour.Frame);
+            Show(tour, viewer);
         Assert.Equal(2f, viewer.Speed);
         Assert.NotNull(viewer.Followed?.GetComponent<EnemyController>());
         tour.Shot(path);
         Assert.True(File.Exists(path));
         var covering = tour.CoverOver(viewer.Followed!.Transform);
         Assert.True(covering.Count == 0, "the followed bot is covered by " + string.Join(", ", covering));
+    }
+
+    /// <summary>A shown frame, in a window of its own size, as the window loop gives it.</summary>
+    private static void Show(ScreenTour tour, ReplayViewer viewer)
+    {
+        tour.Host.ScreenWidth = Raylib.GetRenderWidth();
+        tour.Host.ScreenHeight = Raylib.GetRenderHeight();
+        viewer.ShowFrame(ScreenTour.Frame);
     }
 
     private static void List(MatchTape tape, int width, int height, string replays, string path)
