@@ -32,7 +32,7 @@ public static class InputDelta
         // most frames change no key: the whole arrays compare at once, and only a change is looked for key by key
         if (!now.SameKeysAs(before))
             for (var i = 0; i < now.KeyStates; i++)
-                if (KeyBits(now, i) != KeyBits(before, i))
+                if (now.KeyBits(i) != before.KeyBits(i))
                     changedKeys++;
         var axisMask = 0;
         for (var i = 0; i < now.AxisStates; i++)
@@ -56,8 +56,8 @@ public static class InputDelta
             writer.Write7BitEncodedInt(changedKeys);
             for (var i = 0; i < now.KeyStates; i++)
             {
-                var bits = KeyBits(now, i);
-                if (bits == KeyBits(before, i))
+                var bits = now.KeyBits(i);
+                if (bits == before.KeyBits(i))
                     continue;
                 writer.Write7BitEncodedInt(i);
                 writer.Write((byte)bits);
@@ -178,9 +178,6 @@ public static class InputDelta
             state.SetReplayedFlags((flags & 1) != 0, (flags & 2) != 0, (InputDevice)(flags >> 2));
         }
     }
-
-    private static int KeyBits(InputState state, int key) =>
-        (state.GetKey((Key)key) ? 1 : 0) | (state.GetKeyDown((Key)key) ? 2 : 0) | (state.GetKeyUp((Key)key) ? 4 : 0);
 
     private static int Flags(InputState state) =>
         (state.HasFocus ? 1 : 0) | (state.PointersReleased ? 2 : 0) | ((int)state.LastDevice << 2);

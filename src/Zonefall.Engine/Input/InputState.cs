@@ -112,6 +112,9 @@ public sealed class InputState
     /// <summary>Number of sticks and triggers a state holds.</summary>
     public int AxisStates => AxisCount;
 
+    /// <summary>A key's held, pressed and released flags as the bits 1, 2 and 4.</summary>
+    internal int KeyBits(int key) => (held[key] ? 1 : 0) | (pressed[key] ? 2 : 0) | (released[key] ? 4 : 0);
+
     /// <summary>Whether every key, button and their changes this frame stand as in another state (compared whole, at once).</summary>
     internal bool SameKeysAs(InputState other) =>
         held.AsSpan().SequenceEqual(other.held) && pressed.AsSpan().SequenceEqual(other.pressed) && released.AsSpan().SequenceEqual(other.released);

@@ -64,6 +64,9 @@ public sealed class ReplayDesk : IFrameTap
     {
         if (Playback.Active)
         {
+            // with no one watching (a game without a window), a match played to its end goes back to the menu
+            if (Playback.FramesLeft == 0 && Viewer is not { Watched: true })
+                Leave();
             Viewer?.RestoreMatchView();
             return Playback.Feed(tapped);
         }

@@ -54,6 +54,9 @@ public sealed class ReplayViewer
 
     public bool Paused { get; private set; }
 
+    /// <summary>A window shows the replay: its frames are stepped from here, and it ends when the viewer leaves.</summary>
+    public bool Watched { get; private set; }
+
     /// <summary>The fighter followed; null follows the match's own camera (the player, or whom he watched).</summary>
     public GameObject? Followed { get; private set; }
 
@@ -68,10 +71,14 @@ public sealed class ReplayViewer
     /// <summary>One shown frame: the viewer's controls, then the recorded frames due, then the view.</summary>
     public void ShowFrame(float realSeconds)
     {
+        Watched = true;
         FindScene();
         RestoreMatchView();
         var (width, height) = (host.ScreenWidth, host.ScreenHeight);
         var leave = ReadControls();
+        // a window that loses the focus pauses the replay, as it pauses a match
+        if (!Input.HasFocus)
+            Paused = true;
         Input.EndFrame();
         if (leave)
         {
