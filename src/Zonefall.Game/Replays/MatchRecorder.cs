@@ -76,10 +76,13 @@ internal sealed class MatchRecorder
     {
         Recording = false;
         writer.Flush();
+        var summary = new ReplaySummary(scene, startedAt, manager?.SessionTime ?? seconds, frameCount, Result());
+        // the scene that ended is not held on to
+        manager = null;
         return new MatchTape
         {
             GameVersion = ReplayFile.GameVersion,
-            Summary = new ReplaySummary(scene, startedAt, manager?.SessionTime ?? seconds, frameCount, Result()),
+            Summary = summary,
             Seed = host!.Services.Seed,
             Autoplay = host.Services.Autoplay,
             Start = start,

@@ -66,6 +66,64 @@ public class ReplayTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void TheBarsButtonsAnswerTheMouseAndItsKeysThePad()
+    {
+        var tape = ShortTape();
+        using var game = new ReplayFixture(1, autoplay: false);
+        game.Desk.PlayNow(tape);
+        var viewer = game.Desk.Viewer!;
+        viewer.ShowFrame(ReplayFixture.Frame);
+        var faster = game.Host.Scenes.ActiveScene.Find("FASTER button")!.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+        viewer.Input.QueuePointer(new PointerEvent(PointerPhase.Down, EventSystem.MousePointerId, faster));
+        viewer.ShowFrame(ReplayFixture.Frame);
+        Assert.Equal(1f, viewer.Speed);
+        viewer.Input.QueuePointer(new PointerEvent(PointerPhase.Up, EventSystem.MousePointerId, faster));
+        viewer.ShowFrame(ReplayFixture.Frame);
+        Assert.Equal(2f, viewer.Speed);
+
+        PadPress(viewer, Key.GamepadDpadDown);
+        PadPress(viewer, Key.GamepadDpadDown);
+        Assert.Equal(0.25f, viewer.Speed);
+        PadPress(viewer, Key.GamepadA);
+        Assert.True(viewer.Paused);
+        var played = game.Desk.Playback.FramesPlayed;
+        viewer.ShowFrame(ReplayFixture.Frame);
+        Assert.Equal(played, game.Desk.Playback.FramesPlayed);
+        PadPress(viewer, Key.GamepadB);
+        Assert.False(game.Desk.Playing);
+        Assert.Equal("Main", game.Host.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void TheCareerWindowsReplaysListWatchesTheRowPressed()
+    {
+        var tape = ShortTape();
+        using var game = new ReplayFixture(1, autoplay: false);
+        game.Desk.Shelf.Save(tape);
+        game.Start("Main");
+        game.Frames(300);
+        var main = game.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Menu.Main>()!;
+        main.OpenReplays(true);
+        game.Frames(60);
+        var list = game.Host.Scenes.ActiveScene.FindObjectOfType<ReplayList>()!;
+        Assert.Single(list.Entries);
+
+        list.WatchButtons[0]!.OnClick.Invoke();
+        game.Frames(1);
+
+        Assert.True(game.Desk.Playing);
+        Assert.Equal("Game", game.Host.Scenes.ActiveScene.Name);
+    }
+
+    private static void PadPress(ReplayViewer viewer, Key button)
+    {
+        viewer.Input.SetKey(button, true);
+        viewer.ShowFrame(ReplayFixture.Frame);
+        viewer.Input.SetKey(button, false);
+    }
+
+    [Fact]
     public void ReplayOnTheResultsWindowPaysNothingAndWritesNothingToTheProfile()
     {
         var store = new CountingStore();
