@@ -9,6 +9,7 @@ namespace Zonefall.Desktop.Tests.Screens;
 /// keyboard and with gamepad prompts, the fighter healing and facing left at the top of a jump, the banner of a collected
 /// reward, and the level-up reward that a replay stops for. On none does the screen cover the fighter or a bot.
 /// </summary>
+[Collection(WindowCollection.Name)]
 public class ScreenTourTests
 {
     [NeedsDisplayFact]
