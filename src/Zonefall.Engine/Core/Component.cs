@@ -36,6 +36,7 @@ public abstract class Component
             if (enabled == value)
                 return;
             enabled = value;
+            GameObject.Transform.InvalidateLayout();
             GameObject.Host.Lifecycle.Refresh(this);
         }
     }

@@ -54,6 +54,7 @@ public sealed class GameObject
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        Transform.InvalidateLayout();
         Scene.Register(component);
         Host.Lifecycle.Added(component);
         return component;
@@ -101,6 +102,7 @@ public sealed class GameObject
             return;
         var was = ActiveInHierarchy;
         activeSelf = value;
+        Transform.InvalidateLayout();
         OnHierarchyChanged(was);
     }
 

@@ -5,7 +5,9 @@ namespace Zonefall.Engine;
 /// <summary>
 /// Place of an object in its parent: position, rotation about the view axis (degrees, counter-clockwise) and scale.
 /// A negative horizontal scale mirrors the object and everything under it. World values are cached and recomputed
-/// only after a change above them. Children are ordered; their order is the draw order.
+/// only after a change above them. Children are ordered; their order is the draw order. A change the UI layout reads
+/// (a move, a new parent, and the object's own changes of activity, components and rectangle) marks the object and
+/// the objects above it as waiting for layout, so a canvas lays out only the branches that changed.
 /// </summary>
 public sealed class Transform
 {
@@ -16,6 +18,7 @@ public sealed class Transform
     private Matrix3x2 worldMatrix = Matrix3x2.Identity;
     private float worldZ;
     private bool worldDirty = true;
+    private bool layoutPending = true;
 
     internal Transform(GameObject gameObject)
     {
@@ -28,11 +31,16 @@ public sealed class Transform
 
     public int ChildCount => children.Count;
 
+    /// <summary>This object or one under it changed since the canvas above last laid it out.</summary>
+    internal bool LayoutPending => layoutPending;
+
     public Vector3 LocalPosition
     {
         get => localPosition;
         set
         {
+            if (value != localPosition)
+                InvalidateLayout();
             localPosition = value;
             MarkDirty();
         }
@@ -168,6 +176,7 @@ public sealed class Transform
         {
             MarkDirty();
         }
+        InvalidateLayout();
         GameObject.OnHierarchyChanged(wasActive);
     }
 
@@ -187,6 +196,21 @@ public sealed class Transform
     }
 
     internal void DetachChild(Transform child) => children.Remove(child);
+
+    /// <summary>
+    /// Marks this object as waiting for layout, and the objects above it up to the first that already waits. The object
+    /// itself is always marked: a layout passes over a hidden object without clearing it, so one shown again may
+    /// already be marked while the objects above it are not.
+    /// </summary>
+    internal void InvalidateLayout()
+    {
+        layoutPending = true;
+        for (var parent = Parent; parent is not null && !parent.layoutPending; parent = parent.Parent)
+            parent.layoutPending = true;
+    }
+
+    /// <summary>The canvas above has laid this object and what waited under it out.</summary>
+    internal void LayoutDone() => layoutPending = false;
 
     private void MoveInSiblings(int index)
     {

@@ -15,6 +15,9 @@ public sealed class Canvas : Component
 {
     public static readonly Vector2 ReferenceResolution = new(1920f, 1080f);
 
+    private bool laidOut;
+    private Rect laidOutFrame;
+
     /// <summary>Canvases are drawn from the lowest order up; the highest takes the pointer first.</summary>
     public int SortOrder { get; set; }
 
@@ -87,12 +90,26 @@ public sealed class Canvas : Component
             Collect(Transform.GetChild(i).GameObject, root, context, into);
     }
 
-    /// <summary>Brings the positions of every shown rectangle under this canvas up to date with their anchors.</summary>
-    internal void CommitLayout()
+    /// <summary>The rectangles the last layout placed: none when nothing under the canvas had changed.</summary>
+    internal int RectsLaidOut { get; private set; }
+
+    /// <summary>
+    /// Brings the positions of every shown rectangle under this canvas up to date with their anchors. Only the branches
+    /// that changed since the last layout are laid out again, and everything under a rectangle whose frame changed
+    /// (all of it when the window's size changed); the whole canvas when asked to.
+    /// </summary>
+    internal void CommitLayout(bool everything = false)
     {
+        RectsLaidOut = 0;
         var frame = Frame;
+        var resized = everything || !laidOut || !Rect.SameBits(frame, laidOutFrame);
+        laidOut = true;
+        laidOutFrame = frame;
+        if (!resized && !Transform.LayoutPending)
+            return;
         for (var i = 0; i < Transform.ChildCount; i++)
-            Commit(Transform.GetChild(i), frame);
+            Commit(Transform.GetChild(i), frame, resized);
+        Transform.LayoutDone();
     }
 
     internal static Matrix3x2 ScreenMatrix(GameHost host)
@@ -105,12 +122,14 @@ public sealed class Canvas : Component
     private static Vector2 ScreenSize(GameHost host) => new(Math.Max(host.ScreenWidth, 1), Math.Max(host.ScreenHeight, 1));
 
     /// <summary>
-    /// Lays out a rectangle and everything under it, top down, each in the frame its parent was just given. Hidden
-    /// objects are passed over: one shown again is laid out with the next frame, before anything of that frame runs.
+    /// Lays out a rectangle and what changed under it, top down, each in the frame its parent was just given; all of it
+    /// when the parent's frame changed. Hidden objects are passed over and stay marked: one shown again is laid out
+    /// with the next frame, before anything of that frame runs.
     /// </summary>
-    private static void Commit(Transform transform, Rect parentFrame)
+    private void Commit(Transform transform, Rect parentFrame, bool parentResized)
     {
-        if (!transform.GameObject.ActiveSelf)
+        // the flag first: most branches have not changed, and their objects are not worth reading
+        if (!(parentResized || transform.LayoutPending) || !transform.GameObject.ActiveSelf)
             return;
         // the components are looked through by hand: a generic look-up pays a slow type test on every one
         RectTransform? rect = null;
@@ -122,13 +141,15 @@ public sealed class Canvas : Component
             rect ??= components[i] as RectTransform;
         }
         var frame = Rect.Empty;
+        var resized = false;
         if (rect is not null)
         {
-            rect.CommitIn(parentFrame);
-            frame = rect.RectIn(parentFrame.Size);
+            resized = rect.CommitIn(parentFrame, out frame);
+            RectsLaidOut++;
         }
         for (var i = 0; i < transform.ChildCount; i++)
-            Commit(transform.GetChild(i), frame);
+            Commit(transform.GetChild(i), frame, resized);
+        transform.LayoutDone();
     }
 
     private static void Collect(GameObject gameObject, in UiScope parent, in UiWalk walk, List<UiElement> into)

@@ -28,6 +28,8 @@ public sealed class RectTransform : Component
     private Vector2 placedAt;
     private Vector2 placedReference;
     private Transform? placedUnder;
+    private bool laidOut;
+    private Rect laidOutFrame;
 
     /// <summary>Lower left anchor in the parent's normalised space; keeps the anchored position when changed.</summary>
     public Vector2 AnchorMin
@@ -54,7 +56,12 @@ public sealed class RectTransform : Component
     public Vector2 SizeDelta
     {
         get => sizeDelta;
-        set => sizeDelta = value;
+        set
+        {
+            if (value != sizeDelta)
+                Transform.InvalidateLayout();
+            sizeDelta = value;
+        }
     }
 
     /// <summary>The pivot's offset from the anchors' reference point.</summary>
@@ -65,6 +72,7 @@ public sealed class RectTransform : Component
         {
             anchoredPosition = value;
             Place(ParentFrame());
+            Transform.InvalidateLayout();
         }
     }
 
@@ -154,11 +162,18 @@ public sealed class RectTransform : Component
     /// <summary>
     /// Writes the laid-out position into the transform, or adopts a position the transform was given, in the parent's
     /// rectangle as the canvas has just laid it out (what <see cref="ParentFrame"/> would work out again from the top).
+    /// Gives the rectangle the objects under it are laid out in, and whether it differs from the one it gave them the
+    /// last time.
     /// </summary>
-    internal void CommitIn(Rect parentFrame)
+    internal bool CommitIn(Rect parentFrame, out Rect frame)
     {
         anchoredPosition = AnchoredIn(parentFrame);
         Place(parentFrame);
+        frame = RectIn(parentFrame.Size);
+        var changed = !laidOut || !Rect.SameBits(frame, laidOutFrame);
+        laidOut = true;
+        laidOutFrame = frame;
+        return changed;
     }
 
     private void ChangeKeepingPosition(ref Vector2 field, Vector2 value)
@@ -167,6 +182,7 @@ public sealed class RectTransform : Component
         field = value;
         anchoredPosition = keep;
         Place(ParentFrame());
+        Transform.InvalidateLayout();
     }
 
     /// <summary>

@@ -18,7 +18,14 @@ public sealed class Text : Graphic
     public string Value
     {
         get => value;
-        set => this.value = value ?? "";
+        set
+        {
+            var text = value ?? "";
+            if (text == this.value)
+                return;
+            this.value = text;
+            Transform.InvalidateLayout();
+        }
     }
 
     /// <summary>Font size in reference units.</summary>
