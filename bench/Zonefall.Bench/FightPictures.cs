@@ -9,12 +9,15 @@ namespace Zonefall.Bench;
 
 /// <summary>
 /// Pictures of fights to look at: in a normal match, the player's fighter shooting a rival who stands half a unit
-/// in front of him, once with each gun, and two fallen rivals come to rest. Needs a display (xvfb-run). Run:
+/// in front of him, once with each gun, two rivals falling at a few moments after the blows that kill them, and the two come to rest. Needs a display (xvfb-run). Run:
 /// <c>dotnet run -c Release --project bench/Zonefall.Bench -- fight-pictures /tmp/pictures</c>.
 /// </summary>
 internal static class FightPictures
 {
     public const string Command = "fight-pictures";
+
+    /// <summary>Frames after the killing blows at which the falling bodies are pictured.</summary>
+    private static readonly int[] FallFrames = { 8, 20, 35, 50, 70, 90 };
 
     public static void Run(string folder)
     {
@@ -51,28 +54,27 @@ internal static class FightPictures
         // each thrown towards the middle of the view, so both come to rest in the picture
         left.Damage(500, 1f, left.Transform.Position2D, true);
         right.Damage(500, -1f, right.Transform.Position2D, true);
-        Frames(match, 60 * 3 + 30);
+        // the fall itself, a few times in its first second and a half
+        var played = 0;
+        foreach (var frame in FallFrames)
+        {
+            Frames(match, frame - played);
+            played = frame;
+            Save(match, Path.Combine(Path.GetDirectoryName(path)!, $"ragdolls-falling-{frame:D2}.png"));
+        }
+        Frames(match, 60 * 3 + 30 - played);
         Save(match, path);
         Console.WriteLine(path);
     }
 
-    /// <summary>A match a few seconds after landing, the player's fighter standing still and left to us.</summary>
+    /// <summary>A still match (see <see cref="StillMatch"/>) drawn at the bench window's size.</summary>
     private static MatchRun Staged(out PlayerController player)
     {
-        var match = new MatchRun(3);
+        var match = StillMatch.Land(out player);
+        player.Health = PlayerController.FullHealth;
         match.Host.ScreenWidth = BenchWindow.Width;
         match.Host.ScreenHeight = BenchWindow.Height;
         match.Host.Ui.TextMeasure = new RaylibTextMeasure(BenchWindow.Font);
-        player = match.Manager.player!.GetComponent<PlayerController>()!;
-        if (player.GetComponent<Autopilot>() is { } pilot)
-            pilot.Enabled = false;
-        match.Play(1f);
-        player.isMobileInput = false;
-        player.isAttackMobile = false;
-        match.Play(3f);
-        // nobody else from the landing zone walks into the picture
-        foreach (var other in match.Manager.AllBots.ToList())
-            other.SetActive(false);
         return match;
     }
 

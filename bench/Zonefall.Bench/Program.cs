@@ -24,4 +24,16 @@ if (args is [Zonefall.Bench.FightPictures.Command, var folder])
     return;
 }
 
+if (args is [Zonefall.Bench.BotsAlive.Command])
+{
+    Zonefall.Bench.BotsAlive.Run();
+    return;
+}
+
+if (args is [Zonefall.Bench.RagdollCost.Command])
+{
+    Zonefall.Bench.RagdollCost.Run();
+    return;
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(Zonefall.Bench.FrameBenchmarks).Assembly).Run(args);

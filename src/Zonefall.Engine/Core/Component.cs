@@ -50,6 +50,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Place in its scene's creation order, given when the scene registers it.</summary>
+    internal int Order { get; set; }
+
     internal bool Destroyed { get; set; }
 
     /// <summary>Waiting in the lifecycle's list to wake at the end of a build.</summary>

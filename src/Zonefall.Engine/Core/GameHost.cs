@@ -191,12 +191,12 @@ public sealed class GameHost : IDisposable
 
     private static void Run(Scene scene, IReadOnlyList<Behaviour> behaviours, BehaviourSteps step)
     {
-        // behaviours added during the loop wait for their first-frame set-up and the next frame
+        // behaviours join the lists at their first-frame set-up, which never runs inside these loops
         var count = behaviours.Count;
         for (var i = 0; i < count; i++)
         {
             var behaviour = behaviours[i];
-            if (!behaviour.Live || !behaviour.Started)
+            if (!behaviour.Live)
                 continue;
             switch (step)
             {

@@ -102,6 +102,8 @@ internal sealed class Lifecycle
                     continue;
                 }
                 component.Started = true;
+                if (component is Behaviour behaviour)
+                    component.GameObject.Scene.AddToSteps(behaviour);
                 component.InvokeStart();
             }
             startingNow.Clear();

@@ -13,6 +13,8 @@ public sealed class Scene
     private readonly List<Behaviour> lateUpdates = new();
     private readonly List<UI.Canvas> canvases = new();
     private bool hasRemovals;
+    private int registered;
+    private int destroyedInList;
 
     internal Scene(string name, int buildIndex)
     {
@@ -107,33 +109,71 @@ public sealed class Scene
 
     internal void Register(Component component)
     {
+        component.Order = registered++;
         components.Add(component);
         if (component is UI.Canvas canvas)
             canvases.Add(canvas);
-        if (component is not Behaviour behaviour)
-            return;
-        updates.Add(behaviour);
-        fixedUpdates.Add(behaviour);
-        lateUpdates.Add(behaviour);
+    }
+
+    /// <summary>
+    /// A behaviour had its first-frame set-up: it joins the step lists at its place in creation order. Only started
+    /// behaviours run their steps, so the many that never start (parts of hidden objects) cost the steps nothing.
+    /// </summary>
+    internal void AddToSteps(Behaviour behaviour)
+    {
+        Insert(updates, behaviour);
+        Insert(fixedUpdates, behaviour);
+        Insert(lateUpdates, behaviour);
     }
 
     /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
-    internal void NoteRemoval() => hasRemovals = true;
+    internal void NoteRemoval()
+    {
+        hasRemovals = true;
+        destroyedInList++;
+    }
 
     /// <summary>A behaviour ran a base step: it leaves that step's list at the end of the frame.</summary>
     internal void NoteIdleStep() => hasRemovals = true;
 
-    /// <summary>Drops destroyed components from the step lists; run at the end of a frame.</summary>
+    /// <summary>
+    /// Drops destroyed components and idle behaviours from the step lists; run at the end of a frame. The list of
+    /// all components, which look-ups read past destroyed ones anyway, is compacted only once a quarter of it is
+    /// destroyed, so a frame that destroys a bullet does not walk every component of the scene.
+    /// </summary>
     internal void Compact()
     {
         if (!hasRemovals)
             return;
         hasRemovals = false;
-        components.RemoveAll(static c => c.Destroyed);
+        if (destroyedInList * 4 > components.Count)
+        {
+            components.RemoveAll(static c => c.Destroyed);
+            destroyedInList = 0;
+        }
         updates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.Update) != 0);
         fixedUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.FixedUpdate) != 0);
         lateUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.LateUpdate) != 0);
         canvases.RemoveAll(static c => c.Destroyed);
+    }
+
+    private static void Insert(List<Behaviour> steps, Behaviour behaviour)
+    {
+        // most behaviours start soon after they are made, so they go at the end
+        var at = steps.Count;
+        if (at > 0 && steps[at - 1].Order > behaviour.Order)
+        {
+            var low = 0;
+            while (low < at)
+            {
+                var middle = (low + at) / 2;
+                if (steps[middle].Order < behaviour.Order)
+                    low = middle + 1;
+                else
+                    at = middle;
+            }
+        }
+        steps.Insert(at, behaviour);
     }
 
     private static int CountUnder(GameObject gameObject)

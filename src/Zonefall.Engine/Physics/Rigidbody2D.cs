@@ -20,6 +20,7 @@ public sealed class Rigidbody2D : Component
     private float mass = 1f;
     private float gravityScale = 1f;
     private bool freezeRotation;
+    private float angularDrag;
     private bool simulated = true;
     private Vector2 velocity;
     private float angularVelocity;
@@ -88,6 +89,18 @@ public sealed class Rigidbody2D : Component
             gravityScale = value;
             if (Bound is { } body)
                 body.Body.IgnoreGravity = value != 1f;
+        }
+    }
+
+    /// <summary>Slows the body's turning by this share a second (0: it turns on until something stops it).</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = MathF.Max(value, 0f);
+            if (Bound is { } body)
+                body.Body.AngularDamping = angularDrag;
         }
     }
 
@@ -190,6 +203,7 @@ public sealed class Rigidbody2D : Component
             return PhysicsBody;
         var body = new PhysicsBody(GameObject.Host.Physics, Transform, this, ToLibrary(bodyType));
         body.Body.FixedRotation = freezeRotation;
+        body.Body.AngularDamping = angularDrag;
         body.Body.IgnoreGravity = gravityScale != 1f;
         body.Body.LinearVelocity = PhysicsMath.ToAether(velocity);
         body.Body.AngularVelocity = angularVelocity * PhysicsMath.DegreesToRadians;

@@ -8,8 +8,9 @@ namespace Zonefall.Game.Fighters;
 /// <summary>
 /// A fighter's ragdoll: limbs with bodies of their own joined at the joints, hidden until death. Shown, it takes
 /// the pose and the look of the fighter's animated figure, is thrown by the killing blow, every limb set swinging a
-/// little so the body folds as it falls instead of landing as one stiff piece, flies for 2.5 s and then freezes
-/// where it lies. While it flies each leg is kept within ±90° of the bone it hangs from.
+/// little so the body folds as it falls instead of landing as one stiff piece, and freezes where it lies as soon as
+/// it has settled (every part nearly still for a moment), 2.5 s after the blow at the latest: a frozen body costs
+/// the physics nothing. While it flies each leg is kept within ±90° of the bone it hangs from.
 /// </summary>
 public sealed class DeadScript : Behaviour
 {
@@ -19,6 +20,15 @@ public sealed class DeadScript : Behaviour
 
     /// <summary>Each limb starts swinging at up to this many degrees a second either way.</summary>
     public const float LimbSwing = 360f;
+
+    /// <summary>A body has settled when every part has moved slower than this, in units and degrees a second, for <see cref="SettleTime"/>.</summary>
+    public const float SettledSpeed = 0.5f;
+    public const float SettledTurn = 60f;
+    public const float SettleTime = 0.1f;
+
+    private Sequence? freezing;
+    private float stillFor;
+    private bool frozen;
 
     /// <summary>The ragdoll's main body: the torso.</summary>
     public Rigidbody2D? rBody;
@@ -30,6 +40,9 @@ public sealed class DeadScript : Behaviour
 
     /// <summary>Every limb's body but the torso's.</summary>
     public Rigidbody2D[] Limbs = Array.Empty<Rigidbody2D>();
+
+    /// <summary>Bones carried by another bone's body (the head, the forearms), each a child of the bone it rides on.</summary>
+    public Transform[] Riders = Array.Empty<Transform>();
 
     /// <summary>The knee joints (each shin on its thigh) and the shin bones of the animated figure they copy.</summary>
     public HingeJoint2D[] Knees = Array.Empty<HingeJoint2D>();
@@ -54,19 +67,54 @@ public sealed class DeadScript : Behaviour
         foreach (var limb in Limbs)
             limb.AngularVelocity += GameRandom.Range(-LimbSwing, LimbSwing);
         BendKnees();
-        StartSequence(Freeze());
+        frozen = false;
+        stillFor = 0f;
+        freezing?.Stop();
+        freezing = StartSequence(FreezeLater());
     }
 
     protected override void OnEnable()
     {
         // before the limbs' bodies are made, so they start where the fighter's limbs were
         if (Figure is not null && SourceFigure is not null)
+        {
             Figure.CopyPoseFrom(SourceFigure);
+            SeatRiders();
+        }
         if (Look is not null && SourceLook is not null)
             Look.CopyShownFrom(SourceLook);
     }
 
     protected override void Update()
+    {
+        if (frozen)
+            return;
+        ClampLegs();
+        if (freezing is null)
+            return;
+        stillFor = Settled() ? stillFor + Time.DeltaTime : 0f;
+        if (stillFor >= SettleTime)
+            Freeze();
+    }
+
+    /// <summary>
+    /// The copied pose places every bone relative to the ragdoll; a rider hangs from the bone it rides on, so its
+    /// place becomes relative to that bone.
+    /// </summary>
+    private void SeatRiders()
+    {
+        foreach (var rider in Riders)
+        {
+            var carrier = rider.Parent!;
+            var turn = carrier.LocalRotation * (MathF.PI / 180f);
+            var offset = rider.LocalPosition - carrier.LocalPosition;
+            var (sin, cos) = MathF.SinCos(-turn);
+            rider.LocalPosition = new Vector3(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos, rider.LocalPosition.Z);
+            rider.LocalRotation -= carrier.LocalRotation;
+        }
+    }
+
+    private void ClampLegs()
     {
         for (var i = 0; i < Legs.Length && i < LegParents.Length; i++)
         {
@@ -104,16 +152,44 @@ public sealed class DeadScript : Behaviour
         return degrees > 180f ? degrees - 360f : degrees < -180f ? degrees + 360f : degrees;
     }
 
-    private IEnumerator Freeze()
+    /// <summary>Every part of the body moves slower than a settled body's parts do.</summary>
+    private bool Settled()
+    {
+        if (rBody is null || !Still(rBody))
+            return false;
+        foreach (var limb in Limbs)
+            if (!Still(limb))
+                return false;
+        return true;
+    }
+
+    private static bool Still(Rigidbody2D body) =>
+        body.Velocity.LengthSquared() < SettledSpeed * SettledSpeed && MathF.Abs(body.AngularVelocity) < SettledTurn;
+
+    private IEnumerator FreezeLater()
     {
         yield return new Wait(FreezeAfter);
+        freezing = null;
+        Freeze();
+    }
+
+    /// <summary>Makes every part a static trigger: the body keeps its pose exactly and nothing more is simulated.</summary>
+    private void Freeze()
+    {
+        frozen = true;
+        freezing?.Stop();
+        freezing = null;
         for (var i = 0; i < Transform.ChildCount; i++)
-        {
-            var limb = Transform.GetChild(i).GameObject;
-            if (limb.GetComponent<Collider2D>() is { } shape)
-                shape.IsTrigger = true;
-            if (limb.GetComponent<Rigidbody2D>() is { } body)
-                body.BodyType = BodyType2D.Static;
-        }
+            FreezeLimb(Transform.GetChild(i));
+        foreach (var rider in Riders)
+            FreezeLimb(rider);
+    }
+
+    private static void FreezeLimb(Transform limb)
+    {
+        if (limb.GameObject.GetComponent<Collider2D>() is { } shape)
+            shape.IsTrigger = true;
+        if (limb.GameObject.GetComponent<Rigidbody2D>() is { } body)
+            body.BodyType = BodyType2D.Static;
     }
 }

@@ -143,6 +143,31 @@ public class LifecycleTests
         Assert.True(idle.Live);
     }
 
+    [Fact]
+    public void BehavioursOfHiddenObjectsStayOutOfTheStepListsAndRunInCreationOrderOnceShown()
+    {
+        using var host = new GameHost();
+        var journal = new List<string>();
+        var hidden = new GameObject("hidden");
+        hidden.SetActive(false);
+        var early = hidden.AddComponent<Probe>();
+        var middle = new GameObject("middle").AddComponent<Probe>();
+        var last = new GameObject("last").AddComponent<Probe>();
+        early.Journal = middle.Journal = last.Journal = journal;
+        early.Label = "early";
+        middle.Label = "middle";
+        last.Label = "last";
+        host.Tick(Frame);
+        Assert.Equal(new Behaviour[] { middle, last }, host.Scenes.ActiveScene.Updates);
+
+        hidden.SetActive(true);
+        journal.Clear();
+        host.Tick(Frame);
+
+        Assert.Equal(new[] { "early.Start", "early.Update", "middle.Update", "last.Update" }, journal);
+        Assert.Equal(new Behaviour[] { early, middle, last }, host.Scenes.ActiveScene.Updates);
+    }
+
     private sealed class Idle : Behaviour
     {
     }

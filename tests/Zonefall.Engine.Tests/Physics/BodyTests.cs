@@ -28,6 +28,25 @@ public class BodyTests
     }
 
     [Theory]
+    [InlineData(0f, 360f, 360f)]
+    [InlineData(3f, 80f, 125f)]
+    public void AngularDragSlowsASpinningBodyByItsShareASecond(float drag, float least, float most)
+    {
+        using var host = new GameHost();
+        host.Physics.Gravity = Vector2.Zero;
+        var wheel = Bodies.Box("wheel", Vector2.Zero, new Vector2(1f, 1f));
+        var body = wheel.GetComponent<Rigidbody2D>()!;
+        body.AngularDrag = drag;
+        Bodies.Run(host, 0.1f);
+        body.AngularVelocity = 360f;
+
+        Bodies.Run(host, 0.4f);
+
+        // the library damps by 1 / (1 + drag × step) each step: about a third of the speed is left after 0.4 s at 3
+        Assert.InRange(body.AngularVelocity, least - 1f, most + 1f);
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(-1f)]
     public void ATurningBodyIsDrawnAtItsOwnAngleUnderAMirroredParent(float parentScaleX)

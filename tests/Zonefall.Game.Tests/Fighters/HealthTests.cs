@@ -175,6 +175,25 @@ public class HealthTests
     }
 
     [Fact]
+    public void AFallenBodyFreezesOnceItHasSettledLongBeforeTheLatestFreeze()
+    {
+        using var fixture = new FighterFixture();
+        fixture.Player.Health = 5f;
+        fixture.Player.Damage(5, 1f, fixture.PlayerObject.Transform.Position2D);
+        var dead = fixture.Player.PhisicsBody!.GetComponent<DeadScript>()!;
+        var frames = 0;
+        while (dead.rBody!.BodyType != BodyType2D.Static && frames < 150)
+        {
+            fixture.Frames(1);
+            frames++;
+        }
+
+        Assert.InRange(frames, 20, 100);
+        Assert.All(dead.Limbs, limb => Assert.Equal(BodyType2D.Static, limb.BodyType));
+        Assert.All(dead.Riders, rider => Assert.True(rider.GameObject.GetComponent<Collider2D>()!.IsTrigger));
+    }
+
+    [Fact]
     public void AnEnemyVolumeThrowsTheDeadPlayerAwayFromTheAttacker()
     {
         using var fixture = new FighterFixture();

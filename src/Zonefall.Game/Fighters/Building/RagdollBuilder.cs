@@ -5,30 +5,40 @@ using Zonefall.Engine.Physics;
 namespace Zonefall.Game.Fighters;
 
 /// <summary>
-/// Builds a fighter's ragdoll ("PhisicsBody"): a loose stick figure dressed like the fighter whose every bone is a
-/// body of its own, pinned to the bone it hangs from, on the ragdoll layer (it rests on the ground and passes
-/// through everything else). It stays hidden until the fighter dies.
+/// Builds a fighter's ragdoll ("PhisicsBody"): a loose stick figure dressed like the fighter, on the ragdoll layer
+/// (it rests on the ground and passes through everything else). The torso, the upper arms, the thighs and the shins
+/// are bodies of their own, each pinned to the bone it hangs from; the head rides on the torso and each forearm on
+/// its upper arm as part of that body, so seven bodies and six joints make the whole figure. It stays hidden until
+/// the fighter dies.
 /// </summary>
 public static class RagdollBuilder
 {
     private static readonly (StickBone Bone, StickBone Parent, float Mass, float Limit)[] Joints =
     {
-        (StickBone.Head, StickBone.Torso, 1.2f, 35f),
-        (StickBone.FrontUpperArm, StickBone.Torso, 0.7f, 120f),
-        (StickBone.BackUpperArm, StickBone.Torso, 0.7f, 120f),
-        (StickBone.FrontForearm, StickBone.FrontUpperArm, 0.6f, 100f),
-        (StickBone.BackForearm, StickBone.BackUpperArm, 0.6f, 100f),
+        (StickBone.FrontUpperArm, StickBone.Torso, 1.3f, 120f),
+        (StickBone.BackUpperArm, StickBone.Torso, 1.3f, 120f),
         (StickBone.FrontThigh, StickBone.Torso, 1.5f, 80f),
         (StickBone.BackThigh, StickBone.Torso, 1.5f, 80f),
         (StickBone.FrontShin, StickBone.FrontThigh, 1.2f, 90f),
         (StickBone.BackShin, StickBone.BackThigh, 1.2f, 90f),
     };
 
+    /// <summary>Bones that ride on another bone's body, keeping the bend they had at death.</summary>
+    private static readonly (StickBone Bone, StickBone Carrier)[] Riders =
+    {
+        (StickBone.Head, StickBone.Torso),
+        (StickBone.FrontForearm, StickBone.FrontUpperArm),
+        (StickBone.BackForearm, StickBone.BackUpperArm),
+    };
+
     /// <summary>How stiffly the joints turn: enough that a limb keeps the bend it falls with.</summary>
     public const float JointFriction = 4f;
 
-    /// <summary>The torso takes the killing blow; with the limbs the body weighs about 15, so it is tossed a little way.</summary>
-    public const float TorsoMass = 6f;
+    /// <summary>How fast a part's turning dies away, so a body that has toppled comes to rest instead of rocking on.</summary>
+    public const float LimbDrag = 3f;
+
+    /// <summary>The torso (with the head) takes the killing blow; with the limbs the body weighs about 15, so it is tossed a little way.</summary>
+    public const float TorsoMass = 7.2f;
 
     /// <summary>Builds the ragdoll under a fighter, copying the pose and look of its animated figure when shown.</summary>
     public static DeadScript Build(Transform fighter, StickFigure source, FighterLook sourceLook, Color color, int order)
@@ -43,6 +53,15 @@ public static class RagdollBuilder
         dead.SourceLook = sourceLook;
 
         dead.rBody = Limb(figure, StickBone.Torso, TorsoMass);
+        var riders = new Transform[Riders.Length];
+        for (var i = 0; i < Riders.Length; i++)
+        {
+            var (bone, carrier) = Riders[i];
+            riders[i] = figure.Bone(bone);
+            riders[i].SetParent(figure.Bone(carrier));
+            Shape(figure, bone);
+        }
+        dead.Riders = riders;
         var legs = new List<Rigidbody2D>();
         var legParents = new List<Transform>();
         var limbs = new List<Rigidbody2D>();
@@ -79,13 +98,21 @@ public static class RagdollBuilder
         return dead;
     }
 
-    /// <summary>A bone's body: a capsule the size of its picture (a circle for the head).</summary>
+    /// <summary>A bone's body, shaped like its picture.</summary>
     private static Rigidbody2D Limb(StickFigure figure, StickBone bone, float mass)
+    {
+        var body = figure.Bone(bone).GameObject.AddComponent<Rigidbody2D>();
+        body.Mass = mass;
+        body.AngularDrag = LimbDrag;
+        Shape(figure, bone);
+        return body;
+    }
+
+    /// <summary>A bone's shape: a box the size of its picture (a circle for the head), the cheapest shape that lies right.</summary>
+    private static void Shape(StickFigure figure, StickBone bone)
     {
         var limb = figure.Bone(bone).GameObject;
         limb.Layer = Layers.Ragdoll;
-        var body = limb.AddComponent<Rigidbody2D>();
-        body.Mass = mass;
         var picture = figure.Pictures[(int)bone];
         if (bone == StickBone.Head)
         {
@@ -95,10 +122,9 @@ public static class RagdollBuilder
         }
         else
         {
-            var capsule = limb.AddComponent<CapsuleCollider2D>();
-            capsule.Size = picture.Size;
-            capsule.Offset = picture.Offset;
+            var box = limb.AddComponent<BoxCollider2D>();
+            box.Size = picture.Size;
+            box.Offset = picture.Offset;
         }
-        return body;
     }
 }
