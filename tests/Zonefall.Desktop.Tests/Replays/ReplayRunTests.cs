@@ -11,19 +11,19 @@ public class ReplayRunTests
     /// <summary>
     /// A run of matches back to back; the first of its replays that ended the way asked for is played again by a
     /// second run of the same seed stopped at that replay's last frame, and by --replay: the two reports are the same.
+    /// The seeds are tried in turn until one of them has a match that ended so.
     /// </summary>
     [Theory]
-    [InlineData("Game", "normal", 3, MatchRecorderWords.Won, 30000)]
-    [InlineData("Game", "hard", 5, MatchRecorderWords.Killed, 30000)]
-    [InlineData("Game", "hard", 3, MatchRecorderWords.ClosedZone, 40000)]
-    public void AFinishedMatchsReplayEndsWithTheReportOfTheRunThatPlayedIt(string scene, string difficulty, int seed, string ending, int frames)
+    [InlineData("normal", "3 1 2", MatchRecorderWords.Won, 30000)]
+    [InlineData("hard", "5 6 7", MatchRecorderWords.Killed, 30000)]
+    [InlineData("hard", "4 2 3 8", MatchRecorderWords.ClosedZone, 40000)]
+    public void AFinishedMatchsReplayEndsWithTheReportOfTheRunThatPlayedIt(string difficulty, string seeds, string ending, int frames)
     {
         using var folder = new TempFolder();
-        Run(folder, "first", scene, difficulty, seed, frames, tutorial: false, report: null);
-        var (path, tape) = Find(folder.File("first/replays"), ending, scene);
+        var (seed, path, tape) = FirstEndedSo(folder, difficulty, seeds, ending, frames);
 
         var lastFrame = tape.Start.FrameCount + tape.PlayedFrames;
-        var expected = Run(folder, "second", scene, difficulty, seed, lastFrame, tutorial: false, report: folder.File("second.json"));
+        var expected = Run(folder, "second", "Game", difficulty, seed, lastFrame, tutorial: false, report: folder.File("second.json"));
         var played = Replay(folder, path, folder.File("replayed.json"));
 
         Assert.Equal(expected, played);
@@ -150,18 +150,23 @@ public class ReplayRunTests
             store.SetInt("Tutorial_step", 2);
     }
 
-    /// <summary>The replay of the run that ended as asked: the first of its scene whose result names the ending.</summary>
-    private static (string Path, MatchTape Tape) Find(string replays, string ending, string scene)
+    /// <summary>The first match of the seeds' runs, in turn, whose result names the ending, with its seed.</summary>
+    private static (int Seed, string Path, MatchTape Tape) FirstEndedSo(TempFolder folder, string difficulty, string seeds, string ending, int frames)
     {
         var seen = new List<string>();
-        foreach (var path in Directory.GetFiles(replays).Order(StringComparer.Ordinal))
+        foreach (var seed in seeds.Split(' ').Select(int.Parse))
         {
-            var tape = ReplayFile.Read(File.ReadAllBytes(path));
-            seen.Add(tape.Scene + ": " + tape.Summary.Result);
-            if (tape.Scene == scene && tape.EndsBySceneChange && tape.Summary.Result.Contains(ending, StringComparison.Ordinal))
-                return (path, tape);
+            var name = "first-" + seed;
+            Run(folder, name, "Game", difficulty, seed, frames, tutorial: false, report: null);
+            foreach (var path in Directory.GetFiles(folder.File(name + "/replays")).Order(StringComparer.Ordinal))
+            {
+                var tape = ReplayFile.Read(File.ReadAllBytes(path));
+                seen.Add($"seed {seed}: {tape.Summary.Result}");
+                if (tape.EndsBySceneChange && tape.Summary.Result.Contains(ending, StringComparison.Ordinal))
+                    return (seed, path, tape);
+            }
         }
-        throw new InvalidOperationException($"no match of the run ended '{ending}'; its matches: {string.Join("; ", seen)}");
+        throw new InvalidOperationException($"no match of the runs ended '{ending}'; their matches: {string.Join("; ", seen)}");
     }
 
     /// <summary>The report less the moments of the wall clock: when the latest match ended.</summary>
