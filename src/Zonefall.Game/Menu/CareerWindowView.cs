@@ -46,8 +46,8 @@ public static class CareerWindowView
         var career = window.AddComponent<CareerWindow>();
         career.Menu = main;
         main.CareerWindow = window;
-        var replays = Windows.Button(body, "Replays button", "REPLAYS", Windows.TopRight, new Vector2(-190f, -73f), new Vector2(300f, 96f), ButtonStyle.Secondary,
-            ReplayButton.Icon, 36f);
+        var replays = Windows.Button(body, "Replays button", "REPLAYS", Windows.TopRight, new Vector2(-175f, -73f), new Vector2(270f, 78f), ButtonStyle.Secondary,
+            ReplayButton.Icon, 32f);
         replays.OnClick.Add(nameof(Main.OpenReplays), main.OpenReplays, true);
         main.ReplaysWindow = ReplayListView.Build(canvas, nameof(Main.OpenReplays), main.OpenReplays);
 

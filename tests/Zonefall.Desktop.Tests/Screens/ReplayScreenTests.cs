@@ -94,6 +94,7 @@ public class ReplayScreenTests
         var main = tour.Host.Scenes.ActiveScene.FindObjectOfType<Main>()!;
         main.OpenCareer(true);
         tour.Seconds(1.2f);
+        tour.Shot(path.Replace("replays-list", "career-replays-button"));
         main.OpenReplays(true);
         tour.Seconds(1.2f);
         var list = tour.Host.Scenes.ActiveScene.FindObjectOfType<ReplayList>()!;
