@@ -12,7 +12,8 @@ namespace Zonefall.Bench;
 /// <summary>
 /// What recording a match costs a frame: <see cref="Record"/> is the recorder's own work on one frame (the frame's
 /// time and its input written as their changes), with the mouse moving every frame and a key changing every 13th, as
-/// a busy windowed match gives it; <see cref="Frame"/> is a whole headless frame of an autopilot match between its
+/// a busy windowed match gives it; <see cref="RecordStill"/> the same on a frame whose input does not change, as in a
+/// headless run; <see cref="Frame"/> is a whole headless frame of an autopilot match between its
 /// first and second minute, recording included. The ratio of the two is the share of a frame that recording takes
 /// (the budget is 1 %); "Allocated" is bytes per frame (the budget is 0).
 /// </summary>
@@ -63,6 +64,10 @@ public class ReplayRecordingBenchmarks
         input.EndFrame();
         return seconds;
     }
+
+    /// <summary>The recorder's work on a frame of a headless run, where the input does not change.</summary>
+    [Benchmark]
+    public float RecordStill() => tap!.Frame(match!.Host, MatchRun.Frame);
 
     private sealed class Settings : ManualConfig
     {

@@ -26,7 +26,8 @@ public static class InputDelta
     // positions up to this far out are whole pixels exactly as floats
     private const float LargestPixel = 1 << 23;
 
-    public static void Write(BinaryWriter writer, InputState now, InputState before)
+    /// <summary>Writes the frame's changes; false when there were none (the frame before still stands for this one).</summary>
+    public static bool Write(BinaryWriter writer, InputState now, InputState before)
     {
         var changedKeys = 0;
         // most frames change no key: the whole arrays compare at once, and only a change is looked for key by key
@@ -99,6 +100,7 @@ public static class InputDelta
         }
         if ((changes & FlagsChanged) != 0)
             writer.Write((byte)flags);
+        return changes != 0;
     }
 
     /// <summary>Turns the state of the frame before into this frame's. A value out of its range is bad data.</summary>

@@ -153,9 +153,11 @@ public sealed class InputState
         Array.Copy(source.released, released, KeyCount);
         Array.Copy(source.axes, axes, AxisCount);
         pointerEvents.Clear();
-        pointerEvents.AddRange(source.pointerEvents);
+        if (source.pointerEvents.Count > 0)
+            pointerEvents.AddRange(source.pointerEvents);
         typed.Clear();
-        typed.AddRange(source.typed);
+        if (source.typed.Count > 0)
+            typed.AddRange(source.typed);
         MousePosition = source.MousePosition;
         ScrollDelta = source.ScrollDelta;
         HasFocus = source.HasFocus;

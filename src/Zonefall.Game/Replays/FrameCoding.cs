@@ -24,7 +24,8 @@ internal static class FrameCoding
 
     public static float SecondsOf(long steps) => (float)(steps / Steps);
 
-    public static void Write(BinaryWriter writer, long steps, ref long lastSteps, int width, int height, ref int lastWidth, ref int lastHeight,
+    /// <summary>Writes a frame; false when its input is the frame before's.</summary>
+    public static bool Write(BinaryWriter writer, long steps, ref long lastSteps, int width, int height, ref int lastWidth, ref int lastHeight,
         InputState input, InputState before)
     {
         var resized = width != lastWidth || height != lastHeight;
@@ -39,7 +40,7 @@ internal static class FrameCoding
             lastWidth = width;
             lastHeight = height;
         }
-        InputDelta.Write(writer, input, before);
+        return InputDelta.Write(writer, input, before);
     }
 
     /// <summary>Reads a frame into the input (holding the frame before) and the screen size; returns its duration.</summary>

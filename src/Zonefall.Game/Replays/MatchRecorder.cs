@@ -64,8 +64,8 @@ internal sealed class MatchRecorder
         deltaSeconds = FrameCoding.SecondsOf(steps);
         // found once the scene runs; kept, so the match's end can be named after its scene is gone
         manager ??= host.Scenes.ActiveScene.FindObjectOfType<GameManager>(includeInactive: true);
-        FrameCoding.Write(writer, steps, ref lastSteps, host.ScreenWidth, host.ScreenHeight, ref lastWidth, ref lastHeight, host.Input, before);
-        before.CopyFrom(host.Input);
+        if (FrameCoding.Write(writer, steps, ref lastSteps, host.ScreenWidth, host.ScreenHeight, ref lastWidth, ref lastHeight, host.Input, before))
+            before.CopyFrom(host.Input);
         frameCount++;
         seconds += Math.Clamp(deltaSeconds, 0f, FrameTime.MaximumFrame) * host.Time.TimeScale;
         return deltaSeconds;
