@@ -4,8 +4,8 @@ using Zonefall.Desktop.Rendering;
 namespace Zonefall.Bench;
 
 /// <summary>
-/// The one window the rendering benchmarks draw into: 1280 × 720 with the game's own creation flags, no frame cap
-/// and no vertical sync. It lives on a thread of its own, which owns its drawing context; <see cref="Run"/> hands
+/// The one window the rendering benchmarks draw into: 1280 × 720 with the game's own creation flags (one sample a
+/// pixel: the game's anti-aliasing is its frame drawer's), no frame cap and no vertical sync. It lives on a thread of its own, which owns its drawing context; <see cref="Run"/> hands
 /// that thread work and waits for it, so every benchmark of a run draws into the same window, whichever thread the
 /// benchmark runner uses.
 /// </summary>
@@ -68,7 +68,7 @@ internal static class BenchWindow
     private static void Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, "Zonefall benchmark");
         if (!Raylib.IsWindowReady())
             throw new InvalidOperationException("No window could be opened; run under a virtual X screen (xvfb-run).");

@@ -41,6 +41,9 @@ internal static class MatchRecords
             static (_, _, match) => Format(match.Collections, "F0")),
     };
 
+    /// <summary>The columns of what a match allocated, without its speed and warm-up.</summary>
+    public static IColumn[] AllocationColumns => Columns[4..];
+
     public static void RecordWarmUp(int seed, WarmUp warmUp) => WarmUps[seed] = warmUp;
 
     /// <summary>Keeps what a measured match recorded, and adds the methods compiled while it played to its seed's.</summary>

@@ -1,11 +1,5 @@
 using BenchmarkDotNet.Running;
 
-if (args is [Zonefall.Bench.BareWindow.Command])
-{
-    Zonefall.Bench.BareWindow.Run();
-    return;
-}
-
 if (args is [Zonefall.Bench.FightFigures.Command, var first, var last])
 {
     Zonefall.Bench.FightFigures.Run(int.Parse(first, System.Globalization.CultureInfo.InvariantCulture), int.Parse(last, System.Globalization.CultureInfo.InvariantCulture));
@@ -33,6 +27,12 @@ if (args is [Zonefall.Bench.BotsAlive.Command])
 if (args is [Zonefall.Bench.RagdollCost.Command])
 {
     Zonefall.Bench.RagdollCost.Run();
+    return;
+}
+
+if (args is [Zonefall.Bench.RenderingFrameRates.Command])
+{
+    Zonefall.Bench.RenderingFrameRates.Run();
     return;
 }
 

@@ -5,13 +5,15 @@ using BenchmarkDotNet.Toolchains.InProcess.Emit;
 using Raylib_cs;
 using Zonefall.Desktop.Rendering;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Settings;
 
 namespace Zonefall.Bench;
 
 /// <summary>
-/// Rendering cost: a drawn and presented frame of a busy match (a minute into an autopilot match, bots fighting in
-/// the landing zone, the HUD up) against a bare clear-and-present frame of the same 1280 × 720 window in the same
-/// run. The Ratio column is the figure (the budget is at most 3). Needs a display: run it under xvfb-run.
+/// Rendering cost without anti-aliasing: a drawn and presented frame of a busy match (a minute into an autopilot
+/// match, bots fighting in the landing zone, the HUD up) against a bare clear-and-present frame of the same
+/// 1280 × 720 window in the same run. The Ratio column is the figure (the budget is at most 2). Needs a display: run
+/// it under xvfb-run.
 /// </summary>
 [Config(typeof(Settings))]
 public class RenderingBenchmarks
@@ -35,6 +37,8 @@ public class RenderingBenchmarks
         match.Host.ScreenWidth = BenchWindow.Width;
         match.Host.ScreenHeight = BenchWindow.Height;
         match.Host.Ui.TextMeasure = new RaylibTextMeasure(BenchWindow.Font);
+        match.Host.MakeCurrent();
+        GameSettings.Current.Display.SetAntiAliasing(AntiAliasing.Off);
         match.Play(60f);
         drawer = new FrameDrawer(BenchWindow.Font, debug: false);
     });

@@ -18,27 +18,32 @@ namespace Zonefall.Desktop;
 /// </summary>
 internal static class DesktopApp
 {
-    public static int Run(DesktopOptions options, TextWriter console, string logPath)
+    public static int Run(DesktopOptions options, TextWriter console, string logPath, StartupClock startup)
     {
+        startup.Mark("options");
         using var log = DesktopLogSink.Open(logPath, console);
         // what opening the profile finds goes to the log file too, before any host runs
         Log.ThreadSink = log;
         IPreferenceStore? store = null;
         ProfileLock? profileLock = null;
+        DisplayCheck? display = null;
         try
         {
             // checked before anything is opened: a window that cannot open, a profile that is not a file or that
             // another game plays on end the run at once
+            // the check's connection is held for the run, so the window's own never waits for the server to reset
             if (!options.Headless)
-                DisplayCheck.Require();
+                display = DisplayCheck.Require();
+            startup.Mark("display");
             if (options.ReplayPath is { } replayPath)
-                return ReplayRun.Play(options, replayPath, log);
+                return ReplayRun.Play(options, replayPath, log, startup);
             var profilePath = options.ProfilePath ?? PreferencePaths.DefaultProfilePath();
             var notAFile = FileKind.NotARegularFile(profilePath);
             if (notAFile.Length > 0)
                 throw new DesktopFailure($"the profile {profilePath} is {notAFile}, not a file; it is left as it is (--profile takes the path of a file)");
             profileLock = ProfileLock.Take(profilePath);
             store = SqlitePreferenceStore.Open(profilePath);
+            startup.Mark("profile");
             var seed = options.Seed ?? Random.Shared.Next();
             using var host = new GameHost(CreateServices(options, store, log, seed));
             GameScenes.Register(host);
@@ -54,7 +59,7 @@ internal static class DesktopApp
                 if (options.Headless)
                     HeadlessLoop.Run(host, scene, options, stop);
                 else
-                    WindowLoop.Run(host, scene, options, stop);
+                    WindowLoop.Run(host, scene, options, stop, startup);
             }
             ReplayDesk.Of(host).RunEnding();
             if (options.ReportPath is { } report)
@@ -86,6 +91,7 @@ internal static class DesktopApp
         {
             (store as IDisposable)?.Dispose();
             profileLock?.Dispose();
+            display?.Dispose();
             Log.ThreadSink = null;
         }
     }

@@ -2,6 +2,7 @@ using Zonefall.Desktop.Cli;
 using Zonefall.Desktop.Logging;
 using Zonefall.Desktop.Loop;
 using Zonefall.Desktop.Reporting;
+using Zonefall.Desktop.Startup;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game;
@@ -16,7 +17,7 @@ namespace Zonefall.Desktop;
 /// </summary>
 internal static class ReplayRun
 {
-    public static int Play(DesktopOptions options, string path, DesktopLogSink log)
+    public static int Play(DesktopOptions options, string path, DesktopLogSink log, StartupClock startup)
     {
         var entry = ReplayShelf.Open(path);
         if (entry.Tape is not { } tape)
@@ -41,7 +42,7 @@ internal static class ReplayRun
             if (options.Headless)
                 HeadlessLoop.Run(host, tape.Scene, options, stop, tape);
             else
-                WindowLoop.Run(host, tape.Scene, options, stop, tape);
+                WindowLoop.Run(host, tape.Scene, options, stop, startup, tape);
         }
         if (options.ReportPath is { } report)
             RunReport.Write(report, host);

@@ -7,6 +7,7 @@ using Zonefall.Game.Settings;
 namespace Zonefall.Desktop.Tests;
 
 /// <summary>Runs the real executable in a window and checks the picture it leaves.</summary>
+[Trait("Category", GameExecutable.Category)]
 public class WindowRunTests
 {
     private const int Width = 640;
@@ -96,14 +97,10 @@ public class WindowRunTests
 
     private static (int Status, string Output) RunExecutable(TempFolder folder, params string[] args)
     {
-        var executable = typeof(Program).Assembly.Location;
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(executable);
+        var start = GameExecutable.Start();
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         foreach (var arg in args)
             start.ArgumentList.Add(arg);
         start.ArgumentList.Add("--profile");

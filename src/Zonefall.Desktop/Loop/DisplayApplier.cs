@@ -27,9 +27,12 @@ internal sealed class DisplayApplier
         revision = display.Revision;
     }
 
-    /// <summary>The flags the window must be created with for the settings.</summary>
+    /// <summary>
+    /// The flags the window must be created with for the settings. The window itself has one sample a pixel:
+    /// anti-aliasing is the frame drawer's own multisampled framebuffer, which can change while the game runs.
+    /// </summary>
     public static ConfigFlags CreationFlags(DisplaySettings display) =>
-        ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | (display.VSync ? ConfigFlags.VSyncHint : 0);
+        ConfigFlags.ResizableWindow | (display.VSync ? ConfigFlags.VSyncHint : 0);
 
     /// <summary>Puts a newly opened window in its starting mode and frame cap.</summary>
     public static DisplayApplier Start(DisplaySettings display, WindowStart start)

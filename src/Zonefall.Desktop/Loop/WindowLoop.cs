@@ -1,12 +1,12 @@
-using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Zonefall.Desktop.Audio;
-using Zonefall.Desktop.Audio.Effects;
 using Zonefall.Desktop.Audio.Music;
 using Zonefall.Desktop.Cli;
 using Zonefall.Desktop.Input;
 using Zonefall.Desktop.Rendering;
+using Zonefall.Desktop.Rendering.Gl;
+using Zonefall.Desktop.Startup;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game.Replays;
@@ -25,16 +25,23 @@ internal static class WindowLoop
 {
     private const string Title = "Zonefall";
 
-    public static void Run(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, MatchTape? replay = null)
+    public static void Run(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, StartupClock startup, MatchTape? replay = null)
     {
         host.MakeCurrent();
         var settings = GameSettings.Current;
         var start = WindowStart.Choose(options, settings.Display);
+        startup.Mark("host");
+        // the font and the sound need no window: they are made ready while the window opens
+        var preparedFont = FontLoader.Prepare();
+        var preparedAudio = WindowAudio.Open(options.SoundLogPath is not null);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(DisplayApplier.CreationFlags(settings.Display));
         Raylib.InitWindow(start.Size.Width, start.Size.Height, Title);
         if (!Raylib.IsWindowReady())
+        {
+            preparedAudio.GetAwaiter().GetResult().Dispose();
             throw new DesktopFailure("no window could be opened; is a display available? (--headless runs without one)");
+        }
         try
         {
             Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
@@ -42,22 +49,23 @@ internal static class WindowLoop
             Raylib.SetExitKey(KeyboardKey.Null);
             // mirrored objects reverse the winding of what they draw
             Rlgl.DisableBackfaceCulling();
+            AntiAliasingDefault.Choose(settings.Display);
             var display = DisplayApplier.Start(settings.Display, start);
-            var font = FontLoader.Load();
+            startup.Mark("window");
+            using var audio = preparedAudio.GetAwaiter().GetResult();
+            if (audio.Sound is { } sound)
+            {
+                host.Set<IAudio>(sound);
+                settings.ApplyVolumes();
+            }
+            startup.Mark("audio");
+            var font = FontLoader.Finish(preparedFont);
             host.Ui.TextMeasure = new RaylibTextMeasure(font);
+            startup.Mark("font");
             try
             {
-                using var device = AudioDevice.Open();
-                var playLog = options.SoundLogPath is not null ? new PlayLog() : null;
-                using var sound = device.IsReady ? new SoundMixer(new RaylibSoundOutput(), SoundBank.All, playLog) : null;
-                using var music = device.IsReady ? new MusicPlayer() : null;
-                if (sound is not null)
-                {
-                    host.Set<IAudio>(sound);
-                    settings.ApplyVolumes();
-                }
-                RunFrames(host, firstScene, replay, options, stop, new FrameDrawer(font, options.Debug), display, sound, music);
-                if (playLog is not null && options.SoundLogPath is { } soundLogPath)
+                RunFrames(host, firstScene, replay, options, stop, startup, new FrameDrawer(font, options.Debug), display, audio.Sound, audio.Music);
+                if (audio.PlayLog is { } playLog && options.SoundLogPath is { } soundLogPath)
                     playLog.Write(soundLogPath);
             }
             finally
@@ -71,8 +79,8 @@ internal static class WindowLoop
         }
     }
 
-    private static void RunFrames(GameHost host, string firstScene, MatchTape? replay, DesktopOptions options, StopSignal stop, FrameDrawer drawer,
-        DisplayApplier display, SoundMixer? sound, MusicPlayer? music)
+    private static void RunFrames(GameHost host, string firstScene, MatchTape? replay, DesktopOptions options, StopSignal stop, StartupClock startup,
+        FrameDrawer drawer, DisplayApplier display, SoundMixer? sound, MusicPlayer? music)
     {
         var input = new RaylibInput();
         var settings = GameSettings.Current.Display;
@@ -82,6 +90,7 @@ internal static class WindowLoop
             host.LoadScene(firstScene);
         else
             replays.PlayNow(replay);
+        startup.Mark("menu");
         while (!Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit) && !replays.Left)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -103,6 +112,8 @@ internal static class WindowLoop
                 input.Read(host.Input, PixelScale());
                 host.Tick(frameTime);
             }
+            if (host.FrameCount == 1)
+                startup.Mark("first tick");
             // the match's sounds stand still with its time
             sound?.Update(host.Time.TimeScale > 0f);
             music?.Update(host);
@@ -112,7 +123,10 @@ internal static class WindowLoop
                 SaveScreenshot(drawer);
             Raylib.EndDrawing();
             if (host.FrameCount == 1)
-                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after start.");
+            {
+                startup.Mark("first draw");
+                Log.Info(startup.FirstFrameSummary());
+            }
         }
 
         if (options.ScreenshotPath is not { } path)

@@ -1,40 +1,99 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Zonefall.Desktop.Startup;
 using Zonefall.Engine;
 
 namespace Zonefall.Desktop.Rendering;
 
 /// <summary>
 /// Finds a bold sans-serif font through the system's font configuration and loads it large with bilinear
-/// filtering, so it stays smooth when drawn scaled. Without one, Raylib's built-in font is used.
+/// filtering, so it stays smooth when drawn scaled. Without one, Raylib's built-in font is used. Finding the file and
+/// rasterising its glyphs need no window, so they can run on another thread while the window opens
+/// (<see cref="Prepare"/>); only the atlas's upload waits for the window (<see cref="Finish"/>).
 /// </summary>
-internal static class FontLoader
+internal static unsafe class FontLoader
 {
     /// <summary>Glyph height the font is rasterised at; text is drawn scaled down from it.</summary>
     public const int BaseSize = 96;
+
+    /// <summary>Pixels left around each glyph in the atlas, as Raylib's own loading leaves them.</summary>
+    private const int GlyphPadding = 4;
 
     private const int LookupTimeoutMilliseconds = 2000;
 
     /// <summary>Printable ASCII, then Latin-1 and Latin Extended-A for names with accents.</summary>
     private static readonly int[] Codepoints = BuildCodepoints();
 
-    /// <summary>Loads the font; the caller unloads it with <see cref="Unload"/> before closing the window.</summary>
-    public static Font Load()
+    /// <summary>Loads the font now; the caller unloads it with <see cref="Unload"/> before closing the window.</summary>
+    public static Font Load() => Finish(Rasterise());
+
+    /// <summary>Finds and rasterises the font on a thread of the pool; needs no window.</summary>
+    public static Task<RasterisedFont?> Prepare() => InBackground.Run(Rasterise);
+
+    /// <summary>Waits for a prepared font and uploads it; call on the window's thread once the window is open.</summary>
+    public static Font Finish(Task<RasterisedFont?> prepared) => Finish(prepared.GetAwaiter().GetResult());
+
+    private static Font Finish(RasterisedFont? rasterised)
+    {
+        if (rasterised is not { } glyphs)
+            return Raylib.GetFontDefault();
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = glyphs.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = glyphs.Glyphs,
+            Recs = glyphs.Rectangles,
+            Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
+        };
+        Raylib.UnloadImage(glyphs.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Log.Warning($"The font {glyphs.Path} could not be loaded; using the built-in font.");
+            Raylib.UnloadFont(font);
+            return Raylib.GetFontDefault();
+        }
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
+    }
+
+    /// <summary>The system font's glyphs and their atlas in memory, or null (and a warning) without a usable font.</summary>
+    internal static RasterisedFont? Rasterise()
     {
         var path = FindSystemFont();
         if (path is null)
         {
             Log.Warning("No system font found; using the built-in font.");
-            return Raylib.GetFontDefault();
+            return null;
         }
-        var font = Raylib.LoadFontEx(path, BaseSize, Codepoints, Codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The font {path} could not be read ({e.Message}); using the built-in font.");
+            return null;
+        }
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, codepoints, Codepoints.Length, FontType.Default);
+        if (glyphs is null)
         {
             Log.Warning($"The font {path} could not be loaded; using the built-in font.");
-            return Raylib.GetFontDefault();
+            return null;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        return font;
+        Rectangle* rectangles;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &rectangles, Codepoints.Length, BaseSize, GlyphPadding, 0);
+        // the atlas is made square with room to spare; the rows below the last glyph need not be uploaded
+        var bottom = 0f;
+        for (var i = 0; i < Codepoints.Length; i++)
+            bottom = Math.Max(bottom, rectangles[i].Y + rectangles[i].Height);
+        var height = Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + GlyphPadding);
+        Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, height));
+        return new RasterisedFont(path, glyphs, rectangles, Codepoints.Length, atlas);
     }
 
     public static void Unload(Font font)
@@ -89,4 +148,18 @@ internal static class FontLoader
             codepoints.Add(c);
         return codepoints.ToArray();
     }
+}
+
+/// <summary>A font's glyphs and their atlas image, made without a window and waiting for its texture.</summary>
+internal sealed unsafe class RasterisedFont(string path, GlyphInfo* glyphs, Rectangle* rectangles, int count, Image atlas)
+{
+    public string Path { get; } = path;
+
+    public GlyphInfo* Glyphs { get; } = glyphs;
+
+    public Rectangle* Rectangles { get; } = rectangles;
+
+    public int Count { get; } = count;
+
+    public Image Atlas { get; } = atlas;
 }

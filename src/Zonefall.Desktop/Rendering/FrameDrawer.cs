@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
+using Zonefall.Desktop.Rendering.Gl;
 using Zonefall.Engine;
+using Zonefall.Game.Settings;
 using Camera = Zonefall.Engine.Rendering.Camera;
 
 namespace Zonefall.Desktop.Rendering;
@@ -8,7 +10,9 @@ namespace Zonefall.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of the running game: the main camera's background, the world through that camera, the
 /// scene's screen-space UI over it, then the window's own overlays: the frame-rate counter of debug runs, the
-/// frame-time overlay (F3) and a passing notice at the bottom (a saved screenshot). It only reads the game.
+/// frame-time overlay (F3) and a passing notice at the bottom (a saved screenshot). With anti-aliasing on, the frame
+/// is drawn into a multisampled framebuffer of the window's size and resolved into the window, so the setting
+/// takes effect at once. It only reads the game.
 /// </summary>
 internal sealed class FrameDrawer
 {
@@ -18,6 +22,8 @@ internal sealed class FrameDrawer
 
     private readonly WorldRenderer world;
     private readonly UiRenderer ui = new();
+    private readonly MultisampledTarget frame = new();
+    private readonly ShapesTexture shapes = new();
     private readonly TextDrawer text;
     private readonly Font font;
     private readonly bool debug;
@@ -48,14 +54,25 @@ internal sealed class FrameDrawer
         host.MakeCurrent();
         var scene = host.Scenes.ActiveScene;
         var camera = Camera.Main;
-        Raylib.ClearBackground(camera?.BackgroundColor.ToRaylib() ?? Raylib_cs.Color.Black);
+        var background = camera?.BackgroundColor.ToRaylib() ?? Raylib_cs.Color.Black;
+        var samples = (int)GameSettings.Current.Display.AntiAliasing;
+        var screen = new Vector2(host.ScreenWidth, host.ScreenHeight);
+        shapes.Use(samples > 1);
         if (camera is not null)
-            world.Draw(scene, camera);
+            world.Prepare(scene, camera, background, samples, screen);
+        var multisampled = samples > 1 && frame.Begin(samples, host.ScreenWidth, host.ScreenHeight);
+        // a level's scenery that hides the whole view leaves nothing of a clearing to be seen
+        if (camera is null || !world.CoversScreen(screen))
+            Raylib.ClearBackground(background);
+        if (camera is not null)
+            world.Draw(screen);
         DrawUi(scene, font);
         if (debug && !FrameTimes.Shown)
             Raylib.DrawFPS(OverlayMargin, OverlayMargin);
         FrameTimes.Draw();
         DrawNotice(host);
+        if (multisampled)
+            frame.ResolveInto(0);
     }
 
     /// <summary>Draws the scene's screen-space canvas over the world; the one place the UI is drawn from.</summary>

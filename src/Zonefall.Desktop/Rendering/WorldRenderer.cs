@@ -6,26 +6,61 @@ using Camera = Zonefall.Engine.Rendering.Camera;
 
 namespace Zonefall.Desktop.Rendering;
 
-/// <summary>Draws the world renderers of a scene through a camera, in the order of the <see cref="RenderQueue"/>.</summary>
+/// <summary>
+/// Draws the world renderers of a scene through a camera, in the order of the <see cref="RenderQueue"/>: the static
+/// ones drawn first come from the <see cref="SceneryCache"/>, and a renderer whose paint lies wholly outside the
+/// view is left out.
+/// </summary>
 internal sealed class WorldRenderer
 {
     private readonly RenderQueue queue = new();
     private readonly WorldPainter painter = new();
+    private readonly SceneryCache scenery = new();
     private readonly TextDrawer text;
+    private Matrix3x2 worldToScreen;
+    private float pixelsPerUnit;
+    private Vector2 offset;
+    private int fromCache;
 
     public WorldRenderer(TextDrawer text)
     {
         this.text = text;
     }
 
-    public void Draw(Scene scene, Camera camera)
+    /// <summary>
+    /// Takes this frame's renderers and brings the scenery's tiles up to date; call before the frame's drawing
+    /// begins, since drawing a tile points drawing at it.
+    /// </summary>
+    public void Prepare(Scene scene, Camera camera, Raylib_cs.Color background, int samples, Vector2 screen)
     {
         queue.Collect(scene);
-        var worldToScreen = camera.WorldToScreenMatrix;
-        var pixelsPerUnit = camera.PixelsPerUnit;
-        for (var i = 0; i < queue.Count; i++)
+        pixelsPerUnit = camera.PixelsPerUnit;
+        var exact = camera.WorldToScreenMatrix;
+        offset = new Vector2(MathF.Floor(exact.M31 + 0.5f), MathF.Floor(exact.M32 + 0.5f));
+        fromCache = scenery.Update(queue, this, pixelsPerUnit, background, samples, offset, screen);
+        worldToScreen = fromCache > 0 ? Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) * Matrix3x2.CreateTranslation(offset) : exact;
+    }
+
+    /// <summary>Whether what <see cref="Prepare"/> took hides the whole view, so the frame need not be cleared first.</summary>
+    public bool CoversScreen(Vector2 screen) => scenery.Covers(offset, screen);
+
+    /// <summary>Draws what <see cref="Prepare"/> took, into a view of the screen's size.</summary>
+    public void Draw(Vector2 screen)
+    {
+        scenery.Draw(offset, screen);
+        DrawRange(fromCache, queue.Count, worldToScreen, pixelsPerUnit, screen);
+    }
+
+    /// <summary>Draws the queue's renderers from first to before end through the matrix into a view of the size.</summary>
+    public void DrawRange(int first, int end, Matrix3x2 worldToScreen, float pixelsPerUnit, Vector2 view)
+    {
+        for (var i = first; i < end; i++)
         {
-            switch (queue[i])
+            var renderer = queue[i];
+            if (PaintBounds.Of(renderer, worldToScreen, pixelsPerUnit, out var min, out var max)
+                && !PaintBounds.Overlaps(min, max, Vector2.Zero, view))
+                continue;
+            switch (renderer)
             {
                 case ShapeRenderer shape:
                     DrawShape(shape, worldToScreen);
@@ -41,7 +76,7 @@ internal sealed class WorldRenderer
                     DrawText(label, worldToScreen, pixelsPerUnit);
                     break;
                 case ParticleSystem particles:
-                    DrawParticles(particles, worldToScreen, pixelsPerUnit);
+                    DrawParticles(particles, worldToScreen, pixelsPerUnit, view);
                     break;
             }
         }
@@ -93,7 +128,7 @@ internal sealed class WorldRenderer
         text.DrawCentered(label.Text, center, size, label.Color.ToRaylib());
     }
 
-    private static void DrawParticles(ParticleSystem system, Matrix3x2 worldToScreen, float pixelsPerUnit)
+    private static void DrawParticles(ParticleSystem system, Matrix3x2 worldToScreen, float pixelsPerUnit, Vector2 view)
     {
         var tint = system.Color;
         foreach (ref readonly var particle in system.Particles)
@@ -103,6 +138,8 @@ internal sealed class WorldRenderer
             if (radius < 0.5f)
                 continue;
             var center = Vector2.Transform(particle.Position, worldToScreen);
+            if (!PaintBounds.Overlaps(center - new Vector2(radius), center + new Vector2(radius), Vector2.Zero, view))
+                continue;
             Raylib.DrawCircleV(center, radius, system.ColorAt(life).Tinted(tint));
         }
     }

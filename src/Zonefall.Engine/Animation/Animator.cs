@@ -71,6 +71,15 @@ public sealed class Animator : Behaviour
         });
     }
 
+    /// <summary>Forgets every parameter and plays the controller's first state from its start, as a new animator does.</summary>
+    public void Restart()
+    {
+        floats.Clear();
+        ints.Clear();
+        bools.Clear();
+        Controller = controller;
+    }
+
     /// <summary>True when the named state is playing.</summary>
     public bool IsInState(string name) => CurrentState?.Name == name;
 

@@ -45,7 +45,7 @@ public abstract class Behaviour : Component
     public void StopAllSequences() => GameObject.Host.Sequences.StopAll(this);
 
     /// <summary>The steps whose base, empty version has run: this behaviour's type does not override them.</summary>
-    internal BehaviourSteps IdleSteps { get; private set; }
+    internal BehaviourSteps IdleSteps { get; set; }
 
     internal void InvokeUpdate() => Update();
 

@@ -61,9 +61,20 @@ public abstract class Component
     /// <summary>Waiting in the lifecycle's list for its first-frame set-up.</summary>
     internal bool StartQueued { get; set; }
 
+    /// <summary>Kept hidden for a copy handed out again as new: out of the scene's lists as if destroyed.</summary>
+    internal bool Resting { get; set; }
+
+    /// <summary>In the scene's lists of components and steps.</summary>
+    internal bool Listed { get; set; }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     internal void Attach(GameObject owner) => gameObject = owner;
+
+    /// <summary>Called when the hidden copy this belongs to goes to rest in a pool.</summary>
+    internal virtual void OnRest()
+    {
+    }
 
     internal void InvokeAwake() => Awake();
 

@@ -189,7 +189,7 @@ public sealed class GameHost : IDisposable
             accumulator = Math.Min(accumulator, FrameTime.FixedStep);
     }
 
-    private static void Run(Scene scene, IReadOnlyList<Behaviour> behaviours, BehaviourSteps step)
+    private static void Run(Scene scene, List<Behaviour> behaviours, BehaviourSteps step)
     {
         // behaviours join the lists at their first-frame set-up, which never runs inside these loops
         var count = behaviours.Count;

@@ -39,6 +39,48 @@ internal sealed class Lifecycle
 
     public void Added(Component component) => Refresh(component);
 
+    /// <summary>
+    /// Makes the components of a copy kept hidden new again, inside a build: not woken nor started, at the end of
+    /// the scene's lists in the order given (the order they were first added in), and to wake in that order when the
+    /// build ends, as the components of a copy just built do.
+    /// </summary>
+    public void Renew(Component[] inOrder)
+    {
+        foreach (var component in inOrder)
+        {
+            if (component.StartQueued)
+            {
+                pendingStart.Remove(component);
+                component.StartQueued = false;
+            }
+            component.Awoken = false;
+            component.Started = false;
+            component.Resting = false;
+            if (component is Behaviour behaviour)
+                behaviour.IdleSteps = BehaviourSteps.None;
+            var scene = component.GameObject.Scene;
+            if (component.Listed)
+                scene.Unregister(component);
+            scene.Register(component);
+            if (!component.WakeQueued)
+            {
+                component.WakeQueued = true;
+                pendingWake.Add(component);
+            }
+        }
+    }
+
+    /// <summary>Takes the components of a hidden copy out of the scene's lists, as if destroyed, until renewed.</summary>
+    public static void Rest(Component[] components)
+    {
+        foreach (var component in components)
+        {
+            component.Resting = true;
+            component.OnRest();
+            component.GameObject.Scene.NoteRemoval();
+        }
+    }
+
     /// <summary>Brings a component's hooks in line with its object's state and its own enabled flag.</summary>
     public void Refresh(Component component)
     {

@@ -17,4 +17,10 @@ internal sealed class PooledCopy : Component
 
     /// <summary>Hidden and waiting in the pool.</summary>
     public bool Pooled { get; set; }
+
+    /// <summary>
+    /// The copy's components in the order they were added, for a prefab whose copies are handed out again as new;
+    /// empty for one whose copies are only shown again.
+    /// </summary>
+    public Component[] Renewed { get; set; } = Array.Empty<Component>();
 }

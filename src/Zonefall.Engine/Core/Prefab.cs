@@ -9,11 +9,23 @@ namespace Zonefall.Engine;
 public sealed class Prefab
 {
     private readonly Func<GameObject> build;
+    private readonly Action<GameObject>? renew;
 
     public Prefab(string name, Func<GameObject> build)
     {
         Name = name;
         this.build = build;
+    }
+
+    /// <summary>
+    /// A template whose released copies are given back their state as built by <paramref name="renew"/> (called on a
+    /// copy just hidden) and handed out by <see cref="Spawn"/> as new: woken and started again, in the order of their
+    /// components' creation, at the end of the scene's lists, as if just instantiated.
+    /// </summary>
+    public Prefab(string name, Func<GameObject> build, Action<GameObject> renew)
+        : this(name, build)
+    {
+        this.renew = renew;
     }
 
     public string Name { get; }
@@ -34,6 +46,8 @@ public sealed class Prefab
     {
         if (GameHost.Current.Pool.Take(this) is not { } copy)
             return Make(position, rotation, parent, pooled: true);
+        if (renew is not null)
+            return Renew(copy, position, rotation, parent);
         copy.Life++;
         // as if built afresh at the root, then placed
         var transform = copy.Transform;
@@ -66,7 +80,92 @@ public sealed class Prefab
             pool.Release(pooled);
     }
 
+    /// <summary>
+    /// Builds copies ahead, for a prefab made with a renewal: hidden, their components not woken, kept for
+    /// <see cref="Spawn"/> to hand out, so that spawning them later builds nothing.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        if (renew is null)
+            throw new InvalidOperationException("Only copies that are renewed can be built ahead.");
+        var host = GameHost.Current;
+        for (var i = 0; i < count; i++)
+        {
+            var scene = host.Scenes.SceneForNewObjects;
+            var first = scene.ComponentCount;
+            host.Lifecycle.BeginBuild();
+            GameObject copy;
+            try
+            {
+                copy = build();
+                copy.SetActive(false);
+            }
+            finally
+            {
+                host.Lifecycle.EndBuild();
+            }
+            var marker = Mark(copy);
+            marker.Renewed = scene.ComponentsFrom(first);
+            Lifecycle.Rest(marker.Renewed);
+            host.Pool.Keep(marker);
+        }
+    }
+
+    /// <summary>Gives a copy just hidden by its release back its state as built; the pool keeps it then.</summary>
+    internal void Renewing(PooledCopy copy)
+    {
+        var gameObject = copy.GameObject;
+        gameObject.Transform.SetParent(null, keepWorld: false);
+        renew!(gameObject);
+        Lifecycle.Rest(copy.Renewed);
+    }
+
+    /// <summary>
+    /// Releases a spawned copy at the end of this frame, where a destroy would take it; anything not spawned is
+    /// destroyed then instead.
+    /// </summary>
+    public static void ReleaseAtFrameEnd(GameObject copy)
+    {
+        if (copy.GetComponent<PooledCopy>() is not { } pooled)
+            GameObject.Destroy(copy);
+        else
+            copy.Host.Pool.ReleaseLater(pooled, 0f);
+    }
+
     public override string ToString() => Name;
+
+    private PooledCopy Mark(GameObject copy)
+    {
+        var marker = copy.AddComponent<PooledCopy>();
+        marker.Source = this;
+        marker.Scale = copy.Transform.LocalScale;
+        marker.Rotation = copy.Transform.Rotation;
+        return marker;
+    }
+
+    /// <summary>A kept copy handed out as Instantiate hands out a new one: placed, then woken and started afresh.</summary>
+    private static GameObject Renew(PooledCopy copy, Vector3 position, float? rotation, Transform? parent)
+    {
+        copy.Life++;
+        var lifecycle = copy.GameObject.Host.Lifecycle;
+        lifecycle.BeginBuild();
+        try
+        {
+            var transform = copy.Transform;
+            if (parent is not null)
+                transform.SetParent(parent, keepWorld: true);
+            transform.Position = position;
+            if (rotation is float degrees)
+                transform.Rotation = degrees;
+            lifecycle.Renew(copy.Renewed);
+            copy.GameObject.SetActive(true);
+            return copy.GameObject;
+        }
+        finally
+        {
+            lifecycle.EndBuild();
+        }
+    }
 
     private GameObject Make(Vector3 position, float? rotation, Transform? parent, bool pooled)
     {
@@ -74,13 +173,14 @@ public sealed class Prefab
         lifecycle.BeginBuild();
         try
         {
+            var scene = GameHost.Current.Scenes.SceneForNewObjects;
+            var first = scene.ComponentCount;
             var copy = build();
             if (pooled)
             {
-                var marker = copy.AddComponent<PooledCopy>();
-                marker.Source = this;
-                marker.Scale = copy.Transform.LocalScale;
-                marker.Rotation = copy.Transform.Rotation;
+                var marker = Mark(copy);
+                if (renew is not null)
+                    marker.Renewed = scene.ComponentsFrom(first);
             }
             if (parent is not null)
                 copy.Transform.SetParent(parent, keepWorld: true);

@@ -34,10 +34,19 @@ internal sealed class PrefabPool
             return;
         copy.Pooled = true;
         copy.GameObject.SetActive(false);
-        if (!free.TryGetValue(copy.Source, out var copies))
+        if (copy.Renewed.Length > 0)
+            copy.Source.Renewing(copy);
+        Keep(copy);
+    }
+
+    /// <summary>Keeps a hidden copy for its prefab's next spawn.</summary>
+    public void Keep(PooledCopy copy)
+    {
+        copy.Pooled = true;
+        if (!free.TryGetValue(copy.Source!, out var copies))
         {
             copies = new Stack<PooledCopy>();
-            free.Add(copy.Source, copies);
+            free.Add(copy.Source!, copies);
         }
         copies.Push(copy);
     }

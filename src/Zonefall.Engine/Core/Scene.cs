@@ -73,7 +73,7 @@ public sealed class Scene
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         foreach (var component in components)
-            if (component is T match && !component.Destroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+            if (component is T match && !component.Destroyed && !component.Resting && (includeInactive || component.GameObject.ActiveInHierarchy))
                 return match;
         return null;
     }
@@ -82,15 +82,15 @@ public sealed class Scene
     public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
     {
         foreach (var component in components)
-            if (component is T match && !component.Destroyed && (includeInactive || component.GameObject.ActiveInHierarchy))
+            if (component is T match && !component.Destroyed && !component.Resting && (includeInactive || component.GameObject.ActiveInHierarchy))
                 into.Add(match);
     }
 
-    internal IReadOnlyList<Behaviour> Updates => updates;
+    internal List<Behaviour> Updates => updates;
 
-    internal IReadOnlyList<Behaviour> FixedUpdates => fixedUpdates;
+    internal List<Behaviour> FixedUpdates => fixedUpdates;
 
-    internal IReadOnlyList<Behaviour> LateUpdates => lateUpdates;
+    internal List<Behaviour> LateUpdates => lateUpdates;
 
     /// <summary>Every canvas of the scene, inactive ones included, in creation order: the UI looks for them each frame.</summary>
     internal IReadOnlyList<UI.Canvas> Canvases => canvases;
@@ -101,6 +101,12 @@ public sealed class Scene
 
     internal int RootIndexOf(GameObject gameObject) => roots.IndexOf(gameObject);
 
+    /// <summary>How many components have been added so far and not yet dropped.</summary>
+    internal int ComponentCount => components.Count;
+
+    /// <summary>The components from a position of the creation order to its end.</summary>
+    internal Component[] ComponentsFrom(int first) => components.GetRange(first, components.Count - first).ToArray();
+
     internal void MoveRoot(GameObject gameObject, int index)
     {
         roots.Remove(gameObject);
@@ -110,6 +116,7 @@ public sealed class Scene
     internal void Register(Component component)
     {
         component.Order = registered++;
+        component.Listed = true;
         components.Add(component);
         if (component is UI.Canvas canvas)
             canvases.Add(canvas);
@@ -124,6 +131,20 @@ public sealed class Scene
         Insert(updates, behaviour);
         Insert(fixedUpdates, behaviour);
         Insert(lateUpdates, behaviour);
+    }
+
+    /// <summary>Takes a component out of the scene's lists at once, where <see cref="Compact"/> has not yet.</summary>
+    internal void Unregister(Component component)
+    {
+        component.Listed = false;
+        components.Remove(component);
+        if (component is UI.Canvas canvas)
+            canvases.Remove(canvas);
+        if (component is not Behaviour behaviour)
+            return;
+        updates.Remove(behaviour);
+        fixedUpdates.Remove(behaviour);
+        lateUpdates.Remove(behaviour);
     }
 
     /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
@@ -148,14 +169,24 @@ public sealed class Scene
         hasRemovals = false;
         if (destroyedInList * 4 > components.Count)
         {
-            components.RemoveAll(static c => c.Destroyed);
+            components.RemoveAll(static c => Unlists(c));
             destroyedInList = 0;
         }
-        updates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.Update) != 0);
-        fixedUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.FixedUpdate) != 0);
-        lateUpdates.RemoveAll(static c => c.Destroyed || (c.IdleSteps & BehaviourSteps.LateUpdate) != 0);
-        canvases.RemoveAll(static c => c.Destroyed);
+        updates.RemoveAll(static c => Leaves(c, BehaviourSteps.Update));
+        fixedUpdates.RemoveAll(static c => Leaves(c, BehaviourSteps.FixedUpdate));
+        lateUpdates.RemoveAll(static c => Leaves(c, BehaviourSteps.LateUpdate));
+        canvases.RemoveAll(static c => c.Destroyed || c.Resting);
     }
+
+    /// <summary>Whether a component leaves the lists: destroyed, or resting in a pool.</summary>
+    private static bool Unlists(Component component)
+    {
+        component.Listed = !component.Destroyed && !component.Resting;
+        return !component.Listed;
+    }
+
+    private static bool Leaves(Behaviour behaviour, BehaviourSteps step) =>
+        behaviour.Destroyed || behaviour.Resting || (behaviour.IdleSteps & step) != 0;
 
     private static void Insert(List<Behaviour> steps, Behaviour behaviour)
     {

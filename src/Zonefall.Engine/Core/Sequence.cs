@@ -5,9 +5,6 @@ namespace Zonefall.Engine;
 /// <summary>A running timed sequence: a stack of iterators (nested sequences) and the wait it is in.</summary>
 public sealed class Sequence
 {
-    // frame times summed in single precision fall a hair short of round waits such as 10 × 0.1 s
-    private const float WaitTolerance = 1e-5f;
-
     private readonly Stack<IEnumerator> stack = new();
     private float waitLeft;
     private int lastStepFrame;
@@ -37,7 +34,7 @@ public sealed class Sequence
         if (waitLeft > 0f)
         {
             waitLeft -= deltaTime;
-            if (waitLeft > WaitTolerance)
+            if (waitLeft > Wait.Tolerance)
                 return;
         }
         Step(frame);

@@ -9,4 +9,7 @@ public sealed class Wait
     }
 
     public float Seconds { get; }
+
+    /// <summary>Frame times summed in single precision fall a hair short of round waits such as 10 × 0.1 s.</summary>
+    public const float Tolerance = 1e-5f;
 }

@@ -145,6 +145,21 @@ public abstract class Collider2D : Component
 
     internal void Detached() => Body = null;
 
+    /// <summary>Makes the shape, and the body it will go on, ahead: nothing is made when it is first switched on.</summary>
+    internal void Prepare()
+    {
+        EnsureFixture();
+        if (FindRigidbody() is { } rigidbody)
+        {
+            rigidbody.Prepare();
+            return;
+        }
+        if (ownBody is not null)
+            return;
+        ownBody = GameObject.Host.Physics.CreateBody(Transform, null, BodyType.Static);
+        ownBody.Withdraw();
+    }
+
     /// <summary>Brings the fixture's collision filter in line with the object's layer and the layer matrix.</summary>
     internal void RefreshFilter(PhysicsWorld world)
     {

@@ -24,6 +24,22 @@ public static class Physics2D
         GameHost.Current.Physics.OverlapCircleAll(point, radius, layerMask, results);
 
     /// <inheritdoc cref="PhysicsWorld.Raycast"/>
+    /// <summary>
+    /// Makes the bodies and shapes of a tree built hidden ahead, at building time, so that switching it on later makes
+    /// nothing: each body joins the world only when it is first switched on, as if it were made then.
+    /// </summary>
+    public static void Prepare(GameObject root)
+    {
+        var colliders = new List<Collider2D>();
+        root.GetComponentsInChildren(colliders);
+        foreach (var collider in colliders)
+            collider.Prepare();
+        var bodies = new List<Rigidbody2D>();
+        root.GetComponentsInChildren(bodies);
+        foreach (var body in bodies)
+            body.Prepare();
+    }
+
     public static RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = AllLayers, Rigidbody2D? skip = null) =>
         GameHost.Current.Physics.Raycast(origin, direction, distance, layerMask, skip);
 }

@@ -46,6 +46,7 @@ internal sealed class PhysicsBody
     /// <summary>Switches the body on where its transform is now.</summary>
     public void Activate()
     {
+        Rejoin();
         if (IsActive || Body.World is null)
             return;
         SyncFromTransform();
@@ -65,6 +66,35 @@ internal sealed class PhysicsBody
         world.RemoveActive(this);
     }
 
+    /// <summary>
+    /// Takes the switched-off body out of the library's world for a copy kept in a pool; <see cref="Rejoin"/> puts it
+    /// back at the end of the world's bodies, where a body made then would be, so the world steps it in that order.
+    /// </summary>
+    public void Withdraw()
+    {
+        Deactivate();
+        if (Body.World is null)
+            return;
+        // where its transform is now, as a body made now would be
+        var matrix = Follows.LocalToWorld;
+        var position = PhysicsMath.ToAether(PhysicsMath.PositionOf(matrix));
+        Body.SetTransformIgnoreContacts(ref position, PhysicsMath.AngleOf(matrix));
+        Remember(matrix);
+        awakeBeforeStep = false;
+        world.Aether.Remove(Body);
+        Withdrawn = true;
+    }
+
+    public void Rejoin()
+    {
+        if (!Withdrawn)
+            return;
+        Withdrawn = false;
+        world.Aether.Add(Body);
+    }
+
+    public bool Withdrawn { get; private set; }
+
     public void Destroy()
     {
         Deactivate();
@@ -74,6 +104,7 @@ internal sealed class PhysicsBody
 
     public void AddCollider(Collider2D collider)
     {
+        Rejoin();
         if (collider.Body == this || Body.World is null)
             return;
         var fixture = collider.EnsureFixture();

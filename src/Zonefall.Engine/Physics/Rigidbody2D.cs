@@ -200,7 +200,10 @@ public sealed class Rigidbody2D : Component
     internal PhysicsBody EnsureBody()
     {
         if (PhysicsBody is not null)
+        {
+            PhysicsBody.Rejoin();
             return PhysicsBody;
+        }
         var body = new PhysicsBody(GameObject.Host.Physics, Transform, this, ToLibrary(bodyType));
         body.Body.FixedRotation = freezeRotation;
         body.Body.AngularDamping = angularDrag;
@@ -243,6 +246,16 @@ public sealed class Rigidbody2D : Component
     }
 
     protected override void OnDisable() => PhysicsBody?.Deactivate();
+
+    /// <summary>Makes the library's body ahead, out of the world until the rigidbody is first switched on.</summary>
+    internal void Prepare()
+    {
+        if (PhysicsBody is null)
+            EnsureBody().Withdraw();
+    }
+
+    /// <summary>Resting in a pool, the body leaves the world until the rigidbody is woken again.</summary>
+    internal override void OnRest() => PhysicsBody?.Withdraw();
 
     protected override void OnDestroy()
     {

@@ -15,4 +15,10 @@ public abstract class Renderer : Behaviour
 
     /// <summary>A hidden renderer is skipped by the window but keeps running.</summary>
     public bool Visible { get; set; } = true;
+
+    /// <summary>
+    /// A promise that while shown the renderer neither moves nor changes its picture (a level's scenery), so the
+    /// window may draw it once into a picture of its own and show that instead.
+    /// </summary>
+    public bool Static { get; set; }
 }

@@ -9,6 +9,7 @@ namespace Zonefall.Engine.Rendering;
 public sealed class Sprite
 {
     private readonly List<SpriteShape> shapes = new();
+    private (Vector2 Min, Vector2 Max)? bounds;
 
     public Sprite(string name, float aspect = 1f)
     {
@@ -63,11 +64,50 @@ public sealed class Sprite
         return Polygon(color, core);
     }
 
+    /// <summary>The corners of the box holding every shape's paint, in the picture's own units.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds => bounds ??= Measure();
+
     public override string ToString() => Name;
 
     private Sprite Add(SpriteShape shape)
     {
         shapes.Add(shape);
+        bounds = null;
         return this;
+    }
+
+    private (Vector2 Min, Vector2 Max) Measure()
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var shape in shapes)
+        {
+            switch (shape.Kind)
+            {
+                case ShapeKind.Rect or ShapeKind.RectOutline:
+                    Include(ref min, ref max, shape.A, shape.A + shape.B, 0f);
+                    break;
+                case ShapeKind.Ellipse:
+                    Include(ref min, ref max, shape.A - Vector2.Abs(shape.B), shape.A + Vector2.Abs(shape.B), 0f);
+                    break;
+                case ShapeKind.Ring:
+                    Include(ref min, ref max, shape.A, shape.A, MathF.Abs(shape.Radius) + MathF.Abs(shape.Thickness));
+                    break;
+                case ShapeKind.Line:
+                    Include(ref min, ref max, Vector2.Min(shape.A, shape.B), Vector2.Max(shape.A, shape.B), MathF.Abs(shape.Thickness) / 2f);
+                    break;
+                case ShapeKind.Polygon when shape.Points is not null:
+                    foreach (var point in shape.Points)
+                        Include(ref min, ref max, point, point, 0f);
+                    break;
+            }
+        }
+        return min.X <= max.X ? (min, max) : (Vector2.Zero, Vector2.Zero);
+    }
+
+    private static void Include(ref Vector2 min, ref Vector2 max, Vector2 low, Vector2 high, float margin)
+    {
+        min = Vector2.Min(min, Vector2.Min(low, high) - new Vector2(margin));
+        max = Vector2.Max(max, Vector2.Max(low, high) + new Vector2(margin));
     }
 }

@@ -12,7 +12,7 @@ namespace Zonefall.Game.Fighters;
 /// it has settled (every part nearly still for a moment), 2.5 s after the blow at the latest: a frozen body costs
 /// the physics nothing. While it flies each leg is kept within ±90° of the bone it hangs from.
 /// </summary>
-public sealed class DeadScript : Behaviour
+public sealed class DeadScript : Behaviour, IRenewable
 {
     public const float Lift = 3000f;
     public const float FreezeAfter = 2.5f;
@@ -71,6 +71,18 @@ public sealed class DeadScript : Behaviour
         stillFor = 0f;
         freezing?.Stop();
         freezing = StartSequence(FreezeLater());
+    }
+
+    public void Keep()
+    {
+    }
+
+    /// <summary>A pooled body lies as built again: not frozen, nothing counted, no freezing under way.</summary>
+    public void Renew()
+    {
+        freezing = null;
+        stillFor = 0f;
+        frozen = false;
     }
 
     protected override void OnEnable()

@@ -71,7 +71,7 @@ public sealed partial class EnemyController
         DropLoot();
         PlaySound(SoundClips.Death);
         Enabled = false;
-        GameObject.Destroy(GameObject, RemoveAfter);
+        Prefab.Release(GameObject, RemoveAfter);
     }
 
     /// <summary>A kill by the player: one more kill, and one more for each dealt kill mission the weapon in hand fits.</summary>
@@ -116,7 +116,7 @@ public sealed partial class EnemyController
         {
             if (slot is null || Template(slot.Name) is not { } template)
                 continue;
-            var pickup = template.Instantiate(Transform.Position, 0f, level);
+            var pickup = template.Spawn(Transform.Position, 0f, level);
             pickup.Name = template.Name;
             if (GlobalData.Tutorial_step <= TutorialStage.NotStarted && pickup.GetComponent<WeaponManager>() is { } dropped)
                 dropped.AmmoCount = TutorialLootReserve;

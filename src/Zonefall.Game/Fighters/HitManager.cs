@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
@@ -10,7 +9,7 @@ namespace Zonefall.Game.Fighters;
 /// A melee hit volume in front of a fighter (the fist, or the bat): its shape is switched on for the short window
 /// of a swing, and it hits each fighter that enters it once with a roll of its damage range.
 /// </summary>
-public sealed class HitManager : Behaviour
+public sealed class HitManager : Behaviour, IRenewable
 {
     /// <summary>Damage range: a hit deals Damage[0] up to Damage[1] − 1.</summary>
     public int[] Damage = new int[2];
@@ -24,7 +23,10 @@ public sealed class HitManager : Behaviour
     /// <summary>The fighter swinging.</summary>
     public Transform? Owner;
 
-    private Sequence? window;
+    // the open window's seconds left, counted down after the updates of each frame after the swing's own
+    private float windowLeft;
+    private int swungOnFrame;
+    private bool windowOpen;
 
     /// <summary>True while the window of a swing is open.</summary>
     public bool IsOpen => GetComponent<Collider2D>() is { Enabled: true };
@@ -32,11 +34,24 @@ public sealed class HitManager : Behaviour
     /// <summary>Opens the hit window for a number of seconds, then closes it.</summary>
     public void Swing(float seconds)
     {
-        window?.Stop();
         SetOpen(true);
         // the reference point is the attacker where he stands now, so a victim is always thrown away from him
         startPos = (Owner ?? Transform).Position2D;
-        window = StartSequence(Close(seconds));
+        windowLeft = seconds;
+        swungOnFrame = Time.FrameCount;
+        windowOpen = true;
+    }
+
+    public void Keep()
+    {
+    }
+
+    public void Renew()
+    {
+        startPos = Vector2.Zero;
+        windowLeft = 0f;
+        swungOnFrame = 0;
+        windowOpen = false;
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -59,15 +74,23 @@ public sealed class HitManager : Behaviour
 
     protected override void Awake() => SetOpen(false);
 
+    protected override void LateUpdate()
+    {
+        if (!windowOpen || swungOnFrame == Time.FrameCount)
+            return;
+        windowLeft -= Time.DeltaTime;
+        if (windowLeft > Wait.Tolerance)
+            return;
+        windowOpen = false;
+        SetOpen(false);
+    }
+
+    // a window left open by a fighter hidden mid-swing stays open, as it always has
+    protected override void OnDisable() => windowOpen = false;
+
     private void SetOpen(bool open)
     {
         if (GetComponent<Collider2D>() is { } shape)
             shape.Enabled = open;
-    }
-
-    private IEnumerator Close(float seconds)
-    {
-        yield return new Wait(seconds);
-        SetOpen(false);
     }
 }

@@ -10,7 +10,7 @@ namespace Zonefall.Game.Fighters;
 /// while in hand). It holds the magazine and the reserve, times shots and reloads, and plays the carrier's shot,
 /// reload and hold states. Kinds are told apart by object name.
 /// </summary>
-public sealed class WeaponManager : Behaviour
+public sealed class WeaponManager : Behaviour, IRenewable
 {
     public const string AvtomatShoot = "avtomat Shoot";
     public const string AvtomatShootRun = "avtomat Shoot run";
@@ -65,6 +65,28 @@ public sealed class WeaponManager : Behaviour
     public GameObject? panelReload;
     public float _isTimeShoot;
     public float _isReloadTime;
+
+    private int builtAmmoCase;
+    private int builtAmmo;
+
+    public void Keep()
+    {
+        builtAmmoCase = AmmoCaseCount;
+        builtAmmo = AmmoCount;
+    }
+
+    /// <summary>Loaded and at rest as built: the stats and the wiring do not change in play.</summary>
+    public void Renew()
+    {
+        AmmoCaseCount = builtAmmoCase;
+        AmmoCount = builtAmmo;
+        Velocity = false;
+        isShoot = false;
+        isReload = false;
+        panelReload = null;
+        _isTimeShoot = 0f;
+        _isReloadTime = 0f;
+    }
 
     protected override void Awake()
     {

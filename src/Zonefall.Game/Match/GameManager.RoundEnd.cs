@@ -100,7 +100,7 @@ public sealed partial class GameManager
             var text = entry.GetChild(1).GameObject.GetComponent<Text>();
             if (text is not null)
                 text.Value = nickName;
-            StartSequence(HideDeadInfo());
+            deadInfoShown = true;
         }
         if (IsTutorialMatch)
             tManager?.FighterDown();
@@ -163,7 +163,7 @@ public sealed partial class GameManager
         // after a fall in a real match the bots fight on for the player to watch; they go when that match ends
         if (!PlaysOnAfterFall)
             foreach (var bot in AllBots)
-                GameObject.Destroy(bot);
+                Prefab.ReleaseAtFrameEnd(bot);
         Log.Info("----------GameOver----------");
     }
 
@@ -204,10 +204,21 @@ public sealed partial class GameManager
         SettingWindows?.SetActive(false);
     }
 
+    private static readonly Wait KillFeedWait = new(KillFeedSeconds);
+
+    private bool deadInfoShown;
+
+    /// <summary>Runs the whole match: each death shown in the kill feed is hidden again after its 3 s.</summary>
     private IEnumerator HideDeadInfo()
     {
-        yield return new Wait(KillFeedSeconds);
-        DeadInfoObj?.SetActive(false);
+        while (true)
+        {
+            while (!deadInfoShown)
+                yield return null;
+            deadInfoShown = false;
+            yield return KillFeedWait;
+            DeadInfoObj?.SetActive(false);
+        }
     }
 
     private IEnumerator SlowDown(float time)

@@ -31,7 +31,7 @@ public sealed partial class GameManager
         if (isTravel)
             return;
         if (FindLevel(nameCase) is GameObject destination)
-            StartSequence(TravelSequence(currentLevels, destination));
+            BeginTravel(destination);
         tManager?.TravelStarted(this);
     }
 
@@ -48,16 +48,44 @@ public sealed partial class GameManager
         if (isTravel || targetHouse is null || player is null)
             return;
         savePos = player.Transform.Position2D;
-        StartSequence(TravelSequence(currentLevels, targetHouse));
+        BeginTravel(targetHouse);
         tManager?.HouseEntered(this);
     }
 
-    private IEnumerator TravelSequence(GameObject? from, GameObject to)
+    private static readonly Wait TravelFadeWait = new(TravelFade);
+    private static readonly Wait TravelPauseWait = new(TravelPause);
+
+    private GameObject? travelFrom;
+    private GameObject? travelTo;
+
+    /// <summary>The fade closes at once; <see cref="Travels"/> carries the travel on from there.</summary>
+    private void BeginTravel(GameObject to)
     {
         isTravel = true;
+        travelFrom = currentLevels;
+        travelTo = to;
         BlackPanel?.Play("Close");
-        yield return new Wait(TravelFade);
-        yield return new Wait(TravelPause);
+    }
+
+    /// <summary>Runs the whole match, carrying out each travel begun.</summary>
+    private IEnumerator Travels()
+    {
+        while (true)
+        {
+            while (travelTo is null)
+                yield return null;
+            var to = travelTo;
+            var from = travelFrom;
+            travelTo = null;
+            travelFrom = null;
+            yield return TravelFadeWait;
+            yield return TravelPauseWait;
+            Arrive(from, to);
+        }
+    }
+
+    private void Arrive(GameObject? from, GameObject to)
+    {
 
         if (cManager is not null)
         {

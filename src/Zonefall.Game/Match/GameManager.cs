@@ -29,6 +29,17 @@ public sealed partial class GameManager : Behaviour
     public const int FirstBandEnd = 40;
     public const int SecondBandEnd = 90;
     public const int BotNumberCeiling = 998;
+
+    /// <summary>
+    /// The most bots a match has at once, dead ones not yet gone included: those of the zone walked into (at most
+    /// three), those of the zone just left (discarded the next frame) and those that fell in it within their five
+    /// seconds of lying there. The pool of bots is built that large with the scene.
+    /// </summary>
+    public const int MostBotsAtOnce = 3 * (TravelBotsCeiling - 1);
+
+    /// <summary>A spawned bot's name by its number: "Bot0" to "Bot997", made once.</summary>
+    private static readonly string[] NumberedBotNames = Enumerable.Range(0, BotNumberCeiling)
+        .Select(static n => BotPrefab.Name + n.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
     public static readonly Vector3 HouseLootScale = new(30f, 30f, 0f);
 
     public int GeneralCountPlayers = 30;
@@ -121,6 +132,9 @@ public sealed partial class GameManager : Behaviour
 
     protected override void Start()
     {
+        // the kill feed and travel run for the whole match, so that neither builds anything when it is used
+        StartSequence(HideDeadInfo());
+        StartSequence(Travels());
         watcher = GetComponent<MatchWatcher>();
         mManager?.RePosMap(currentNameLevel);
         Stats.FightersAtStart = GeneralCountPlayers;
@@ -205,7 +219,7 @@ public sealed partial class GameManager : Behaviour
             {
                 var point = lootPoints.GetChild(i);
                 var template = PickLoot();
-                var copy = template.Instantiate(point.Position, parent: point);
+                var copy = template.Spawn(point.Position, parent: point);
                 copy.Name = template.Name;
             }
         }
@@ -213,7 +227,7 @@ public sealed partial class GameManager : Behaviour
         {
             var point = house.Transform.GetChild(1);
             var template = PickLoot();
-            var copy = template.Instantiate(point.Position, parent: point);
+            var copy = template.Spawn(point.Position, parent: point);
             copy.Name = template.Name;
             var world = point.Position;
             copy.Transform.LocalPosition = world;
@@ -233,8 +247,8 @@ public sealed partial class GameManager : Behaviour
         for (var i = 0; i < bots; i++)
         {
             var point = spawnPoints.GetChild(GameRandom.Range(0, spawnPoints.ChildCount));
-            var bot = BotObj.Instantiate(point.Position, parent: curLevel.Transform);
-            bot.Name += GameRandom.Range(0, BotNumberCeiling).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var bot = BotObj.Spawn(point.Position, parent: curLevel.Transform);
+            bot.Name = NumberedBotNames[GameRandom.Range(0, BotNumberCeiling)];
         }
     }
 
@@ -290,7 +304,7 @@ public sealed partial class GameManager : Behaviour
             if (bot.IsDestroyed || bot.ActiveInHierarchy)
                 continue;
             AllBots.RemoveAt(i);
-            GameObject.Destroy(bot);
+            Prefab.ReleaseAtFrameEnd(bot);
         }
     }
 

@@ -171,7 +171,7 @@ public sealed class MatchWatcher : Behaviour
         if (Manager is null)
             return;
         foreach (var bot in Manager.AllBots)
-            GameObject.Destroy(bot);
+            Prefab.ReleaseAtFrameEnd(bot);
         Manager.AllBots.Clear();
     }
 

@@ -5,8 +5,9 @@ using Zonefall.Game.Profile;
 namespace Zonefall.Game.Settings;
 
 /// <summary>
-/// How the player wants the window: its mode, its size when windowed, vertical sync and a frame cap. The game only
-/// asks; the desktop shell reads this each frame and carries out a request when <see cref="Revision"/> changes,
+/// How the player wants the window: its mode, its size when windowed, vertical sync, a frame cap and anti-aliasing. The game only
+/// asks; the desktop shell reads this each frame and carries out a request when <see cref="Revision"/> changes
+/// (anti-aliasing is read by each frame's drawing),
 /// and tells it the size the player gives the window by dragging its edges. Every change is stored at once.
 /// </summary>
 public sealed class DisplaySettings
@@ -16,6 +17,7 @@ public sealed class DisplaySettings
     public const string HeightKey = GameSettings.Prefix + "windowHeight";
     public const string VSyncKey = GameSettings.Prefix + "vsync";
     public const string FrameCapKey = GameSettings.Prefix + "frameCap";
+    public const string AntiAliasingKey = GameSettings.Prefix + "antiAliasing";
 
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -28,9 +30,13 @@ public sealed class DisplaySettings
     public static readonly int[] FrameCaps = { 30, 60, 90, 120, 144, 240, 0 };
 
     /// <summary>The window sizes offered; the player may also drag the window to any other.</summary>
+    /// <summary>The anti-aliasing choices offered, in the order the options show them.</summary>
+    public static readonly AntiAliasing[] AntiAliasings = { AntiAliasing.Off, AntiAliasing.Two, AntiAliasing.Four };
+
     public static readonly (int Width, int Height)[] WindowSizes = { (1280, 720), (1366, 768), (1600, 900), (1920, 1080), (2560, 1440) };
 
     private readonly IPreferenceStore store;
+    private AntiAliasing? chosenAntiAliasing;
 
     public DisplaySettings(IPreferenceStore store)
     {
@@ -53,6 +59,7 @@ public sealed class DisplaySettings
             cap = DefaultFrameCap;
         }
         FrameCap = cap;
+        chosenAntiAliasing = StoredAntiAliasing(store);
     }
 
     public WindowMode Mode { get; private set; }
@@ -66,6 +73,15 @@ public sealed class DisplaySettings
 
     /// <summary>Most frames drawn per second; 0 for no cap.</summary>
     public int FrameCap { get; private set; }
+
+    /// <summary>The anti-aliasing the player chose, else <see cref="DefaultAntiAliasing"/>.</summary>
+    public AntiAliasing AntiAliasing => chosenAntiAliasing ?? DefaultAntiAliasing;
+
+    /// <summary>
+    /// The anti-aliasing of a player who has not chosen one: told by the window once it knows what draws it (off on a
+    /// software renderer, where every sample costs processor time; four samples on a graphics card). Off until then.
+    /// </summary>
+    public AntiAliasing DefaultAntiAliasing { get; set; } = AntiAliasing.Off;
 
     /// <summary>Grows by one with every request the window must carry out.</summary>
     public int Revision { get; private set; }
@@ -119,6 +135,30 @@ public sealed class DisplaySettings
         VSync = on;
         store.SetInt(VSyncKey, on ? 1 : 0);
         Revision++;
+    }
+
+    public void SetAntiAliasing(AntiAliasing antiAliasing)
+    {
+        if (Array.IndexOf(AntiAliasings, antiAliasing) < 0)
+            throw new ArgumentOutOfRangeException(nameof(antiAliasing), antiAliasing, "It is not one of the anti-aliasing choices offered.");
+        if (antiAliasing == chosenAntiAliasing)
+            return;
+        chosenAntiAliasing = antiAliasing;
+        store.SetString(AntiAliasingKey, antiAliasing.ToString());
+    }
+
+    /// <summary>The stored choice; none when nothing is stored or what is stored is not one of the choices.</summary>
+    private static AntiAliasing? StoredAntiAliasing(IPreferenceStore store)
+    {
+        if (!store.HasKey(AntiAliasingKey))
+            return null;
+        var name = "";
+        StoredValue.LoadString(store, AntiAliasingKey, ref name);
+        if (Enum.TryParse<AntiAliasing>(name, out var value) && Array.IndexOf(AntiAliasings, value) >= 0 && value.ToString() == name)
+            return value;
+        if (name.Length > 0)
+            StoredValue.Reject(AntiAliasingKey, "\"" + name + "\" is not one of its choices", "the default of this machine's renderer");
+        return null;
     }
 
     /// <summary>Caps the frame rate at one of <see cref="FrameCaps"/>; another value is refused.</summary>

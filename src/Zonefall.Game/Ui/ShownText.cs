@@ -4,7 +4,8 @@ using Zonefall.Engine.UI;
 namespace Zonefall.Game.Ui;
 
 /// <summary>
-/// Writes a count, a number or a pair of counts into a text only when it changes, so a frame builds no strings.
+/// Writes a count, a number or a pair of counts into a text only when it changes, so a frame builds no strings;
+/// small counts and numbers come from <see cref="NumberTexts"/>, made once.
 /// One of these serves one text in one form.
 /// </summary>
 public sealed class ShownText
@@ -21,7 +22,7 @@ public sealed class ShownText
             return;
         shownFirst = value;
         target = text;
-        text.Value = value.ToString(CultureInfo.InvariantCulture);
+        text.Value = NumberTexts.Whole(value);
     }
 
     /// <summary>Shows a number with a format ("0", "0.0"), or in the shortest form without one.</summary>
@@ -31,7 +32,7 @@ public sealed class ShownText
             return;
         shownNumber = value;
         target = text;
-        text.Value = format is null ? value.ToString(CultureInfo.InvariantCulture) : value.ToString(format, CultureInfo.InvariantCulture);
+        text.Value = NumberTexts.Of(value, format);
     }
 
     /// <summary>Shows two counts as "first/second", the way a magazine and its reserve read.</summary>

@@ -12,6 +12,7 @@ namespace Zonefall.Desktop.Tests.Listening;
 /// The real game in a window, its audio device opened on the test server, playing an autoplayed match while the
 /// sink is recorded; and the game without any sound server at all.
 /// </summary>
+[Trait("Category", GameExecutable.Category)]
 [Collection(ListeningCollection.Name)]
 public class GameListeningTests(ITestOutputHelper output)
 {
@@ -99,8 +100,9 @@ public class GameListeningTests(ITestOutputHelper output)
         string console;
         using (var recorder = SinkRecorder.Start(server))
         {
+            // 20 s at the frame cap: the match begins some 10 s in, and the first frames must not be slow to leave it 5 s
             using var game = GameProcess.StartWith(folder.Path, new Dictionary<string, string?> { ["PULSE_SERVER"] = server.Address },
-                "--profile", profile, "--autoplay", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--window", "640x360", "--frames", "900",
+                "--profile", profile, "--autoplay", "--seed", Seed.ToString(CultureInfo.InvariantCulture), "--window", "640x360", "--frames", "1200",
                 "--sound-log", logPath);
             (status, console) = game.WaitForExit();
             recording = recorder.Stop();

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Zonefall.Desktop.Tests.Reliability;
 
 /// <summary>
-/// The game's real executable run as a process of its own, with its data folder (and so its log) in a test's
+/// The game's real executable (<see cref="GameExecutable"/>) run as a process of its own, with its data folder (and so its log) in a test's
 /// folder.
 /// </summary>
 internal sealed class GameProcess : IDisposable
@@ -37,18 +37,15 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Starts the executable as <see cref="Start(string, string[])"/> does, with its start changed first (its environment).</summary>
     public static GameProcess Start(string dataFolder, Action<ProcessStartInfo> adjust, params string[] options)
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-            // nothing the run writes may land beside the tests
-            WorkingDirectory = dataFolder,
-        };
+        var start = GameExecutable.Start();
+        start.RedirectStandardError = true;
+        start.RedirectStandardOutput = true;
+        start.UseShellExecute = false;
+        // nothing the run writes may land beside the tests
+        start.WorkingDirectory = dataFolder;
         Directory.CreateDirectory(dataFolder);
         // a data folder made by the run itself: the zonefall folder under it does not exist yet
         start.Environment["XDG_DATA_HOME"] = Path.Combine(dataFolder, "share");
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zonefall.dll"));
         foreach (var option in options)
             start.ArgumentList.Add(option);
         adjust(start);

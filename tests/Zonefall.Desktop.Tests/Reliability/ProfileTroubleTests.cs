@@ -6,6 +6,7 @@ using Zonefall.Engine.Platform;
 namespace Zonefall.Desktop.Tests.Reliability;
 
 /// <summary>The real executable on a profile it cannot use as it is, and two of them on one profile.</summary>
+[Trait("Category", GameExecutable.Category)]
 public class ProfileTroubleTests
 {
     private const string Frames = "120";

@@ -5,6 +5,7 @@ using Zonefall.Engine.Platform;
 namespace Zonefall.Desktop.Tests.Reliability;
 
 /// <summary>The real executable asked for what it cannot do: it says so in one line at once and ends with its own status.</summary>
+[Trait("Category", GameExecutable.Category)]
 public class StartupRefusalTests
 {
     private const string NoDisplayLine = "zonefall: no display to open a window on (DISPLAY is not set); use --headless to run without one";

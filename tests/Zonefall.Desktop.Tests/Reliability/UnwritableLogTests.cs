@@ -3,6 +3,7 @@ using System.Text.Json;
 namespace Zonefall.Desktop.Tests.Reliability;
 
 /// <summary>The real executable with nowhere to put its log: the game plays its whole run all the same.</summary>
+[Trait("Category", GameExecutable.Category)]
 public class UnwritableLogTests
 {
     private const string Frames = "3000";

@@ -15,7 +15,7 @@ namespace Zonefall.Desktop.Tests.Screens;
 /// window's list of replays with a damaged one and one of another version among them, and the results window's row
 /// of buttons with REPLAY among them.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(InProcessWindow.Name)]
 public class ReplayScreenTests
 {
     [NeedsDisplayFact]

@@ -7,9 +7,10 @@ namespace Zonefall.Desktop.Tests.Screens;
 /// Pictures of the match screens a desktop player sees, in windows of the sizes in ZONEFALL_SHOT_SIZES (default
 /// 1280x720), kept in ZONEFALL_SHOTS when it names a folder: a tutorial message with its key hint, the match with
 /// keyboard and with gamepad prompts, the fighter healing and facing left at the top of a jump, the banner of a collected
-/// reward, and the level-up reward that a replay stops for. On none does the screen cover the fighter or a bot.
+/// reward, the level-up reward that a replay stops for, and the options over the match with two samples chosen
+/// (drawn with them). On none does the screen cover the fighter or a bot.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(InProcessWindow.Name)]
 public class ScreenTourTests
 {
     [NeedsDisplayFact]
@@ -96,6 +97,18 @@ public class ScreenTourTests
         Assert.True(tour.Player.FacesLeft);
         Save(tour, folder, $"jump-left-{size}.png");
         AssertUncovered(tour);
+
+        // the options over the paused match, the keys' focus on the anti-aliasing row
+        tour.Tap(Key.Escape);
+        tour.Seconds(0.3f);
+        var options = tour.Host.Scenes.ActiveScene.FindObjectOfType<Zonefall.Game.Settings.SettingsPanel>(includeInactive: true)!;
+        options.Open();
+        tour.Seconds(0.5f);
+        tour.Host.Ui.Navigation.Focus(tour.Host.Scenes.ActiveScene.Find("Anti-aliasing"));
+        tour.Tap(Key.Right);
+        tour.Seconds(0.3f);
+        Assert.Equal(Zonefall.Game.Settings.AntiAliasing.Two, Zonefall.Game.Settings.GameSettings.Current.Display.AntiAliasing);
+        Save(tour, folder, $"options-anti-aliasing-{size}.png");
     }
 
     private static void RewardToast(int width, int height, string folder, string size)

@@ -81,7 +81,9 @@ public class AutoplayTests
         GameScenes.Register(host);
         host.LoadScene("Game");
         var spawnDraws = new Random(seed);
-        var seen = new HashSet<EnemyController>();
+        // a pooled bot comes back as a new one: each death is counted once, as it happens
+        var alive = new HashSet<EnemyController>();
+        var deaths = 0;
         GameManager? manager = null;
         Scene? scene = null;
         var kills = 0;
@@ -100,11 +102,12 @@ public class AutoplayTests
                 continue;
             if (frame % (60 * 30) == 1 && manager.currentLevels is { } level)
                 manager.SpawnBot(level, spawnDraws.Next(1, 5));
+            deaths += alive.RemoveWhere(static bot => bot.isDeath);
             foreach (var bot in manager.AllBots)
-                if (bot.GetComponent<EnemyController>() is { } enemy)
-                    seen.Add(enemy);
+                if (bot.GetComponent<EnemyController>() is { isDeath: false } enemy)
+                    alive.Add(enemy);
         }
         kills += manager?.CountKill ?? 0;
-        return (seen.Count(bot => bot.isDeath), kills, time);
+        return (deaths, kills, time);
     }
 }

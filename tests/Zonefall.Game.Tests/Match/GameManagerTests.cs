@@ -158,7 +158,8 @@ public class GameManagerTests
         manager.currentLevels!.SetActive(false);
         match.Frames(1);
         Assert.Empty(manager.AllBots);
-        Assert.All(bots, bot => Assert.True(bot.IsDestroyed));
+        // gone from the match, hidden and back in the pool
+        Assert.All(bots, bot => Assert.False(bot.ActiveSelf));
         Assert.Equal(before, manager.GeneralCountPlayers);
     }
 

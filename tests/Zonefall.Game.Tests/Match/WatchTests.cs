@@ -109,7 +109,7 @@ public class WatchTests
         Assert.False(watcher.isWatching);
         Assert.True(manager.GameOverWindow!.ActiveSelf);
         Assert.False(watcher.WatchButton!.ActiveSelf);
-        Assert.True(bots[0].IsDestroyed);
+        Assert.False(bots[0].ActiveSelf);
         // no second round end: the results stand as they were given
         Assert.Equal("#3", manager.NumberTop!.Value);
     }

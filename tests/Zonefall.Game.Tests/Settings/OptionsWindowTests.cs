@@ -55,6 +55,13 @@ public class OptionsWindowTests
         game.Click("Frame cap");
         Assert.Equal("120 FPS", ChoiceValue(game, "Frame cap"));
 
+        Assert.Equal("OFF", ChoiceValue(game, "Anti-aliasing"));
+        game.Click("Anti-aliasing");
+        game.Click("Anti-aliasing");
+        Assert.Equal((AntiAliasing.Four, "4×"), (settings.Display.AntiAliasing, ChoiceValue(game, "Anti-aliasing")));
+        game.Click("Anti-aliasing");
+        Assert.Equal(AntiAliasing.Off, settings.Display.AntiAliasing);
+
         Assert.Equal("NORMAL", ChoiceValue(game, "Bot difficulty"));
         game.Click("Bot difficulty");
         Assert.Equal((BotDifficulty.Hard, "HARD"), (settings.BotDifficulty, ChoiceValue(game, "Bot difficulty")));

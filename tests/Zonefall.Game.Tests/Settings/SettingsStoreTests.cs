@@ -125,6 +125,33 @@ public class SettingsStoreTests
         Assert.Equal((Key.W, Key.GamepadA), (settings.Bindings.Get(GameAction.Jump, 0), settings.Bindings.Get(GameAction.Jump, 2)));
     }
 
+    [Theory]
+    [InlineData(null, AntiAliasing.Off, AntiAliasing.Four)]
+    [InlineData("Two", AntiAliasing.Two, AntiAliasing.Two)]
+    [InlineData("Off", AntiAliasing.Off, AntiAliasing.Off)]
+    [InlineData("Eight", AntiAliasing.Off, AntiAliasing.Four)]
+    [InlineData("2", AntiAliasing.Off, AntiAliasing.Four)]
+    [InlineData(4, AntiAliasing.Off, AntiAliasing.Four)]
+    public void AntiAliasingFollowsTheRenderersDefaultUntilTheStoreHoldsAChoice(object? stored, AntiAliasing beforeTheWindow, AntiAliasing onAGraphicsCard)
+    {
+        var store = new MemoryPreferenceStore();
+        if (stored is string name)
+            store.SetString(DisplaySettings.AntiAliasingKey, name);
+        else if (stored is int number)
+            store.SetInt(DisplaySettings.AntiAliasingKey, number);
+        using (new GameHost(new HostServices { Preferences = store }))
+        {
+            var display = GameSettings.Current.Display;
+            Assert.Equal(beforeTheWindow, display.AntiAliasing);
+            display.DefaultAntiAliasing = AntiAliasing.Four;
+            Assert.Equal(onAGraphicsCard, display.AntiAliasing);
+            display.SetAntiAliasing(AntiAliasing.Two);
+            Assert.Throws<ArgumentOutOfRangeException>(() => display.SetAntiAliasing((AntiAliasing)8));
+        }
+        using (new GameHost(new HostServices { Preferences = store }))
+            Assert.Equal((AntiAliasing.Two, "Two"), (GameSettings.Current.Display.AntiAliasing, store.GetString(DisplaySettings.AntiAliasingKey)));
+    }
+
     [Fact]
     public void AWindowThatOpenedOtherwiseChangesNothingStoredAndADraggedSizeIsRememberedWithoutARequest()
     {

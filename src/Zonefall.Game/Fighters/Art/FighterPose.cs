@@ -9,7 +9,7 @@ namespace Zonefall.Game.Fighters;
 /// and the "Wait" aim ask, and lays the state's own move over that. The stride's phase and the blend weights live
 /// here, so a shot or a flinch does not restart the legs.
 /// </summary>
-public sealed class FighterPose : Behaviour
+public sealed class FighterPose : Behaviour, IRenewable
 {
     /// <summary>Metres run per full stride cycle.</summary>
     public const float StrideLength = 2.4f;
@@ -28,6 +28,19 @@ public sealed class FighterPose : Behaviour
 
     /// <summary>The pose component of the animator's object, if it has one.</summary>
     public static FighterPose? Of(Animator animator) => animator.GetComponent<FighterPose>();
+
+    public void Keep()
+    {
+    }
+
+    public void Renew()
+    {
+        phase = 0f;
+        clock = 0f;
+        air = 0f;
+        sit = 0f;
+        aim = 0f;
+    }
 
     protected override void Awake()
     {

@@ -1,4 +1,5 @@
 using Zonefall.Engine;
+using Zonefall.Engine.Physics;
 using Zonefall.Engine.Rendering;
 using Zonefall.Game.Art;
 using Zonefall.Game.Scenes.Game;
@@ -16,6 +17,20 @@ public static class BotPrefab
     public const string Name = "Bot";
 
     public static Prefab Build() => new(Name, Create);
+
+    /// <summary>
+    /// The template of a match's bots, whose copies are kept in a pool: a bot released goes back to its state as
+    /// built (<see cref="AsBuilt"/>) and is handed out again as a new one.
+    /// </summary>
+    public static Prefab BuildPooled() => new(Name, CreateRenewable, AsBuilt.Renew);
+
+    private static GameObject CreateRenewable()
+    {
+        var bot = Create();
+        Physics2D.Prepare(bot);
+        AsBuilt.Take(bot);
+        return bot;
+    }
 
     private static GameObject Create()
     {

@@ -24,7 +24,9 @@ public static class ItemPrefabs
     /// <summary>Every item: the four ammunition kinds, then "Kit" and "Armor".</summary>
     public static readonly IReadOnlyList<Prefab> All = new[] { PistolAmmo, ShotgunAmmo, Ak47Ammo, SniperAmmo, Kit, Armor };
 
-    private static Prefab Item(string name) => new(name, () =>
+    private static Prefab Item(string name) => new(name, () => PickupBody.Pooled(Build(name)), AsBuilt.Renew);
+
+    private static GameObject Build(string name)
     {
         var item = new GameObject(name);
         var picture = item.AddComponent<SpriteRenderer>();
@@ -33,5 +35,5 @@ public static class ItemPrefabs
         picture.SortingOrder = SortingOrders.Loot;
         PickupBody.Add(item, Zonefall.Game.Fighters.Layers.Items, Vector2.Zero, picture.Size);
         return item;
-    });
+    }
 }

@@ -18,6 +18,17 @@ public static class PickupBody
     public static readonly Color Glow = new(1f, 0.96f, 0.8f, 0.28f);
 
     /// <summary>Makes an object a pickup on a layer; its shapes cover a box of the given centre and size.</summary>
+    /// <summary>
+    /// A pickup built to be kept ahead in a pool: its bodies and shapes made now, and its state as built taken, so
+    /// that laying it out later builds nothing.
+    /// </summary>
+    public static GameObject Pooled(GameObject pickup)
+    {
+        Physics2D.Prepare(pickup);
+        AsBuilt.Take(pickup);
+        return pickup;
+    }
+
     public static void Add(GameObject pickup, int layer, Vector2 centre, Vector2 size)
     {
         pickup.Layer = layer;

@@ -20,7 +20,9 @@ public static class WeaponPrefabs
     /// <summary>Every weapon pickup, in the order of the stats table.</summary>
     public static readonly IReadOnlyList<Prefab> All = new[] { Bat, Pistol, Shotgun, Ak47, Sniper };
 
-    private static Prefab Pickup(string kind) => new(kind, () =>
+    private static Prefab Pickup(string kind) => new(kind, () => PickupBody.Pooled(Build(kind)), AsBuilt.Renew);
+
+    private static GameObject Build(string kind)
     {
         var stats = WeaponTable.Of(kind);
         var weapon = WeaponBuilder.Build(stats, null, SortingOrders.Loot);
@@ -29,5 +31,5 @@ public static class WeaponPrefabs
         // the picture sits off the grip; the shapes cover the picture
         PickupBody.Add(weapon.GameObject, Zonefall.Game.Fighters.Layers.Weapons, -WeaponArt.Grip(kind), WeaponArt.Size(kind));
         return weapon.GameObject;
-    });
+    }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
 using Zonefall.Engine;
+using Zonefall.Engine.Physics;
 using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Scenes.Loot;
+using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Scenes.Game;
 
@@ -35,8 +37,16 @@ public static class GameScene
             house.Transform.SetParent(island.Transform);
             manager.AllHouses.Add(house);
         }
+        // a zone walked into for the first time makes none of its bodies and shapes then
+        foreach (var level in manager.AllLevels)
+            Physics2D.Prepare(level);
+        foreach (var house in manager.AllHouses)
+            Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
-        manager.BotObj = BotPrefab.Build();
+        LootTable.Reserve(GameManager.MostBotsAtOnce);
+        NumberTexts.PrepareTenths();
+        manager.BotObj = BotPrefab.BuildPooled();
+        manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
         manager.AllFlags.AddRange(Flags.All);
 
         var player = PlayerPrefab.Build(LandingPosition);

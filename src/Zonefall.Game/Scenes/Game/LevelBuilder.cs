@@ -29,6 +29,7 @@ public static class LevelBuilder
         foreach (var child in layout.Children)
             BuildChild(level.Transform, child, layout.Palette);
         Backdrop.Build(level.Transform, layout, ZoneGrid.Cell(layout.Name).Column);
+        MarkStatic(level.Transform);
         return level;
     }
 
@@ -40,7 +41,18 @@ public static class LevelBuilder
         house.Transform.Position = new Vector3(layout.Position, 0f);
         foreach (var child in layout.Children)
             BuildChild(house.Transform, child, layout.Palette);
+        MarkStatic(house.Transform);
         return house;
+    }
+
+    /// <summary>What a level is built with never moves or changes: the window may keep its picture.</summary>
+    private static void MarkStatic(Transform parent)
+    {
+        foreach (var component in parent.GameObject.Components)
+            if (component is Renderer renderer)
+                renderer.Static = true;
+        for (var i = 0; i < parent.ChildCount; i++)
+            MarkStatic(parent.GetChild(i));
     }
 
     private static void BuildChild(Transform parent, LevelChild child, ZonePalette palette)

@@ -9,6 +9,27 @@ namespace Zonefall.Game.Scenes.Loot;
 /// </summary>
 public static class LootTable
 {
+    /// <summary>
+    /// Pickups of each kind built ahead with the scene, for the loot laid at the start and the weapons bots drop.
+    /// The loot of the island's 156 points and houses is drawn by bands (two in five an item of six, one in two a bat
+    /// or a pistol, the rest a gun of three), so these hold well over what a match lays of each kind, and a bot drops
+    /// at most one of each weapon kind. Past them a pickup is built when it is needed.
+    /// </summary>
+    public static void Reserve(int mostBots)
+    {
+        foreach (var item in ItemPrefabs.All)
+            item.Reserve(ItemsAhead);
+        WeaponPrefabs.Bat.Reserve(MeleeAndPistolsAhead + mostBots);
+        WeaponPrefabs.Pistol.Reserve(MeleeAndPistolsAhead + mostBots);
+        WeaponPrefabs.Shotgun.Reserve(GunsAhead + mostBots);
+        WeaponPrefabs.Ak47.Reserve(GunsAhead + mostBots);
+        WeaponPrefabs.Sniper.Reserve(GunsAhead + mostBots);
+    }
+
+    private const int ItemsAhead = 24;
+    private const int MeleeAndPistolsAhead = 64;
+    private const int GunsAhead = 16;
+
     public static Prefab[] Build() => new[]
     {
         ItemPrefabs.PistolAmmo, ItemPrefabs.ShotgunAmmo, ItemPrefabs.Ak47Ammo, ItemPrefabs.SniperAmmo,

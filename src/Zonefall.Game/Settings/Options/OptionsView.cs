@@ -43,22 +43,25 @@ public static class OptionsView
         Choice(panel, "Bot difficulty", "BOT DIFFICULTY", -ColumnX, -358f, new[] { "EASY", "NORMAL", "HARD" },
             () => (int)settings.BotDifficulty, index => settings.SetBotDifficulty(difficulties[index]));
 
-        Heading(panel, "DISPLAY", ColumnX, 295f);
+        // the window's column holds one row more than the sound and gameplay one: its rows stand closer
+        Heading(panel, "DISPLAY", ColumnX, 310f);
         var modes = Enum.GetValues<WindowMode>();
-        Choice(panel, "Window mode", "WINDOW", ColumnX, 215f, new[] { "WINDOWED", "BORDERLESS", "FULL SCREEN" },
+        Choice(panel, "Window mode", "WINDOW", ColumnX, 235f, new[] { "WINDOWED", "BORDERLESS", "FULL SCREEN" },
             () => (int)display.Mode, index => display.SetMode(modes[index]));
-        var size = Choice(panel, "Window size", "WINDOW SIZE", ColumnX, 115f, SizeLabels(), () => SizeIndex(display),
+        var size = Choice(panel, "Window size", "WINDOW SIZE", ColumnX, 145f, SizeLabels(), () => SizeIndex(display),
             index => display.SetWindowSize(DisplaySettings.WindowSizes[index].Width, DisplaySettings.WindowSizes[index].Height));
         size.Describe = () => SizeLabel(display.Width, display.Height);
         options.WindowSizeButton = size.GetComponent<Button>();
         options.WindowSizeGroup = size.GameObject.AddComponent<CanvasGroup>();
-        Toggle(panel, "Vertical sync", "VSYNC", ColumnX, 15f, () => display.VSync, display.SetVSync);
-        Choice(panel, "Frame cap", "FRAME CAP", ColumnX, -85f, CapLabels(), () => Array.IndexOf(DisplaySettings.FrameCaps, display.FrameCap),
+        Toggle(panel, "Vertical sync", "VSYNC", ColumnX, 55f, () => display.VSync, display.SetVSync);
+        Choice(panel, "Frame cap", "FRAME CAP", ColumnX, -35f, CapLabels(), () => Array.IndexOf(DisplaySettings.FrameCaps, display.FrameCap),
             index => display.SetFrameCap(DisplaySettings.FrameCaps[index]));
+        Choice(panel, "Anti-aliasing", "ANTI-ALIASING", ColumnX, -125f, new[] { "OFF", "2×", "4×" },
+            () => Array.IndexOf(DisplaySettings.AntiAliasings, display.AntiAliasing), index => display.SetAntiAliasing(DisplaySettings.AntiAliasings[index]));
 
-        Heading(panel, "MUSIC", ColumnX, -158f);
-        Slider(panel, "Menu music volume", "MENU MUSIC", ColumnX, -232f, 0f, 1f, 0.05f, () => settings.MenuMusicVolume, settings.SetMenuMusicVolume);
-        Slider(panel, "Match music volume", "MATCH MUSIC", ColumnX, -327f, 0f, 1f, 0.05f, () => settings.MatchMusicVolume, settings.SetMatchMusicVolume);
+        Heading(panel, "MUSIC", ColumnX, -203f);
+        Slider(panel, "Menu music volume", "MENU MUSIC", ColumnX, -268f, 0f, 1f, 0.05f, () => settings.MenuMusicVolume, settings.SetMenuMusicVolume);
+        Slider(panel, "Match music volume", "MATCH MUSIC", ColumnX, -358f, 0f, 1f, 0.05f, () => settings.MatchMusicVolume, settings.SetMatchMusicVolume);
 
         var controls = Windows.Button(panel, "Key bindings button", "KEY BINDINGS", Windows.Bottom, new Vector2(-290f, 70f), new Vector2(520f, 100f),
             ButtonStyle.Secondary, OptionsArt.Keyboard, 42f);

@@ -6,19 +6,19 @@ using BenchmarkDotNet.Jobs;
 namespace Zonefall.Bench;
 
 /// <summary>
-/// Garbage of a running match: one frame (a host tick) of an autopilot match between its first and second minute of
-/// play, when the bots of the landing zone are fighting. "Allocated" is bytes per frame (the budget is 0); the Gen
-/// columns are collections per 1000 frames.
+/// Garbage of a fight: one frame (a host tick) of an autopilot match between its first and second minute of play,
+/// when the bots of the landing zone are fighting. "Allocated" is bytes per frame (the budget is 0); the Gen columns
+/// are collections per 1000 frames. <see cref="WholeMatchAllocationBenchmarks"/> gives the whole matches' figures.
 /// </summary>
 [Config(typeof(Settings))]
-public class MatchFrameBenchmarks
+public class MatchAllocationBenchmarks
 {
     /// <summary>Thirty seconds of play per iteration, each from a match landed afresh and played for a minute.</summary>
     private const int FramesPerIteration = 30 * 60;
 
     private MatchRun? match;
 
-    [Params(1, 2, 3)]
+    [Params(1, 2, 3, 4, 5)]
     public int Seed { get; set; }
 
     [IterationSetup]
@@ -37,7 +37,7 @@ public class MatchFrameBenchmarks
     }
 
     [Benchmark]
-    public void Frame() => match!.Step();
+    public void FightingFrame() => match!.Step();
 
     private sealed class Settings : ManualConfig
     {

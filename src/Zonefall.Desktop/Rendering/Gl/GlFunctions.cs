@@ -1,0 +1,122 @@
+using System.Runtime.InteropServices;
+
+namespace Zonefall.Desktop.Rendering.Gl;
+
+/// <summary>
+/// The few OpenGL calls the drawing library does not offer: the renderer's name, multisampled colour buffers for
+/// anti-aliasing the game draws into itself, and their resolving copy. Looked up from the system's OpenGL library once a context is
+/// current; where one cannot be found, <see cref="HasMultisampling"/> is false and the name is empty.
+/// </summary>
+internal static unsafe class GlFunctions
+{
+    public const int Renderer = 0x1F01;
+    public const int MaxSamples = 0x8D57;
+    public const int RenderbufferTarget = 0x8D41;
+    public const int Rgba8 = 0x8058;
+    public const int ColorBufferBit = 0x4000;
+    public const int Nearest = 0x2600;
+
+    private static bool loaded;
+    private static delegate* unmanaged<int, byte*> getString;
+    private static delegate* unmanaged<int, int*, void> getIntegerv;
+    private static delegate* unmanaged<int, uint*, void> genRenderbuffers;
+    private static delegate* unmanaged<int, uint*, void> deleteRenderbuffers;
+    private static delegate* unmanaged<int, uint, void> bindRenderbuffer;
+    private static delegate* unmanaged<int, int, int, int, int, void> renderbufferStorageMultisample;
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blitFramebuffer;
+
+    public static bool HasMultisampling
+    {
+        get
+        {
+            Load();
+            return renderbufferStorageMultisample != null && genRenderbuffers != null && bindRenderbuffer != null
+                && deleteRenderbuffers != null && getIntegerv != null && blitFramebuffer != null;
+        }
+    }
+
+    /// <summary>The name the OpenGL driver gives its renderer, or empty when it cannot be asked.</summary>
+    public static string RendererName()
+    {
+        Load();
+        if (getString == null)
+            return "";
+        var name = getString(Renderer);
+        return name == null ? "" : Marshal.PtrToStringUTF8((nint)name) ?? "";
+    }
+
+    /// <summary>The most samples a colour buffer may have here.</summary>
+    public static int MostSamples()
+    {
+        var most = 0;
+        getIntegerv(MaxSamples, &most);
+        return most;
+    }
+
+    /// <summary>A new multisampled colour buffer of the size.</summary>
+    public static uint MultisampledBuffer(int samples, int width, int height)
+    {
+        uint id;
+        genRenderbuffers(1, &id);
+        bindRenderbuffer(RenderbufferTarget, id);
+        renderbufferStorageMultisample(RenderbufferTarget, samples, Rgba8, width, height);
+        bindRenderbuffer(RenderbufferTarget, 0);
+        return id;
+    }
+
+    public static void DeleteBuffer(uint id) => deleteRenderbuffers(1, &id);
+
+    /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer, both of the size.</summary>
+    public static void Blit(int width, int height) =>
+        blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+
+    private static void Load()
+    {
+        if (loaded)
+            return;
+        loaded = true;
+        var library = OpenLibrary();
+        if (library == 0)
+            return;
+        getString = (delegate* unmanaged<int, byte*>)Find(library, "glGetString");
+        getIntegerv = (delegate* unmanaged<int, int*, void>)Find(library, "glGetIntegerv");
+        genRenderbuffers = (delegate* unmanaged<int, uint*, void>)Find(library, "glGenRenderbuffers");
+        deleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Find(library, "glDeleteRenderbuffers");
+        bindRenderbuffer = (delegate* unmanaged<int, uint, void>)Find(library, "glBindRenderbuffer");
+        renderbufferStorageMultisample = (delegate* unmanaged<int, int, int, int, int, void>)Find(library, "glRenderbufferStorageMultisample");
+        blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find(library, "glBlitFramebuffer");
+    }
+
+    private static nint OpenLibrary()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libGL.so.1", out var gl))
+            return gl;
+        if (OperatingSystem.IsWindows() && NativeLibrary.TryLoad("opengl32.dll", out var wgl))
+            return wgl;
+        return 0;
+    }
+
+    /// <summary>
+    /// An entry point of the current context: the system's lookup first (it knows what the driver added), then what
+    /// the library itself exports.
+    /// </summary>
+    private static nint Find(nint library, string name)
+    {
+        var lookup = NativeLibrary.TryGetExport(library, OperatingSystem.IsWindows() ? "wglGetProcAddress" : "glXGetProcAddressARB", out var found)
+            ? found
+            : 0;
+        var bytes = Marshal.StringToCoTaskMemUTF8(name);
+        try
+        {
+            var address = lookup != 0 ? ((delegate* unmanaged<byte*, nint>)lookup)((byte*)bytes) : 0;
+            // wglGetProcAddress answers small numbers instead of nothing for what it does not have
+            if (address is > 3 and not -1)
+                return address;
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(bytes);
+        }
+        return NativeLibrary.TryGetExport(library, name, out var exported) ? exported : 0;
+    }
+}
