@@ -56,5 +56,6 @@ public static class GameScene
         var canvas = MatchSceneParts.Screen(manager, player);
         MatchSceneParts.Results(canvas, manager);
         WatchView.Build(canvas, manager);
+        ResultsWindow.LayOutButtons(manager.GameOverWindow!.Transform.GetChild(0));
     }
 }
