@@ -44,7 +44,10 @@ public static class GameScene
             Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
         LootTable.Reserve(GameManager.MostBotsAtOnce);
+        manager.ReserveLootPoints();
+        EffectPrefabs.Reserve();
         NumberTexts.PrepareTenths();
+        NumberTexts.PreparePairs();
         manager.BotObj = BotPrefab.BuildPooled();
         manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
         manager.AllFlags.AddRange(Flags.All);
