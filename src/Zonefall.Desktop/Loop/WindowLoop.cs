@@ -112,6 +112,7 @@ internal static class WindowLoop
             {
                 startup.Mark("first draw");
                 Log.Info(startup.FirstFrameSummary());
+                display.CapFrameRate();
             }
         }
 
