@@ -84,7 +84,16 @@ internal static class WindowLoop
         var input = new RaylibInput();
         var settings = GameSettings.Current.Display;
         UpdateScreenSize(host);
-        host.LoadScene(firstScene);
+        // the first scene is built on a thread of the pool while this one has the renderer ready its shaders;
+        // nothing else touches the host meanwhile
+        var loading = InBackground.Run(() =>
+        {
+            host.LoadScene(firstScene);
+            return firstScene;
+        });
+        RendererWarmUp.Run();
+        loading.GetAwaiter().GetResult();
+        host.MakeCurrent();
         startup.Mark("menu");
         while (!Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit))
         {
