@@ -53,5 +53,6 @@ public static class GameScene
         var canvas = MatchSceneParts.Screen(manager, player);
         MatchSceneParts.Results(canvas, manager);
         WatchView.Build(canvas, manager);
+        ResultsWindow.LayOutButtons(manager.GameOverWindow!.Transform.GetChild(0));
     }
 }
