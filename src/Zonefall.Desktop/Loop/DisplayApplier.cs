@@ -34,15 +34,20 @@ internal sealed class DisplayApplier
     public static ConfigFlags CreationFlags(DisplaySettings display) =>
         ConfigFlags.ResizableWindow | (display.VSync ? ConfigFlags.VSyncHint : 0);
 
-    /// <summary>Puts a newly opened window in its starting mode and frame cap.</summary>
+    /// <summary>
+    /// Puts a newly opened window in its starting mode. Its frame cap waits for <see cref="CapFrameRate"/>: Raylib
+    /// counts the first frame's time from the window's opening, so a cap set now would hold that frame back.
+    /// </summary>
     public static DisplayApplier Start(DisplaySettings display, WindowStart start)
     {
         display.Assume(start.Mode, start.Size.Width, start.Size.Height);
         var applier = new DisplayApplier(display, WindowMode.Windowed, start.Size);
         applier.EnterMode(start.Mode);
-        Raylib.SetTargetFPS(display.FrameCap);
         return applier;
     }
+
+    /// <summary>Caps the frame rate at the settings' cap; call once the first frame is presented.</summary>
+    public void CapFrameRate() => Raylib.SetTargetFPS(frameCap);
 
     /// <summary>Applies what changed since the last request; call once a frame.</summary>
     public void Update(DisplaySettings display)

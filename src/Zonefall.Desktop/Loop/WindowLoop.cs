@@ -86,10 +86,19 @@ internal static class WindowLoop
         var settings = GameSettings.Current.Display;
         var replays = ReplayDesk.Of(host);
         UpdateScreenSize(host);
-        if (replay is null)
-            host.LoadScene(firstScene);
-        else
-            replays.PlayNow(replay);
+        // the first scene (or the match played back) is built on a thread of the pool while this one has the
+        // renderer ready its shaders; nothing else touches the host meanwhile
+        var loading = InBackground.Run(() =>
+        {
+            if (replay is null)
+                host.LoadScene(firstScene);
+            else
+                replays.PlayNow(replay);
+            return firstScene;
+        });
+        RendererWarmUp.Run();
+        loading.GetAwaiter().GetResult();
+        host.MakeCurrent();
         startup.Mark("menu");
         while (!Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit) && !replays.Left)
         {
@@ -126,6 +135,7 @@ internal static class WindowLoop
             {
                 startup.Mark("first draw");
                 Log.Info(startup.FirstFrameSummary());
+                display.CapFrameRate();
             }
         }
 

@@ -66,7 +66,7 @@ internal sealed class FrameDrawer
             Raylib.ClearBackground(background);
         if (camera is not null)
             world.Draw(screen);
-        DrawUi(scene, font);
+        DrawUi(scene, font, screen);
         if (debug && !FrameTimes.Shown)
             Raylib.DrawFPS(OverlayMargin, OverlayMargin);
         FrameTimes.Draw();
@@ -76,7 +76,7 @@ internal sealed class FrameDrawer
     }
 
     /// <summary>Draws the scene's screen-space canvas over the world; the one place the UI is drawn from.</summary>
-    private void DrawUi(Scene scene, Font font) => ui.Draw(scene, font);
+    private void DrawUi(Scene scene, Font font, Vector2 screen) => ui.Draw(scene, font, screen);
 
     private void DrawNotice(GameHost host)
     {

@@ -30,20 +30,41 @@ public sealed class UiRenderer
     private bool scissorOn;
     private Rect scissor;
 
-    /// <summary>Draws every enabled canvas of the scene with the given font.</summary>
-    public void Draw(Scene scene, Font font)
+    /// <summary>
+    /// Draws every enabled canvas of the scene with the given font into a window of the given size. What lies under
+    /// an opaque plain rectangle that fills the window is never seen, so drawing starts at the last such rectangle.
+    /// </summary>
+    public void Draw(Scene scene, Font font, Vector2 window)
     {
         if (measure is null || measure.Font.Texture.Id != font.Texture.Id || measure.Font.BaseSize != font.BaseSize)
             measure = new RaylibTextMeasure(font);
         Canvas.CollectActive(scene, canvases);
+        elements.Clear();
         for (var c = 0; c < canvases.Count; c++)
-        {
-            elements.Clear();
             canvases[c].CollectElements(elements);
-            for (var i = 0; i < elements.Count; i++)
-                DrawElement(elements[i], measure);
-        }
+        var first = elements.Count - 1;
+        while (first > 0 && !FillsWindow(elements[first], window))
+            first--;
+        for (var i = Math.Max(first, 0); i < elements.Count; i++)
+            DrawElement(elements[i], measure);
         SetScissor(false, default);
+    }
+
+    /// <summary>Whether the element paints every pixel of the window in one opaque colour.</summary>
+    private static bool FillsWindow(in UiElement element, Vector2 window)
+    {
+        if (!element.Visible || element.Clipped || element.Graphic is not Image { Sprite: null, FillMethod: FillMethod.None } image
+            || element.DrawColor.A < 1f)
+            return false;
+        var matrix = element.LocalToScreen;
+        if (matrix.M12 != 0f || matrix.M21 != 0f)
+            return false;
+        var draw = image.GetDrawRect(element.Rect);
+        var corner = Vector2.Transform(new Vector2(draw.X, draw.Y), matrix);
+        var opposite = Vector2.Transform(new Vector2(draw.XMax, draw.YMax), matrix);
+        var min = Vector2.Min(corner, opposite);
+        var max = Vector2.Max(corner, opposite);
+        return min.X <= 0f && min.Y <= 0f && max.X >= window.X && max.Y >= window.Y;
     }
 
     private void DrawElement(in UiElement element, RaylibTextMeasure text)

@@ -18,14 +18,10 @@ internal sealed class StartupClock
     private static readonly string[] WindowsOwn = ["runtime", "window"];
 
     private readonly List<(string Phase, double Milliseconds)> phases = [];
-    private readonly long startedAt = Stopwatch.GetTimestamp();
-    private long lastMark;
-
-    public StartupClock()
-    {
-        lastMark = startedAt;
-        phases.Add(("runtime", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds));
-    }
+    // asking for the process's start time costs milliseconds: it is asked on a thread of the pool
+    private readonly Task<DateTime> processStart = Task.Run(() => Process.GetCurrentProcess().StartTime);
+    private readonly DateTime madeAt = DateTime.Now;
+    private long lastMark = Stopwatch.GetTimestamp();
 
     /// <summary>Ends the phase running since the last mark (or since the clock was made), under this name.</summary>
     public void Mark(string phase)
@@ -44,7 +40,8 @@ internal sealed class StartupClock
         var total = 0.0;
         var own = 0.0;
         var list = new StringBuilder();
-        foreach (var (phase, milliseconds) in phases)
+        var runtime = (madeAt - processStart.GetAwaiter().GetResult()).TotalMilliseconds;
+        foreach (var (phase, milliseconds) in phases.Prepend(("runtime", runtime)))
         {
             total += milliseconds;
             if (Array.IndexOf(WindowsOwn, phase) < 0)
