@@ -7,6 +7,7 @@ using Zonefall.Engine;
 using Zonefall.Engine.Platform;
 using Zonefall.Game;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Replays;
 using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop;
@@ -34,6 +35,8 @@ internal static class DesktopApp
             if (!options.Headless)
                 display = DisplayCheck.Require();
             startup.Mark("display");
+            if (options.ReplayPath is { } replayPath)
+                return ReplayRun.Play(options, replayPath, log, startup);
             var profilePath = options.ProfilePath ?? PreferencePaths.DefaultProfilePath();
             var notAFile = FileKind.NotARegularFile(profilePath);
             if (notAFile.Length > 0)
@@ -58,6 +61,7 @@ internal static class DesktopApp
                 else
                     WindowLoop.Run(host, scene, options, stop, startup);
             }
+            ReplayDesk.Of(host).RunEnding();
             if (options.ReportPath is { } report)
                 RunReport.Write(report, host);
             if (options.HistoryPath is { } history)
@@ -108,6 +112,7 @@ internal static class DesktopApp
         Seed = seed,
         Debug = options.Debug,
         Autoplay = options.Autoplay,
+        ReplayFolder = DesktopPaths.ReplayFolder(options.ProfilePath),
     };
 
     private static string FirstScene(GameHost host, string? asked)

@@ -7,6 +7,15 @@ internal static class DesktopPaths
 {
     public const string LogFileName = "zonefall.log";
 
+    public const string ReplayFolderName = "replays";
+
+    /// <summary>The replays of the last matches live in a folder beside the profile they were played on.</summary>
+    public static string ReplayFolder(string? profilePath)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(profilePath ?? PreferencePaths.DefaultProfilePath()));
+        return Path.Combine(string.IsNullOrEmpty(folder) ? "." : folder, ReplayFolderName);
+    }
+
     public static string DefaultLogFile()
     {
         var folder = Path.GetDirectoryName(PreferencePaths.DefaultProfilePath());

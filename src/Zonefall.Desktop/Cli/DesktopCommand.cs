@@ -101,6 +101,12 @@ internal sealed class DesktopCommand
         HelpName = "FILE",
     }.AcceptLegalFilePathsOnly();
 
+    private readonly Option<string?> replay = new Option<string?>("--replay")
+    {
+        Description = "Play a recorded match again (with --headless, as fast as possible) instead of the game; the profile is neither read nor written.",
+        HelpName = "FILE",
+    }.AcceptLegalFilePathsOnly();
+
     public DesktopCommand()
     {
         screenshot.Validators.Add(static result =>
@@ -126,12 +132,18 @@ internal sealed class DesktopCommand
         Root = new RootCommand("Zonefall: a side-view battle-royale game.")
         {
             profile, seed, window, fullscreen, network, fallbackAds, debug,
-            headless, frames, screenshot, scene, autoplay, report, soundLog, history, botDifficulty,
+            headless, frames, screenshot, scene, autoplay, report, soundLog, history, botDifficulty, replay,
         };
         Root.Validators.Add(result =>
         {
             if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
                 result.AddError("--screenshot needs a window and cannot be used with --headless.");
+            // a replay is its own match: it starts where it was recorded, with the seed, profile and player it had
+            if (result.GetValue(replay) is not null)
+                foreach (var (name, given) in new[] { ("--scene", result.GetValue(scene) is not null), ("--seed", result.GetValue(seed) is not null),
+                    ("--autoplay", result.GetValue(autoplay)), ("--bot-difficulty", result.GetValue(botDifficulty) is not null), ("--history", result.GetValue(history) is not null) })
+                    if (given)
+                        result.AddError($"--replay plays the match as it was recorded and cannot be used with {name}.");
         });
     }
 
@@ -156,6 +168,7 @@ internal sealed class DesktopCommand
         ReportPath = result.GetValue(report),
         SoundLogPath = result.GetValue(soundLog),
         HistoryPath = result.GetValue(history),
+        ReplayPath = result.GetValue(replay),
     };
 
     private static int? ParseSeed(ArgumentResult result)

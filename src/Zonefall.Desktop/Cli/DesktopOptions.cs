@@ -49,4 +49,7 @@ internal sealed record DesktopOptions
 
     /// <summary>Where to write the profile's match history as CSV at exit.</summary>
     public string? HistoryPath { get; init; }
+
+    /// <summary>A recorded match to play instead of the game.</summary>
+    public string? ReplayPath { get; init; }
 }

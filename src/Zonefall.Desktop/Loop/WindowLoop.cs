@@ -9,6 +9,7 @@ using Zonefall.Desktop.Rendering.Gl;
 using Zonefall.Desktop.Startup;
 using Zonefall.Engine;
 using Zonefall.Engine.Platform;
+using Zonefall.Game.Replays;
 using Zonefall.Game.Settings;
 
 namespace Zonefall.Desktop.Loop;
@@ -24,7 +25,7 @@ internal static class WindowLoop
 {
     private const string Title = "Zonefall";
 
-    public static void Run(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, StartupClock startup)
+    public static void Run(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, StartupClock startup, MatchTape? replay = null)
     {
         host.MakeCurrent();
         var settings = GameSettings.Current;
@@ -63,7 +64,7 @@ internal static class WindowLoop
             startup.Mark("font");
             try
             {
-                RunFrames(host, firstScene, options, stop, startup, new FrameDrawer(font, options.Debug), display, audio.Sound, audio.Music);
+                RunFrames(host, firstScene, replay, options, stop, startup, new FrameDrawer(font, options.Debug), display, audio.Sound, audio.Music);
                 if (audio.PlayLog is { } playLog && options.SoundLogPath is { } soundLogPath)
                     playLog.Write(soundLogPath);
             }
@@ -78,15 +79,19 @@ internal static class WindowLoop
         }
     }
 
-    private static void RunFrames(GameHost host, string firstScene, DesktopOptions options, StopSignal stop, StartupClock startup,
+    private static void RunFrames(GameHost host, string firstScene, MatchTape? replay, DesktopOptions options, StopSignal stop, StartupClock startup,
         FrameDrawer drawer, DisplayApplier display, SoundMixer? sound, MusicPlayer? music)
     {
         var input = new RaylibInput();
         var settings = GameSettings.Current.Display;
+        var replays = ReplayDesk.Of(host);
         UpdateScreenSize(host);
-        host.LoadScene(firstScene);
+        if (replay is null)
+            host.LoadScene(firstScene);
+        else
+            replays.PlayNow(replay);
         startup.Mark("menu");
-        while (!Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit))
+        while (!Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit) && !replays.Left)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 settings.SetMode(settings.Mode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed);
@@ -94,10 +99,19 @@ internal static class WindowLoop
                 drawer.FrameTimes.Shown = !drawer.FrameTimes.Shown;
             display.Update(settings);
             UpdateScreenSize(host);
-            input.Read(host.Input, PixelScale());
             var frameTime = Raylib.GetFrameTime();
             drawer.FrameTimes.Times.Record(frameTime);
-            host.Tick(frameTime);
+            // a match played back steps its recorded frames; the viewer's input is its own
+            if (replays.Viewer is { } viewer)
+            {
+                input.Read(viewer.Input, PixelScale());
+                viewer.ShowFrame(frameTime);
+            }
+            else
+            {
+                input.Read(host.Input, PixelScale());
+                host.Tick(frameTime);
+            }
             if (host.FrameCount == 1)
                 startup.Mark("first tick");
             // the match's sounds stand still with its time

@@ -57,6 +57,26 @@ public sealed class GameHost : IDisposable
 
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>
+    /// Sees each frame's real duration and input before the frame is stepped, and may replace them: the one place
+    /// where a match is recorded and played back.
+    /// </summary>
+    public IFrameTap? FrameTap { get; set; }
+
+    /// <summary>The clock and the random source as they stand: a match started from here again plays the same.</summary>
+    public HostMoment Moment => new(Random.State, Time.FrameCount, Time.Elapsed, Time.UnscaledElapsed, Time.TimeScale, accumulator);
+
+    /// <summary>Sets the clock and the random source back to a moment taken before.</summary>
+    public void ResumeAt(HostMoment moment)
+    {
+        Random.State = moment.Random;
+        Time.FrameCount = moment.FrameCount;
+        Time.Elapsed = moment.Elapsed;
+        Time.UnscaledElapsed = moment.UnscaledElapsed;
+        Time.TimeScale = moment.TimeScale;
+        accumulator = moment.FixedStepBacklog;
+    }
+
     /// <summary>Number of frames stepped so far.</summary>
     public int FrameCount => Time.FrameCount;
 
@@ -118,6 +138,8 @@ public sealed class GameHost : IDisposable
     public void Tick(float deltaSeconds)
     {
         MakeCurrent();
+        if (FrameTap is { } tap)
+            deltaSeconds = tap.Frame(this, deltaSeconds);
         var unscaled = Math.Clamp(deltaSeconds, 0f, FrameTime.MaximumFrame);
         Time.FrameCount++;
         Time.UnscaledDeltaTime = unscaled;

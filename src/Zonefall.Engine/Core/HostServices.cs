@@ -8,7 +8,8 @@ namespace Zonefall.Engine;
 /// </summary>
 public sealed class HostServices
 {
-    public IPreferenceStore Preferences { get; init; } = new MemoryPreferenceStore();
+    /// <summary>The profile the game reads and writes; a match played back from a recording swaps in a copy of its own.</summary>
+    public IPreferenceStore Preferences { get; set; } = new MemoryPreferenceStore();
 
     public IClock Clock { get; init; } = new SystemClock();
 
@@ -24,6 +25,10 @@ public sealed class HostServices
     /// <summary>Debug keys and overlays are on (the executable's --debug).</summary>
     public bool Debug { get; init; }
 
-    /// <summary>A bot plays the player's part and the menus pass themselves (the executable's --autoplay).</summary>
-    public bool Autoplay { get; init; }
+    /// <summary>A bot plays the player's part and the menus pass themselves (the executable's --autoplay); a match played
+    /// back from a recording plays as it was recorded.</summary>
+    public bool Autoplay { get; set; }
+
+    /// <summary>The folder where finished matches are kept to be watched again; without one they are kept for the run only.</summary>
+    public string? ReplayFolder { get; init; }
 }

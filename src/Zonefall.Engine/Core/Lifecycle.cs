@@ -37,6 +37,14 @@ internal sealed class Lifecycle
         pendingWake.Clear();
     }
 
+    /// <summary>Makes room to wake and start the given number of components at once without growing a list.</summary>
+    public void Reserve(int components)
+    {
+        pendingWake.EnsureCapacity(components);
+        pendingStart.EnsureCapacity(components);
+        startingNow.EnsureCapacity(components);
+    }
+
     public void Added(Component component) => Refresh(component);
 
     /// <summary>
@@ -221,8 +229,11 @@ internal sealed class Lifecycle
 
     private void Disable(GameObject target)
     {
-        foreach (var component in target.Components)
+        // by index: a foreach over the read-only list would box its enumerator
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.Live)
             {
                 component.Live = false;
@@ -237,8 +248,10 @@ internal sealed class Lifecycle
     private void Teardown(GameObject target)
     {
         target.MarkDestroyed();
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             component.Destroyed = true;
             if (component.Awoken)
                 component.InvokeOnDestroy();

@@ -20,7 +20,7 @@ internal sealed class PooledCopy : Component
 
     /// <summary>
     /// The copy's components in the order they were added, for a prefab whose copies are handed out again as new;
-    /// empty for one whose copies are only shown again.
+    /// empty for one whose copies are only shown again, once handed out.
     /// </summary>
     public Component[] Renewed { get; set; } = Array.Empty<Component>();
 }

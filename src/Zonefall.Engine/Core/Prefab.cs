@@ -48,6 +48,13 @@ public sealed class Prefab
             return Make(position, rotation, parent, pooled: true);
         if (renew is not null)
             return Renew(copy, position, rotation, parent);
+        if (copy.Renewed.Length > 0)
+        {
+            // built ahead: its first spawn is its first life
+            var first = Renew(copy, position, rotation, parent);
+            copy.Renewed = Array.Empty<Component>();
+            return first;
+        }
         copy.Life++;
         // as if built afresh at the root, then placed
         var transform = copy.Transform;
@@ -81,13 +88,12 @@ public sealed class Prefab
     }
 
     /// <summary>
-    /// Builds copies ahead, for a prefab made with a renewal: hidden, their components not woken, kept for
-    /// <see cref="Spawn"/> to hand out, so that spawning them later builds nothing.
+    /// Builds copies ahead: hidden, their components not woken, kept for <see cref="Spawn"/> to hand out, so that
+    /// spawning them later builds nothing. Each is handed out first as if just built (woken and started at the end
+    /// of the scene's lists); a prefab without a renewal shows it again as any released copy after that.
     /// </summary>
     public void Reserve(int count)
     {
-        if (renew is null)
-            throw new InvalidOperationException("Only copies that are renewed can be built ahead.");
         var host = GameHost.Current;
         for (var i = 0; i < count; i++)
         {

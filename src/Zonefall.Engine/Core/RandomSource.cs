@@ -25,6 +25,18 @@ public sealed class RandomSource
             s0 = 1;
     }
 
+    /// <summary>The generator's whole state: setting it back makes the same draws follow again.</summary>
+    public (uint, uint, uint, uint) State
+    {
+        get => (s0, s1, s2, s3);
+        set
+        {
+            if ((value.Item1 | value.Item2 | value.Item3 | value.Item4) == 0)
+                throw new ArgumentException("An all-zero state draws only zeros.", nameof(value));
+            (s0, s1, s2, s3) = value;
+        }
+    }
+
     /// <summary>An integer from min to max − 1; min itself when max is not above min.</summary>
     public int Range(int min, int max)
     {

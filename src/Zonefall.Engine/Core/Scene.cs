@@ -107,6 +107,18 @@ public sealed class Scene
     /// <summary>The components from a position of the creation order to its end.</summary>
     internal Component[] ComponentsFrom(int first) => components.GetRange(first, components.Count - first).ToArray();
 
+    /// <summary>
+    /// Makes room in the step lists for every component built so far, run when the scene is built: the copies kept
+    /// hidden in pools join them during play, and would otherwise grow them then. The lists of all components and
+    /// canvases already hold everything built.
+    /// </summary>
+    internal void ReserveSteps()
+    {
+        updates.EnsureCapacity(components.Count);
+        fixedUpdates.EnsureCapacity(components.Count);
+        lateUpdates.EnsureCapacity(components.Count);
+    }
+
     internal void MoveRoot(GameObject gameObject, int index)
     {
         roots.Remove(gameObject);

@@ -80,6 +80,9 @@ public sealed class SceneManager
             LoadCount++;
             host.Lifecycle.EndBuild();
         }
+        scene.ReserveSteps();
+        host.Lifecycle.Reserve(scene.ComponentCount);
+        host.Physics.ReserveSolver();
     }
 
     private void EndActiveScene()

@@ -121,6 +121,9 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for this many more children, so adding them later (in play) grows no list.</summary>
+    public void ReserveChildren(int more) => children.EnsureCapacity(children.Count + more);
+
     /// <summary>The first direct child with this name, or null.</summary>
     public Transform? Find(string name)
     {

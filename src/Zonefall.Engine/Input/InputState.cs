@@ -106,8 +106,67 @@ public sealed class InputState
         _ => InputDevice.Keyboard,
     };
 
-    /// <summary>Forgets this frame's changes; the held state stays.</summary>
-    internal void EndFrame()
+    /// <summary>Number of keys, mouse buttons and gamepad buttons a state holds.</summary>
+    public int KeyStates => KeyCount;
+
+    /// <summary>Number of sticks and triggers a state holds.</summary>
+    public int AxisStates => AxisCount;
+
+    /// <summary>A key's held, pressed and released flags as the bits 1, 2 and 4.</summary>
+    internal int KeyBits(int key) => (held[key] ? 1 : 0) | (pressed[key] ? 2 : 0) | (released[key] ? 4 : 0);
+
+    /// <summary>Whether every key, button and their changes this frame stand as in another state (compared whole, at once).</summary>
+    internal bool SameKeysAs(InputState other) =>
+        held.AsSpan().SequenceEqual(other.held) && pressed.AsSpan().SequenceEqual(other.pressed) && released.AsSpan().SequenceEqual(other.released);
+
+    /// <summary>A recorded frame starts from the frame before: its events, wheel and typing are its own.</summary>
+    internal void BeginReplayedFrame()
+    {
+        pointerEvents.Clear();
+        typed.Clear();
+        ScrollDelta = 0f;
+    }
+
+    internal void SetReplayedKey(int key, bool down, bool wentDown, bool cameUp)
+    {
+        held[key] = down;
+        pressed[key] = wentDown;
+        released[key] = cameUp;
+    }
+
+    internal void SetReplayedAxis(int axis, float value) => axes[axis] = value;
+
+    internal void AddReplayedPointer(PointerEvent pointerEvent) => pointerEvents.Add(pointerEvent);
+
+    internal void SetReplayedFlags(bool hasFocus, bool pointersReleased, InputDevice lastDevice)
+    {
+        HasFocus = hasFocus;
+        PointersReleased = pointersReleased;
+        LastDevice = lastDevice;
+    }
+
+    /// <summary>Takes over everything another state holds, this frame's changes included.</summary>
+    public void CopyFrom(InputState source)
+    {
+        Array.Copy(source.held, held, KeyCount);
+        Array.Copy(source.pressed, pressed, KeyCount);
+        Array.Copy(source.released, released, KeyCount);
+        Array.Copy(source.axes, axes, AxisCount);
+        pointerEvents.Clear();
+        if (source.pointerEvents.Count > 0)
+            pointerEvents.AddRange(source.pointerEvents);
+        typed.Clear();
+        if (source.typed.Count > 0)
+            typed.AddRange(source.typed);
+        MousePosition = source.MousePosition;
+        ScrollDelta = source.ScrollDelta;
+        HasFocus = source.HasFocus;
+        LastDevice = source.LastDevice;
+        PointersReleased = source.PointersReleased;
+    }
+
+    /// <summary>Forgets this frame's changes; the held state stays. The host calls it at the end of every frame.</summary>
+    public void EndFrame()
     {
         Array.Clear(pressed);
         Array.Clear(released);

@@ -20,6 +20,8 @@ public sealed class PhysicsWorld
 
     private static readonly Vector2 DefaultGravity = new(0f, -9.81f);
 
+    private const int ContactsPerBody = 4;
+
     private World world;
     private readonly List<PhysicsBody> active = new();
     private readonly int[] layerMasks = new int[LayerCount];
@@ -27,6 +29,7 @@ public sealed class PhysicsWorld
     private PhysicsQueries queries;
     private int lastColliderId;
     private long lastPlacement;
+    private int bodiesMade;
 
     /// <summary>An empty world with gravity (0, −9.81) in which every layer collides with every layer.</summary>
     public PhysicsWorld()
@@ -109,8 +112,19 @@ public sealed class PhysicsWorld
 
     internal int MaskOf(int layer) => layerMasks[layer & (LayerCount - 1)];
 
-    internal PhysicsBody CreateBody(Transform follows, Rigidbody2D? owner, BodyType type) =>
-        new(this, follows, owner, type);
+    internal PhysicsBody CreateBody(Transform follows, Rigidbody2D? owner, BodyType type)
+    {
+        bodiesMade++;
+        return new PhysicsBody(this, follows, owner, type);
+    }
+
+    /// <summary>
+    /// Sizes the library's solver for every body made so far, switched on together with as many joints and four
+    /// contacts each, run when a scene is built: the copies kept hidden in pools join the world in play, and the
+    /// solver would otherwise grow its arrays then. Sizing them changes nothing of what a step computes.
+    /// </summary>
+    internal void ReserveSolver() =>
+        world.Island.Reset(bodiesMade, bodiesMade * ContactsPerBody, bodiesMade, world.ContactManager);
 
     internal void AddActive(PhysicsBody body) => active.Add(body);
 
@@ -135,6 +149,7 @@ public sealed class PhysicsWorld
         // a fresh world: the old one's broad phase keeps its freed nodes, which still point at the ended scene
         world.Clear();
         world = NewWorld(world.Gravity, out queries);
+        bodiesMade = 0;
         active.Clear();
         triggers.Clear();
     }

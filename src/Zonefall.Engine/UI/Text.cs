@@ -7,7 +7,8 @@ namespace Zonefall.Engine.UI;
 public sealed class Text : Graphic
 {
     private string value = "";
-    private List<TextLine>? lines;
+    // made with the text, with room for the lines of a short label, so measuring one first shown in play makes nothing
+    private readonly List<TextLine> lines = new(2);
 
     public Text()
     {
@@ -62,7 +63,6 @@ public sealed class Text : Graphic
 
     private List<TextLine> Layout(bool wrap)
     {
-        lines ??= new List<TextLine>();
         var width = RectTransform?.Rect.Width ?? 0f;
         TextLayout.Lines(value, FontSize, width, wrap, GameObject.Host.Ui.TextMeasure, lines);
         return lines;

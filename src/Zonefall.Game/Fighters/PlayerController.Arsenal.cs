@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
@@ -145,7 +144,7 @@ public sealed partial class PlayerController
                     return;
                 var half = GameMath.RoundToInt(picked.AmmoCount / 2f);
                 carried.AmmoCount += half;
-                SpawnUIAmmo(AmmoPicture(obj.Name), "+" + half.ToString(CultureInfo.InvariantCulture));
+                SpawnUIAmmo(AmmoPicture(obj.Name), NumberTexts.Gain(half));
                 PlaySound(SoundClips.PickupAmmo);
                 Take(obj);
                 return;
@@ -180,7 +179,7 @@ public sealed partial class PlayerController
                 };
                 if (kind < WeaponsCase.Length)
                     WeaponsCase[kind].AmmoCount += rounds;
-                SpawnUIAmmo(Picture(picture), "+" + rounds.ToString(CultureInfo.InvariantCulture));
+                SpawnUIAmmo(Picture(picture), NumberTexts.Gain(rounds));
                 PlaySound(SoundClips.PickupAmmo);
                 break;
             case "Armor":
@@ -205,7 +204,7 @@ public sealed partial class PlayerController
     {
         if (UIEqipAmmoObj is null || FlagMainUI?.Transform.Parent?.Parent is not { } panel)
             return;
-        var popUp = UIEqipAmmoObj.Instantiate(Vector3.Zero, parent: panel);
+        var popUp = UIEqipAmmoObj.Spawn(Vector3.Zero, parent: panel);
         if (mainCam is not null && panel.GameObject.GetComponent<RectTransform>() is { } area
             && area.ScreenPointToLocalPoint(mainCam.WorldToScreenPoint(Transform.Position2D + PopUpLift), out var local))
         {
@@ -218,7 +217,7 @@ public sealed partial class PlayerController
             if (popUp.Transform.GetChild(1).GameObject.GetComponent<Text>() is { } label)
                 label.Value = text;
         }
-        GameObject.Destroy(popUp, PopUpSeconds);
+        Prefab.Release(popUp, PopUpSeconds);
     }
 
     /// <summary>The shot procedure, run by the animation of a strike or a shot at its striking moment.</summary>
@@ -419,7 +418,7 @@ public sealed partial class PlayerController
         if (template is null)
             return;
         // the pickup belongs to the level it lands in, so it stays behind when the player travels on
-        var thrown = template.Instantiate(Transform.Position, parent: gManager?.LevelIsCurrent?.Transform);
+        var thrown = template.Spawn(Transform.Position, parent: gManager?.LevelIsCurrent?.Transform);
         thrown.Name = given.Name;
         if (thrown.GetComponent<WeaponManager>() is { } pickup)
         {

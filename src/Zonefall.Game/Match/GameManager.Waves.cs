@@ -3,6 +3,7 @@ using Zonefall.Engine.Animation;
 using Zonefall.Engine.UI;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Navigation;
+using Zonefall.Game.Scenes.Island;
 
 namespace Zonefall.Game.Match;
 
@@ -38,7 +39,10 @@ public sealed partial class GameManager
     /// <summary>The tutorial closes these four zones at once, again and again.</summary>
     public static readonly string[] TutorialZones = ["D4", "A3", "B2", "C1"];
 
-    private readonly List<GameObject> zoneCandidates = new();
+    private readonly List<GameObject> zoneCandidates = new(ZoneGrid.Cells.Count);
+
+    /// <summary>The sets of zones a wave closes, one of each size, made once: the last wave's set is not kept.</summary>
+    private readonly GameObject[][] closingSets = ClosingSets();
     private readonly ClockText timerShown = new();
 
     /// <summary>Fatigue: the tint while the current zone is closed, and 5 damage a second there.</summary>
@@ -152,7 +156,7 @@ public sealed partial class GameManager
     /// <summary>Draws the zones to close from the candidates, marks them chosen and starts the warning.</summary>
     private void ChooseZones(int count)
     {
-        objNextClosedZone = new GameObject[Math.Min(count, zoneCandidates.Count)];
+        objNextClosedZone = closingSets[Math.Min(count, zoneCandidates.Count)];
         for (var i = 0; i < objNextClosedZone.Length; i++)
         {
             var pick = GameRandom.Range(0, zoneCandidates.Count);
@@ -162,6 +166,14 @@ public sealed partial class GameManager
         }
         secontToClosed = WarningSeconds;
         isClosed = true;
+    }
+
+    private static GameObject[][] ClosingSets()
+    {
+        var sets = new GameObject[ZoneGrid.Cells.Count + 1][];
+        for (var size = 0; size < sets.Length; size++)
+            sets[size] = new GameObject[size];
+        return sets;
     }
 
     private bool IsChosen(string zoneName)

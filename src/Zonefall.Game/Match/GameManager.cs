@@ -97,10 +97,10 @@ public sealed partial class GameManager : Behaviour
     public float falseDeadTimer = FirstFalseDeath;
     public float timerFatic = 1f;
     public GameObject[] objNextClosedZone = Array.Empty<GameObject>();
-    public List<string> nameClosedZone = new();
+    public List<string> nameClosedZone = new(ZoneGrid.Cells.Count);
     public int IsRewardedCoin;
     public string[] allNames = RivalNames.allNames.ToArray();
-    public List<GameObject> isCloseBoxObj = new();
+    public List<GameObject> isCloseBoxObj = new(ZoneGrid.Cells.Count);
     public MatchStats Stats = new();
 
     private readonly ShownText playersLeftShown = new();
@@ -209,6 +209,20 @@ public sealed partial class GameManager : Behaviour
     }
 
     /// <summary>Lays one piece of loot on every loot point of every level and in every house; runs once a match.</summary>
+    /// <summary>Makes room under every point <see cref="SpawnLoot"/> lays a pickup at, when the scene is built.</summary>
+    public void ReserveLootPoints()
+    {
+        foreach (var level in AllLevels)
+        {
+            var spawnPoints = level.Transform.GetChild(0);
+            var lootPoints = spawnPoints.GetChild(spawnPoints.ChildCount - 1);
+            for (var i = 0; i < lootPoints.ChildCount; i++)
+                lootPoints.GetChild(i).ReserveChildren(1);
+        }
+        foreach (var house in AllHouses)
+            house.Transform.GetChild(1).ReserveChildren(1);
+    }
+
     public void SpawnLoot()
     {
         foreach (var level in AllLevels)

@@ -49,7 +49,11 @@ public sealed class MatchWatcher : Behaviour
         if (!isOver && (manager.GeneralCountPlayers <= 1 || LiveBots() == 0))
             EndWatchedMatch();
         if (WatchButton is not null && WatchButton.ActiveSelf == isOver)
+        {
             WatchButton.SetActive(!isOver);
+            if (WatchButton.Transform.Parent is { } results)
+                ResultsWindow.LayOutButtons(results);
+        }
         if (!isWatching)
             return;
         if (!IsAlive(Followed))

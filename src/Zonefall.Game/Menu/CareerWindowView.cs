@@ -4,6 +4,7 @@ using Zonefall.Engine.UI;
 using Zonefall.Game.Art;
 using Zonefall.Game.Career;
 using Zonefall.Game.Match;
+using Zonefall.Game.Replays;
 using Zonefall.Game.Ui;
 
 namespace Zonefall.Game.Menu;
@@ -45,6 +46,10 @@ public static class CareerWindowView
         var career = window.AddComponent<CareerWindow>();
         career.Menu = main;
         main.CareerWindow = window;
+        var replays = Windows.Button(body, "Replays button", "REPLAYS", Windows.TopRight, new Vector2(-175f, -73f), new Vector2(270f, 78f), ButtonStyle.Secondary,
+            ReplayButton.Icon, 32f);
+        replays.OnClick.Add(nameof(Main.OpenReplays), main.OpenReplays, true);
+        main.ReplaysWindow = ReplayListView.Build(canvas, nameof(Main.OpenReplays), main.OpenReplays);
 
         career.Empty = EmptyNotice(body);
         var content = UiFactory.Stretch(body, "Content").GameObject;

@@ -25,6 +25,9 @@ public sealed partial class Main
 
     public void OpenCareer(bool isOpen) => Switch(MainWindow, !isOpen, CareerWindow, isOpen);
 
+    /// <summary>The Career window's Replays list, and back to the Career window.</summary>
+    public void OpenReplays(bool isOpen) => Switch(CareerWindow, !isOpen, ReplaysWindow, isOpen);
+
     public void OpenLeaderboard(bool isOpen) => Switch(MainWindow, !isOpen, LeaderboardWindow, isOpen);
 
     public void OpenMission(bool isOpen)

@@ -36,6 +36,7 @@ public sealed partial class Main : Behaviour
     public GameObject? ShopWindow;
     public GameObject? LeaderboardWindow;
     public GameObject? CareerWindow;
+    public GameObject? ReplaysWindow;
     public GameObject? MissionWindow;
     public GameObject? RewardWindow;
 

@@ -192,9 +192,11 @@ public sealed class MapManager : Behaviour
     /// <summary>The map's local position that puts a zone in the middle of the mini-map; null for other names.</summary>
     public static Vector2? MapPosition(string zoneName)
     {
-        foreach (var cell in ZoneGrid.Cells)
-            if (cell.Name == zoneName)
-                return cell.MapPosition;
+        // by index: a foreach over the read-only list would box its enumerator at each zone change
+        var cells = ZoneGrid.Cells;
+        for (var i = 0; i < cells.Count; i++)
+            if (cells[i].Name == zoneName)
+                return cells[i].MapPosition;
         return null;
     }
 

@@ -44,6 +44,8 @@ public static class WarningLooks
                 var blink = a.GetBool(GameManager.ClosedParameter) ? Wave(t, BlinkPeriod) : 0f;
                 square.Color = Color.Lerp(own, Warning, blink);
             }));
+        // the parameter is there from the start, so the first warning adds no entry to the animator's table
+        animator.SetBool(GameManager.ClosedParameter, false);
         return animator;
     }
 
@@ -75,6 +77,7 @@ public static class WarningLooks
                 if (panel is not null)
                     panel.Color = on ? Color.Lerp(Warning.Darker(0.35f), Warning, pulse).WithAlpha(0.9f) : panelNormal;
             }));
+        animator.SetBool(GameManager.ClosedParameter, false);
     }
 
     /// <summary>0 → 1 → 0 over one period.</summary>

@@ -43,5 +43,8 @@ public sealed class StoredInts
             StoredValue.LoadInt(store, keys[i], ref values[i], min, max);
     }
 
+    /// <summary>Sets an element in memory only, as loading does (a recorded match's profile is read back this way).</summary>
+    public void Restore(int index, int value) => values[index] = value;
+
     public int[] ToArray() => (int[])values.Clone();
 }

@@ -33,9 +33,15 @@ public sealed class GameSettings
     private readonly IPreferenceStore store;
 
     private GameSettings(GameHost host)
+        : this(host, host.Services.Preferences)
+    {
+    }
+
+    /// <summary>Settings read from, and kept in, a store other than the host's (a recorded match's own copy).</summary>
+    internal GameSettings(GameHost host, IPreferenceStore store)
     {
         this.host = host;
-        store = host.Services.Preferences;
+        this.store = store;
         // a stored value out of its range reads as its default
         MasterVolume = Stored(MasterVolumeKey, 1f, 0f, 1f);
         EffectsVolume = Stored(EffectsVolumeKey, 1f, 0f, 1f);

@@ -19,6 +19,8 @@ public static class KeyCaps
         var label = UiFactory.Label(cap.Transform, "Key", "", Windows.Middle, Vector2.Zero, size - new Vector2(8f, 4f), MathF.Min(size.Y * 0.6f, 30f), UiArt.Ink);
         label.Wrap = false;
         label.RaycastTarget = false;
+        // the prompt fades through a group; made here, a cap first shown in play adds nothing then
+        cap.GameObject.AddComponent<CanvasGroup>();
         var prompt = cap.GameObject.AddComponent<KeyPrompt>();
         prompt.Action = action;
         prompt.Label = label;

@@ -4,7 +4,8 @@ namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// The texts of the small numbers the match's HUD shows, made once: whole numbers from 0 to 999, and tenths from
-/// 0.0 to 99.9 as the "0.0" format writes them. Each tenth's text is found by where the value lies among the
+/// 0.0 to 99.9 as the "0.0" format writes them, gains from "+0" to "+999", and magazine pairs ("12/30") of a full
+/// magazine or less over the reserves a bag holds. Each tenth's text is found by where the value lies among the
 /// smallest values that format writes as each tenth, found once with the format itself, so a text given here is
 /// always the one the format would have written.
 /// </summary>
@@ -14,20 +15,41 @@ public static class NumberTexts
     public const int TenthsEnd = 1000;
     public const string TenthsFormat = "0.0";
 
+    /// <summary>Pairs are made for magazines up to the largest weapon's and reserves below this.</summary>
+    public const int PairFirstsEnd = 31;
+    public const int PairSecondsEnd = 300;
+
     private static readonly string[] Wholes = new string[WholesEnd];
+    private static readonly string[] Gains = new string[WholesEnd];
 
     static NumberTexts()
     {
         for (var i = 0; i < WholesEnd; i++)
+        {
             Wholes[i] = i.ToString(CultureInfo.InvariantCulture);
+            Gains[i] = "+" + Wholes[i];
+        }
     }
 
     /// <summary>Makes the tenths now (a few milliseconds), where a scene is built, rather than when first shown.</summary>
     public static void PrepareTenths() => _ = TenthTexts.Starts.Length;
 
+    /// <summary>Makes the magazine pairs now, where a scene is built, rather than at the first shot.</summary>
+    public static void PreparePairs() => _ = PairTexts.Texts.Length;
+
+    /// <summary>Two counts as "first/second", made once for the magazines and reserves covered, built for any other.</summary>
+    public static string Pair(int first, int second) =>
+        first is >= 0 and < PairFirstsEnd && second is >= 0 and < PairSecondsEnd
+            ? PairTexts.Texts[first * PairSecondsEnd + second]
+            : first.ToString(CultureInfo.InvariantCulture) + "/" + second.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The text of a whole number, made once for 0 to 999, built for any other.</summary>
     public static string Whole(int value) =>
         value is >= 0 and < WholesEnd ? Wholes[value] : value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A gain as a pop-up shows it ("+30"), made once for 0 to 999, built for any other.</summary>
+    public static string Gain(int value) =>
+        value is >= 0 and < WholesEnd ? Gains[value] : "+" + value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>What ToString with the format (or none) writes for the value, made once for the numbers covered.</summary>
     public static string Of(float value, string? format)
@@ -75,6 +97,18 @@ public static class NumberTexts
                 Texts[i] = (i / 10.0).ToString(TenthsFormat, CultureInfo.InvariantCulture);
             for (var i = 1; i <= TenthsEnd; i++)
                 Starts[i] = SmallestWrittenAs(i);
+        }
+    }
+
+    private static class PairTexts
+    {
+        public static readonly string[] Texts = new string[PairFirstsEnd * PairSecondsEnd];
+
+        static PairTexts()
+        {
+            for (var first = 0; first < PairFirstsEnd; first++)
+                for (var second = 0; second < PairSecondsEnd; second++)
+                    Texts[first * PairSecondsEnd + second] = Wholes[first] + "/" + Wholes[second];
         }
     }
 }

@@ -1,11 +1,10 @@
-using System.Globalization;
 using Zonefall.Engine.UI;
 
 namespace Zonefall.Game.Ui;
 
 /// <summary>
 /// Writes a count, a number or a pair of counts into a text only when it changes, so a frame builds no strings;
-/// small counts and numbers come from <see cref="NumberTexts"/>, made once.
+/// small counts, numbers and pairs come from <see cref="NumberTexts"/>, made once.
 /// One of these serves one text in one form.
 /// </summary>
 public sealed class ShownText
@@ -43,6 +42,6 @@ public sealed class ShownText
         shownFirst = first;
         shownSecond = second;
         target = text;
-        text.Value = first.ToString(CultureInfo.InvariantCulture) + "/" + second.ToString(CultureInfo.InvariantCulture);
+        text.Value = NumberTexts.Pair(first, second);
     }
 }

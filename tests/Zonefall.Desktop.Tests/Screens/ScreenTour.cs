@@ -26,7 +26,7 @@ internal sealed class ScreenTour : IDisposable
     private readonly FrameDrawer drawer;
     private readonly Font font;
 
-    public ScreenTour(int width, int height, string scene, int tutorialStep, int seed = 3)
+    public ScreenTour(int width, int height, string scene, int tutorialStep, int seed = 3, string? replayFolder = null, Action<MemoryPreferenceStore>? profile = null)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, "Zonefall screens");
@@ -35,9 +35,11 @@ internal sealed class ScreenTour : IDisposable
         drawer = new FrameDrawer(font, debug: false);
         var store = new MemoryPreferenceStore();
         store.SetInt("Tutorial_step", tutorialStep);
+        profile?.Invoke(store);
         Host = new GameHost(new HostServices
         {
             Preferences = store,
+            ReplayFolder = replayFolder,
             Network = new FixedNetworkReachability(NetworkReachability.ReachableViaLocalAreaNetwork),
             Seed = seed,
         });

@@ -33,6 +33,33 @@ public class PrefabPoolTests
     }
 
     [Fact]
+    public void ACopyBuiltAheadIsFirstHandedOutAsJustBuiltThenOnlyEnabledAgain()
+    {
+        using var host = Host(out var journal);
+        var template = Template(journal, scale: 1f, rotation: 0f);
+        template.Reserve(1);
+        host.Build(() =>
+        {
+            var later = new GameObject("later").AddComponent<Probe>();
+            later.Label = "later";
+            later.Journal = journal;
+        });
+        host.Tick(Frame);
+        Assert.Equal(new[] { "later.Awake", "later.OnEnable", "later.Start", "later.Update" }, journal);
+
+        journal.Clear();
+        var copy = template.Spawn(Vector3.One);
+        host.Tick(Frame);
+        // woken, started and stepped after what was made before its spawn, as a copy built then would be
+        Assert.Equal(new[] { "copy.Awake", "copy.OnEnable", "copy.Start", "later.Update", "copy.Update" }, journal);
+
+        journal.Clear();
+        Prefab.Release(copy);
+        Assert.Same(copy, template.Spawn(Vector3.Zero));
+        Assert.Equal(new[] { "copy.OnDisable", "copy.OnEnable" }, journal);
+    }
+
+    [Fact]
     public void ADelayedReleaseMeantForAnEarlierLifeLeavesTheCopyAlone()
     {
         using var host = Host(out var journal);

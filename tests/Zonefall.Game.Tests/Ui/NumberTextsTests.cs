@@ -34,4 +34,19 @@ public sealed class NumberTextsTests
         Assert.Equal("1234", NumberTexts.Whole(1234));
         Assert.Equal("-3", NumberTexts.Whole(-3));
     }
+
+    [Theory]
+    [InlineData(12, 30)]
+    [InlineData(0, 0)]
+    [InlineData(30, 299)]
+    [InlineData(31, 5)]
+    [InlineData(5, 300)]
+    [InlineData(-1, 4)]
+    public void PairsAndGainsReadAsBuiltAndSmallOnesAreMadeOnce(int first, int second)
+    {
+        Assert.Equal(first.ToString(CultureInfo.InvariantCulture) + "/" + second.ToString(CultureInfo.InvariantCulture), NumberTexts.Pair(first, second));
+        Assert.Equal("+" + second.ToString(CultureInfo.InvariantCulture), NumberTexts.Gain(second));
+        if (first is >= 0 and < NumberTexts.PairFirstsEnd && second < NumberTexts.PairSecondsEnd)
+            Assert.Same(NumberTexts.Pair(first, second), NumberTexts.Pair(first, second));
+    }
 }

@@ -38,6 +38,23 @@ public static class EffectPrefabs
         return shell;
     });
 
+    /// <summary>
+    /// Builds ahead, with the match's scene, more of each than a fight has out at once (bullets and pellets live
+    /// a second or two, blood under a second), so shooting and bleeding build nothing in play.
+    /// </summary>
+    public static void Reserve()
+    {
+        Bullet.Reserve(BulletsAhead);
+        Shell.Reserve(ShellsAhead);
+        ParticleBlood.Reserve(WoundsAhead);
+        ParticleExtraBlood.Reserve(DeathsAhead);
+    }
+
+    private const int BulletsAhead = 96;
+    private const int ShellsAhead = 16;
+    private const int WoundsAhead = 32;
+    private const int DeathsAhead = 8;
+
     /// <summary>Blood of a wound.</summary>
     public static readonly Prefab ParticleBlood = BloodPrefab("Blood", 14, 0.16f);
 

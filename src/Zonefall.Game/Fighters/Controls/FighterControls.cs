@@ -75,6 +75,7 @@ public static class FighterControls
 
         controller.ammoSprite = new[] { ItemArt.PistolAmmo, ItemArt.ShotgunAmmo, ItemArt.Ak47Ammo, ItemArt.SniperAmmo, ItemArt.Armor, ItemArt.Kit };
         controller.UIEqipAmmoObj = PopUp;
+        PopUp.Reserve(PopUpsAhead);
 
         if (input is null)
             return;
@@ -88,7 +89,10 @@ public static class FighterControls
         input.ChangeButtons = change;
     }
 
-    /// <summary>The pop-up of a pick-up: a picture and a text that rise and fade.</summary>
+    /// <summary>Pop-ups built with the scene: more than the pick-ups of the seconds one stays up.</summary>
+    private const int PopUpsAhead = 8;
+
+    /// <summary>The pop-up of a pick-up: a picture and a text that rise and fade; one given back plays from its start.</summary>
     public static readonly Prefab PopUp = new("Pick-up pop-up", () =>
     {
         var popUp = new GameObject("Pick-up pop-up").AddComponent<RectTransform>();
@@ -104,7 +108,7 @@ public static class FighterControls
         text.Transform.LocalPosition = new Vector3(45f, 0f, 0f);
         popUp.GameObject.AddComponent<Animator>().Controller = HudAnimations.PopUp;
         return popUp.GameObject;
-    });
+    }, static popUp => popUp.GetComponent<Animator>()!.Restart());
 
     private static Button RoundButton(Transform parent, string name, Vector2 anchor, Vector2 position, float size, Sprite icon, string operationName, Action operation)
     {

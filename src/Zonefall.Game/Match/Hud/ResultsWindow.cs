@@ -60,6 +60,35 @@ public static class ResultsWindow
         SaveProblemBanner.Build(panel, Windows.Bottom, new Vector2(0f, -70f));
     }
 
+    /// <summary>The buttons along the bottom, left to right, as the scene has them.</summary>
+    public static readonly string[] BottomRow = { "Main button", "Watch button", "Watch again button", "Replay button" };
+
+    /// <summary>Spreads the bottom row's shown buttons over the window's width, however many the scene gave it and shows now.</summary>
+    public static void LayOutButtons(Transform panel)
+    {
+        var count = 0;
+        foreach (var name in BottomRow)
+            if (Shown(panel, name) is not null)
+                count++;
+        if (count == 0)
+            return;
+        // the buttons keep their drawing and shrink as a whole when four share the row
+        var step = (Size.X - 40f) / count;
+        var scale = MathF.Min(1f, (step - 24f) / 360f);
+        var i = 0;
+        foreach (var name in BottomRow)
+        {
+            if (Shown(panel, name) is not { } rect)
+                continue;
+            rect.AnchoredPosition = new Vector2((i - (count - 1) / 2f) * MathF.Min(step, 390f), 110f);
+            rect.Transform.LocalScale = new Vector3(scale, scale, 1f);
+            i++;
+        }
+    }
+
+    private static RectTransform? Shown(Transform panel, string name) =>
+        panel.Find(name)?.GameObject is { ActiveSelf: true } button ? button.GetComponent<RectTransform>() : null;
+
     private static void Row(Transform panel, string name, Sprite icon, Color color, Vector2 position)
     {
         var picture = UiFactory.Picture(panel, name, Windows.Middle, position, new Vector2(84f, 84f), icon);

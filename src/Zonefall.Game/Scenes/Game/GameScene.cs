@@ -44,7 +44,10 @@ public static class GameScene
             Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
         LootTable.Reserve(GameManager.MostBotsAtOnce);
+        manager.ReserveLootPoints();
+        EffectPrefabs.Reserve();
         NumberTexts.PrepareTenths();
+        NumberTexts.PreparePairs();
         manager.BotObj = BotPrefab.BuildPooled();
         manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
         manager.AllFlags.AddRange(Flags.All);
@@ -53,5 +56,6 @@ public static class GameScene
         var canvas = MatchSceneParts.Screen(manager, player);
         MatchSceneParts.Results(canvas, manager);
         WatchView.Build(canvas, manager);
+        ResultsWindow.LayOutButtons(manager.GameOverWindow!.Transform.GetChild(0));
     }
 }

@@ -5,6 +5,7 @@ using Zonefall.Game.Ads;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
 using Zonefall.Game.Navigation;
+using Zonefall.Game.Replays;
 using Zonefall.Game.Scenes.Island;
 using Zonefall.Game.Ui;
 
@@ -60,6 +61,9 @@ public static class MatchSceneParts
     public static void Results(Transform canvas, GameManager manager)
     {
         ResultsWindow.Build(canvas, manager);
+        var results = manager.GameOverWindow!.Transform.GetChild(0);
+        ReplayButton.Build(results);
+        ResultsWindow.LayOutButtons(results);
         AutoplayPresser.AttachTo(canvas, "Replay button");
         MatchHud.BuildFade(canvas, manager);
     }
