@@ -35,6 +35,12 @@ internal sealed class PhysicsBody
 
     public Body Body { get; }
 
+    /// <summary>
+    /// Changes whenever the body is placed or a shape of it is placed anew, to a number no other placement in the world
+    /// has: a static body showing the same number has not moved since.
+    /// </summary>
+    public long Placement { get; private set; }
+
     public Transform Follows { get; }
 
     /// <summary>The rigidbody this body belongs to; null for the static body of a lone collider.</summary>
@@ -109,6 +115,7 @@ internal sealed class PhysicsBody
             return;
         var fixture = collider.EnsureFixture();
         collider.PlaceOn(Follows.LocalToWorld);
+        NotePlacement();
         Body.Add(fixture);
         collider.Attached(this, world);
         colliders.Add(collider);
@@ -129,6 +136,7 @@ internal sealed class PhysicsBody
     public void UpdateCollider(Collider2D collider)
     {
         collider.PlaceOn(Follows.LocalToWorld);
+        NotePlacement();
         RefreshMass();
         RefreshBroadPhase();
     }
@@ -236,8 +244,12 @@ internal sealed class PhysicsBody
             Body.Awake = true;
     }
 
+    /// <summary>Takes a new placement number; the body's type changing counts too, as a static body moves only when placed.</summary>
+    public void NotePlacement() => Placement = world.NextPlacement();
+
     private void Remember(in Matrix3x2 matrix)
     {
+        NotePlacement();
         synced = matrix;
         syncedScale = PhysicsMath.ScaleOf(matrix);
         syncedMirror = PhysicsMath.IsMirrored(matrix);

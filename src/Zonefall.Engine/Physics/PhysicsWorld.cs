@@ -28,6 +28,7 @@ public sealed class PhysicsWorld
     private readonly TriggerTracker triggers = new();
     private PhysicsQueries queries;
     private int lastColliderId;
+    private long lastPlacement;
     private int bodiesMade;
 
     /// <summary>An empty world with gravity (0, −9.81) in which every layer collides with every layer.</summary>
@@ -41,6 +42,9 @@ public sealed class PhysicsWorld
 
     /// <summary>A number for a new collider that no other collider of this world has.</summary>
     internal int NextColliderId() => ++lastColliderId;
+
+    /// <summary>A number for a body's new placement that no earlier placement in this world had.</summary>
+    internal long NextPlacement() => ++lastPlacement;
 
     /// <summary>Gravity in world units per second squared; y points up.</summary>
     public Vector2 Gravity

@@ -41,6 +41,7 @@ public sealed class Rigidbody2D : Component
             if (Bound is not { } body)
                 return;
             body.Body.BodyType = ToLibrary(value);
+            body.NotePlacement();
             body.RefreshMass();
         }
     }

@@ -31,6 +31,16 @@ internal struct TriggerPair
     /// <summary>The last step a touching contact showed the overlap.</summary>
     public int Seen { get; set; }
 
+    /// <summary>
+    /// With both sides on static bodies, whether their shapes overlapped when last tested, and the two bodies'
+    /// placements then (see <see cref="PhysicsBody.Placement"/>): until either is placed again, the answer stands.
+    /// </summary>
+    public bool RestingOverlap { get; set; }
+
+    public long RestingPlacementA { get; set; }
+
+    public long RestingPlacementB { get; set; }
+
     public static long KeyOf(Collider2D a, Collider2D b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 

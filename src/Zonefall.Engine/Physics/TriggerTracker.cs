@@ -50,8 +50,9 @@ internal sealed class TriggerTracker
             var pair = pairs[i];
             if (pair.Began == step)
                 continue;
-            if (pair.Seen == step || StillOverlapping(pair))
+            if (pair.Seen == step || StillOverlapping(ref pair))
             {
+                pairs[i] = pair;
                 events.Add(new TriggerEvent(pair, TriggerPhase.Stay));
                 continue;
             }
@@ -84,7 +85,11 @@ internal sealed class TriggerTracker
         events.Clear();
     }
 
-    private static bool StillOverlapping(in TriggerPair pair)
+    /// <summary>
+    /// Whether the pair still overlaps without a touching contact. Two static bodies (a pickup come to rest on the
+    /// floor) move only when placed, so their answer is kept until either is placed again.
+    /// </summary>
+    private static bool StillOverlapping(ref TriggerPair pair)
     {
         var a = pair.A;
         var b = pair.B;
@@ -95,9 +100,21 @@ internal sealed class TriggerTracker
         if ((fixtureA.CollidesWith & fixtureB.CollisionCategories) == 0
             || (fixtureB.CollidesWith & fixtureA.CollisionCategories) == 0)
             return false;
+        var bodyA = a.Body!;
+        var bodyB = b.Body!;
+        var resting = fixtureA.Body.BodyType == BodyType.Static && fixtureB.Body.BodyType == BodyType.Static;
+        if (resting && pair.RestingPlacementA == bodyA.Placement && pair.RestingPlacementB == bodyB.Placement)
+            return pair.RestingOverlap;
         fixtureA.Body.GetTransform(out AetherTransform at);
         fixtureB.Body.GetTransform(out AetherTransform bt);
-        return ShapeOverlap.Test(fixtureA.Shape, ref at, fixtureB.Shape, ref bt);
+        var overlap = ShapeOverlap.Test(fixtureA.Shape, ref at, fixtureB.Shape, ref bt);
+        if (resting)
+        {
+            pair.RestingOverlap = overlap;
+            pair.RestingPlacementA = bodyA.Placement;
+            pair.RestingPlacementB = bodyB.Placement;
+        }
+        return overlap;
     }
 
     private static void Send(GameObject target, Collider2D other, TriggerPhase phase)

@@ -158,6 +158,51 @@ public class TriggerTests
         Assert.Equal(1, volume.Count("Exit player"));
     }
 
+    [Theory]
+    [InlineData("shrunk")]
+    [InlineData("moved")]
+    [InlineData("made dynamic")]
+    public void ATriggerComeToRestOnTheFloorStaysEveryStepUntilItsShapeOrPlaceChanges(string change)
+    {
+        using var host = new GameHost();
+        var floor = Bodies.Ground().AddComponent<TriggerRecorder>();
+        var pickup = Bodies.Box("pickup", new Vector2(0f, 1f), new Vector2(0.5f, 0.5f));
+        var shape = pickup.GetComponent<BoxCollider2D>()!;
+        shape.IsTrigger = true;
+        var body = pickup.GetComponent<Rigidbody2D>()!;
+        while (floor.Count("Enter pickup") == 0)
+            host.Tick(FrameTime.FixedStep);
+        // it has sunk a little way into the floor when it is made static there
+        host.Tick(FrameTime.FixedStep);
+        body.BodyType = BodyType2D.Static;
+        var staysBefore = floor.Count("Stay pickup");
+        for (var i = 0; i < 10; i++)
+            host.Tick(FrameTime.FixedStep);
+        Assert.Equal(staysBefore + 10, floor.Count("Stay pickup"));
+        Assert.Equal(0, floor.Count("Exit pickup"));
+
+        switch (change)
+        {
+            case "shrunk":
+                shape.Offset = new Vector2(0f, 2f);
+                break;
+            case "moved":
+                pickup.Transform.Position = new Vector3(0f, 3f, 0f);
+                break;
+            default:
+                // thrown up and away from the floor
+                body.BodyType = BodyType2D.Dynamic;
+                body.GravityScale = 0f;
+                body.Velocity = new Vector2(0f, 20f);
+                break;
+        }
+        for (var i = 0; i < 10; i++)
+            host.Tick(FrameTime.FixedStep);
+
+        Assert.Equal(1, floor.Count("Exit pickup"));
+        Assert.Equal("Exit pickup", floor.Journal[^1]);
+    }
+
     [Fact]
     public void AChildTriggerReportsToItsOwnObjectAndToItsRigidbodysObject()
     {

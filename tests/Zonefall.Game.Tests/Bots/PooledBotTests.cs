@@ -214,13 +214,15 @@ public sealed class PooledBotTests
 
         /// <summary>
         /// Fields that may differ by design: how many times a pooled copy has been handed out, a collider's number (an
-        /// identity, which pairs it in the trigger bookkeeping), a component's place in the scene's creation order (a
+        /// identity, which pairs it in the trigger bookkeeping), a body's placement number (when it was last placed in
+        /// the world's history, which tells the trigger bookkeeping whether a resting body has moved), a component's place in the scene's creation order (a
         /// renewed one takes the next places, as one made then would) and the audio service a sound source looks up the
         /// first time it plays (the same service for every source).
         /// </summary>
         private static bool Ignored(Type declaring, string field) =>
             (declaring.Name == "PooledCopy" && field.Contains("Life", StringComparison.Ordinal))
             || (declaring.Name == "Collider2D" && field.Contains("<Id>", StringComparison.Ordinal))
+            || (declaring.Name == "PhysicsBody" && field.Contains("<Placement>", StringComparison.Ordinal))
             || (declaring.Name == "Component" && field.Contains("<Order>", StringComparison.Ordinal))
             || (declaring.Name == "AudioSource" && field == "audio");
 
