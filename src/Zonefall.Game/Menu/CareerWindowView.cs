@@ -20,16 +20,16 @@ public static class CareerWindowView
     private static readonly string[] TotalCaptions =
         { "MATCHES", "WINS", "TOP 10", "KILLS", "KILLS / MATCH", "BEST RANK", "AVG SURVIVAL", "LONGEST", "ACCURACY" };
 
-    private static readonly (string Caption, float X, float Width, HorizontalAlignment Alignment)[] Columns =
+    private static readonly TableColumn[] Columns =
     {
-        ("WHEN", -700f, 220f, HorizontalAlignment.Left),
-        ("RESULT", -460f, 200f, HorizontalAlignment.Left),
-        ("KILLS", -290f, 110f, HorizontalAlignment.Center),
-        ("SURVIVED", -160f, 150f, HorizontalAlignment.Center),
-        ("ACCURACY", -10f, 150f, HorizontalAlignment.Center),
-        ("WEAPON", 140f, 150f, HorizontalAlignment.Center),
-        ("HOW IT ENDED", 480f, 500f, HorizontalAlignment.Left),
-        ("COINS", 760f, 110f, HorizontalAlignment.Center),
+        new("WHEN", -700f, 220f, HorizontalAlignment.Left),
+        new("RESULT", -460f, 200f, HorizontalAlignment.Left),
+        new("KILLS", -290f, 110f, HorizontalAlignment.Center),
+        new("SURVIVED", -160f, 150f, HorizontalAlignment.Center),
+        new("ACCURACY", -10f, 150f, HorizontalAlignment.Center),
+        new("WEAPON", 140f, 150f, HorizontalAlignment.Center),
+        new("HOW IT ENDED", 480f, 500f, HorizontalAlignment.Left),
+        new("COINS", 760f, 110f, HorizontalAlignment.Center),
     };
 
     private static readonly Vector2 PlotArea = new(1000f, 170f);
@@ -156,34 +156,8 @@ public static class CareerWindowView
 
     private static void List(Transform content, CareerWindow career)
     {
-        var top = -630f;
-        foreach (var (caption, x, width, alignment) in Columns)
-            UiFactory.Label(content, caption + " header", caption, Windows.Top, new Vector2(x, top), new Vector2(width, 36f), 24f, UiArt.TextMuted, alignment);
-
-        var viewport = UiFactory.Panel(content, "Recent matches", Windows.Top, new Vector2(0f, top - 30f - ListHeight / 2f), new Vector2(RowSize.X + 40f, ListHeight),
-            UiArt.Ink.WithAlpha(0.5f), 26f);
-        viewport.GameObject.AddComponent<Mask>();
-        var list = UiFactory.Rect(viewport.Transform, "Content", Windows.Top, Vector2.Zero, new Vector2(RowSize.X, CareerWindow.RecentMatches * RowStep + 16f));
-        list.Pivot = new Vector2(0.5f, 1f);
-        list.AnchoredPosition = Vector2.Zero;
-        var layout = list.GameObject.AddComponent<VerticalLayout>();
-        layout.Step = RowStep;
-        layout.Top = 8f;
-        var scroll = viewport.GameObject.AddComponent<ScrollView>();
-        scroll.Content = list;
-        for (var row = 0; row < CareerWindow.RecentMatches; row++)
-        {
-            var backing = UiFactory.Panel(list.Transform, "Match " + row, Windows.Top, Vector2.Zero, RowSize, row % 2 == 0 ? UiArt.PanelLight : UiArt.Panel, 18f);
-            backing.RaycastTarget = false;
-            career.Rows[row] = backing.GameObject;
-            for (var cell = 0; cell < CareerWindow.RowCells; cell++)
-            {
-                var (caption, x, width, alignment) = Columns[cell];
-                var text = UiFactory.Label(backing.Transform, caption, "", Windows.Middle, new Vector2(x, 0f), new Vector2(width, RowSize.Y), 28f,
-                    cell == 1 ? UiArt.Accent : UiArt.TextLight, alignment);
-                text.Wrap = false;
-                career.Cells[row * CareerWindow.RowCells + cell] = text;
-            }
-        }
+        var table = TableView.Build(content, "Recent matches", "Match", Columns, -630f, CareerWindow.RecentMatches, RowSize, RowStep, ListHeight, accentColumn: 1);
+        career.Rows = table.Rows;
+        career.Cells = table.Cells;
     }
 }

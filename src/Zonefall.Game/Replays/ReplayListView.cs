@@ -15,12 +15,12 @@ public static class ReplayListView
 {
     public static readonly Vector2 Size = new(1500f, 940f);
 
-    private static readonly (string Caption, float X, float Width, HorizontalAlignment Alignment)[] Columns =
+    private static readonly TableColumn[] Columns =
     {
-        ("WHEN", -560f, 220f, HorizontalAlignment.Left),
-        ("MATCH", -370f, 150f, HorizontalAlignment.Left),
-        ("LENGTH", -230f, 120f, HorizontalAlignment.Center),
-        ("RESULT", 160f, 640f, HorizontalAlignment.Left),
+        new("WHEN", -560f, 220f, HorizontalAlignment.Left),
+        new("MATCH", -370f, 150f, HorizontalAlignment.Left),
+        new("LENGTH", -230f, 120f, HorizontalAlignment.Center),
+        new("RESULT", 160f, 640f, HorizontalAlignment.Left),
     };
 
     /// <summary>The keys of the list, on the keyboard and on the pad (a click on a row's button watches it too).</summary>
@@ -48,34 +48,13 @@ public static class ReplayListView
 
         var content = UiFactory.Stretch(body, "Content").GameObject;
         list.Content = content;
-        var top = -170f;
-        foreach (var (caption, x, width, alignment) in Columns)
-            UiFactory.Label(content.Transform, caption + " header", caption, Windows.Top, new Vector2(x, top), new Vector2(width, 36f), 24f, UiArt.TextMuted, alignment);
-        var viewport = UiFactory.Panel(content.Transform, "Kept replays", Windows.Top, new Vector2(0f, top - 30f - ListHeight / 2f), new Vector2(RowSize.X + 40f, ListHeight),
-            UiArt.Ink.WithAlpha(0.5f), 26f);
-        viewport.GameObject.AddComponent<Mask>();
-        var rows = UiFactory.Rect(viewport.Transform, "Content", Windows.Top, Vector2.Zero, new Vector2(RowSize.X, ReplayShelf.Kept * RowStep + 16f));
-        rows.Pivot = new Vector2(0.5f, 1f);
-        rows.AnchoredPosition = Vector2.Zero;
-        var layout = rows.GameObject.AddComponent<VerticalLayout>();
-        layout.Step = RowStep;
-        layout.Top = 8f;
-        var scroll = viewport.GameObject.AddComponent<ScrollView>();
-        scroll.Content = rows;
+        var table = TableView.Build(content.Transform, "Kept replays", "Replay", Columns, -170f, ReplayShelf.Kept, RowSize, RowStep, ListHeight, accentColumn: 3);
+        list.Rows = table.Rows;
+        list.Cells = table.Cells;
         for (var row = 0; row < ReplayShelf.Kept; row++)
         {
-            var backing = UiFactory.Panel(rows.Transform, "Replay " + row, Windows.Top, Vector2.Zero, RowSize, row % 2 == 0 ? UiArt.PanelLight : UiArt.Panel, 18f);
-            backing.RaycastTarget = false;
-            list.Rows[row] = backing.GameObject;
-            for (var cell = 0; cell < ReplayList.RowCells; cell++)
-            {
-                var (caption, x, width, alignment) = Columns[cell];
-                var label = UiFactory.Label(backing.Transform, caption, "", Windows.Middle, new Vector2(x, 0f), new Vector2(width, RowSize.Y), 28f,
-                    cell == 3 ? UiArt.Accent : UiArt.TextLight, alignment);
-                label.Wrap = false;
-                list.Cells[row * ReplayList.RowCells + cell] = label;
-            }
-            var watch = Windows.Button(backing.Transform, "Watch button", "WATCH", Windows.Right, new Vector2(-110f, 0f), new Vector2(190f, 58f), ButtonStyle.Primary,
+            var backing = table.Rows[row].Transform;
+            var watch = Windows.Button(backing, "Watch button", "WATCH", Windows.Right, new Vector2(-110f, 0f), new Vector2(190f, 58f), ButtonStyle.Primary,
                 MenuIcons.Play, 28f);
             watch.OnClick.Add(nameof(ReplayList.Watch), list.Watch, row);
             if (row == 0)
