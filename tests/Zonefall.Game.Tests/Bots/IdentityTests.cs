@@ -93,13 +93,15 @@ public class IdentityTests
             if (bot.numberSkin >= 0)
             {
                 skinned++;
-                Assert.True(bot.Look!.HeadSkin[bot.numberSkin].ActiveSelf);
-                Assert.True(bot.Look!.LeftLegmSkin[bot.numberSkin].ActiveSelf);
+                Assert.True(bot.Look!.HeadSkin.ActiveSelf);
+                Assert.True(bot.Look!.LeftLegmSkin.ActiveSelf);
+                Assert.Equal(HeadGearArt.BySkin[bot.numberSkin].Length, bot.Look!.GearSlots.Count(slot => slot.GameObject.ActiveSelf));
                 Assert.False(bot.Look!.EyesObj!.ActiveSelf);
             }
             else
             {
-                Assert.All(bot.Look!.BodySkin, part => Assert.False(part.ActiveSelf));
+                Assert.False(bot.Look!.BodySkin.ActiveSelf);
+                Assert.All(bot.Look!.GearSlots, slot => Assert.False(slot.GameObject.ActiveSelf));
                 Assert.True(bot.Look!.EyesObj!.ActiveSelf);
             }
             bot.GameObject.SetActive(false);

@@ -28,6 +28,7 @@ public sealed class PooledBotTests
         var used = manager.BotObj!.Spawn(at, parent: level);
         game.Seconds(4f);
         var bot = used.GetComponent<EnemyController>()!;
+        bot.Look!.Wear(8);
         bot.Damage(30, 1f, used.Transform.Position2D, isPlayer: false);
         game.Seconds(2f);
         bot.Damage(1000, 1f, used.Transform.Position2D, isPlayer: true);

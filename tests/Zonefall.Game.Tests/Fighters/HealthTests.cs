@@ -2,7 +2,9 @@ using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Animation;
 using Zonefall.Engine.Physics;
+using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
+using Zonefall.Game.Art;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Profile;
 
@@ -228,10 +230,18 @@ public class HealthTests
             player.Look!.HeadSkin, player.Look!.BodySkin, player.Look!.RightHandSkin, player.Look!.RightHandmSkin, player.Look!.LeftHandSkin,
             player.Look!.LeftHandmSkin, player.Look!.RightLegSkin, player.Look!.RightLegmSkin, player.Look!.LeftLegSkin, player.Look!.LeftLegmSkin,
         };
-        Assert.All(parts, set =>
+        var skin = SkinArt.All[3];
+        Assert.All(parts, part => Assert.True(part.ActiveSelf));
+        Assert.Equal(skin.Body, player.Look!.BodySkin.GetComponent<ShapeRenderer>()!.Color);
+        Assert.Equal(skin.Foot.Darker(), player.Look!.LeftLegmSkin.GetComponent<ShapeRenderer>()!.Color);
+        // a bandana: a dome and a knot, then the two dots of an eye, in the slots on the head
+        var gear = HeadGearArt.BySkin[3];
+        Assert.Equal(4, gear.Length);
+        Assert.All(player.Look!.GearSlots.Select((slot, i) => (slot, i)), s =>
         {
-            Assert.Equal(SkinArt.All.Count, set.Length);
-            Assert.All(set.Select((part, skin) => (part, skin)), p => Assert.Equal(p.skin == 3, p.part.ActiveSelf));
+            Assert.Equal(s.i < gear.Length, s.slot.GameObject.ActiveSelf);
+            if (s.i < gear.Length)
+                Assert.Equal((gear[s.i].Shape, gear[s.i].Color, gear[s.i].Points), (s.slot.Shape, s.slot.Color, s.slot.Points));
         });
         Assert.False(player.Look!.EyesObj!.ActiveSelf);
         // with a skin the plain look's armour is left alone
@@ -244,7 +254,9 @@ public class HealthTests
         player.Health = 1f;
         player.Damage(5, 1f, Vector2.Zero);
         var look = player.PhisicsBody!.GetComponent<FighterLook>()!;
-        Assert.True(look.BodySkin[3].ActiveSelf);
+        Assert.True(look.BodySkin.ActiveSelf);
+        Assert.Equal(skin.Body, look.BodySkin.GetComponent<ShapeRenderer>()!.Color);
+        Assert.Equal(gear.Length, look.GearSlots.Count(slot => slot.GameObject.ActiveSelf));
         Assert.False(look.EyesObj!.ActiveSelf);
     }
 

@@ -6,120 +6,147 @@ using Zonefall.Game.Art;
 namespace Zonefall.Game.Fighters;
 
 /// <summary>
-/// What a stick figure wears: the default eyes, the armour pieces of the plain look, and for every skin one part
-/// object per bone (all hidden until a skin is worn). The part arrays are indexed by skin number; "right" parts
-/// are the near (front) limbs and the "m" parts the lower half of a limb. Built on the figure's owner by
-/// <see cref="Dress"/>.
+/// What a stick figure wears: the default eyes, the armour pieces of the plain look, and the skin parts: one part
+/// object per bone, shared by every skin and coloured by the skin worn, and under the head part the slots that take
+/// the worn skin's head gear and face (<see cref="HeadGearArt"/>). All hidden until a skin is worn. "Right" parts are the near (front) limbs and the "m"
+/// parts the lower half of a limb. Built on the figure's owner by <see cref="Dress"/>.
 /// </summary>
-public sealed class FighterLook : Component
+public sealed class FighterLook : Component, IRenewable
 {
-    public GameObject[] HeadSkin = Array.Empty<GameObject>();
-    public GameObject[] BodySkin = Array.Empty<GameObject>();
-    public GameObject[] RightHandSkin = Array.Empty<GameObject>();
-    public GameObject[] RightHandmSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftHandSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftHandmSkin = Array.Empty<GameObject>();
-    public GameObject[] RightLegSkin = Array.Empty<GameObject>();
-    public GameObject[] RightLegmSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftLegSkin = Array.Empty<GameObject>();
-    public GameObject[] LeftLegmSkin = Array.Empty<GameObject>();
+    public GameObject HeadSkin = null!;
+    public GameObject BodySkin = null!;
+    public GameObject RightHandSkin = null!;
+    public GameObject RightHandmSkin = null!;
+    public GameObject LeftHandSkin = null!;
+    public GameObject LeftHandmSkin = null!;
+    public GameObject RightLegSkin = null!;
+    public GameObject RightLegmSkin = null!;
+    public GameObject LeftLegSkin = null!;
+    public GameObject LeftLegmSkin = null!;
     public GameObject? EyesObj;
+
+    /// <summary>The shapes under <see cref="HeadSkin"/> that draw the worn skin's head gear and face.</summary>
+    public ShapeRenderer[] GearSlots = Array.Empty<ShapeRenderer>();
 
     /// <summary>The vest and the helmet drawn on the plain look while armour lasts.</summary>
     public GameObject[] Armors = Array.Empty<GameObject>();
 
-    /// <summary>The ten part arrays in a fixed order.</summary>
-    public GameObject[][] AllParts => new[]
-    {
-        HeadSkin, BodySkin, RightHandSkin, RightHandmSkin, LeftHandSkin, LeftHandmSkin,
-        RightLegSkin, RightLegmSkin, LeftLegSkin, LeftLegmSkin,
-    };
+    /// <summary>The skin worn, −1 for the plain look.</summary>
+    public int WornSkin = -1;
 
-    /// <summary>Dresses a figure: eyes and armour on the plain look, and every skin's parts, hidden.</summary>
+    /// <summary>The ten bone parts in a fixed order, with the colour each takes from a skin.</summary>
+    private (ShapeRenderer Picture, Func<SkinLook, Color> Colour)[] parts = Array.Empty<(ShapeRenderer, Func<SkinLook, Color>)>();
+
+    /// <summary>Dresses a figure: eyes and armour on the plain look, the bone parts and every skin's head gear, hidden.</summary>
     public static FighterLook Dress(StickFigure figure)
     {
         var look = figure.GameObject.AddComponent<FighterLook>();
         look.EyesObj = Eyes(figure.Bone(StickBone.Head), figure.Pictures[(int)StickBone.Head].SortingOrder);
         look.Armors = new[] { Vest(figure), Helmet(figure) };
-        var count = SkinArt.All.Count;
-        look.HeadSkin = Parts(figure, StickBone.Head, count, static s => s.Head);
-        look.BodySkin = Parts(figure, StickBone.Torso, count, static s => s.Body);
-        look.RightHandSkin = Parts(figure, StickBone.FrontUpperArm, count, static s => s.Arm);
-        look.RightHandmSkin = Parts(figure, StickBone.FrontForearm, count, static s => s.Hand);
-        look.LeftHandSkin = Parts(figure, StickBone.BackUpperArm, count, static s => s.Arm.Darker());
-        look.LeftHandmSkin = Parts(figure, StickBone.BackForearm, count, static s => s.Hand.Darker());
-        look.RightLegSkin = Parts(figure, StickBone.FrontThigh, count, static s => s.Leg);
-        look.RightLegmSkin = Parts(figure, StickBone.FrontShin, count, static s => s.Foot);
-        look.LeftLegSkin = Parts(figure, StickBone.BackThigh, count, static s => s.Leg.Darker());
-        look.LeftLegmSkin = Parts(figure, StickBone.BackShin, count, static s => s.Foot.Darker());
-        for (var i = 0; i < count; i++)
-            HeadGearArt.Add(look.HeadSkin[i].Transform, SkinArt.All[i], figure.Pictures[(int)StickBone.Head].SortingOrder);
+        look.parts = new[]
+        {
+            Part(figure, StickBone.Head, static s => s.Head),
+            Part(figure, StickBone.Torso, static s => s.Body),
+            Part(figure, StickBone.FrontUpperArm, static s => s.Arm),
+            Part(figure, StickBone.FrontForearm, static s => s.Hand),
+            Part(figure, StickBone.BackUpperArm, static s => s.Arm.Darker()),
+            Part(figure, StickBone.BackForearm, static s => s.Hand.Darker()),
+            Part(figure, StickBone.FrontThigh, static s => s.Leg),
+            Part(figure, StickBone.FrontShin, static s => s.Foot),
+            Part(figure, StickBone.BackThigh, static s => s.Leg.Darker()),
+            Part(figure, StickBone.BackShin, static s => s.Foot.Darker()),
+        };
+        look.HeadSkin = look.parts[0].Picture.GameObject;
+        look.BodySkin = look.parts[1].Picture.GameObject;
+        look.RightHandSkin = look.parts[2].Picture.GameObject;
+        look.RightHandmSkin = look.parts[3].Picture.GameObject;
+        look.LeftHandSkin = look.parts[4].Picture.GameObject;
+        look.LeftHandmSkin = look.parts[5].Picture.GameObject;
+        look.RightLegSkin = look.parts[6].Picture.GameObject;
+        look.RightLegmSkin = look.parts[7].Picture.GameObject;
+        look.LeftLegSkin = look.parts[8].Picture.GameObject;
+        look.LeftLegmSkin = look.parts[9].Picture.GameObject;
+        look.GearSlots = new ShapeRenderer[HeadGearArt.MostPieces];
+        for (var i = 0; i < look.GearSlots.Length; i++)
+        {
+            look.GearSlots[i] = HeadGearArt.Blank.Build("Gear", look.HeadSkin.Transform, figure.Pictures[(int)StickBone.Head].SortingOrder);
+            look.GearSlots[i].GameObject.SetActive(false);
+        }
         return look;
     }
 
-    /// <summary>Shows a skin's part from one of the part arrays; a skin number outside the array shows nothing.</summary>
-    public static void ShowPart(GameObject[] parts, int skin)
+    /// <summary>Nothing to note: a look is built plain.</summary>
+    public void Keep()
     {
-        if (skin >= 0 && skin < parts.Length)
-            parts[skin].SetActive(true);
     }
 
-    /// <summary>Wears a skin: its part on every bone, and no plain eyes; −1 keeps the plain look.</summary>
+    /// <summary>Plain again; the parts' colours and shown flags come back with the rest of the pooled fighter.</summary>
+    public void Renew()
+    {
+        WornSkin = -1;
+        foreach (var slot in GearSlots)
+            HeadGearArt.Blank.Fit(slot);
+    }
+
+    /// <summary>Wears a skin: its colours on every bone, its head gear, and no plain eyes; −1 or an unknown skin keeps the plain look.</summary>
     public void Wear(int skin)
     {
-        if (skin == -1)
+        if (skin < 0 || skin >= HeadGearArt.BySkin.Length)
             return;
-        ShowPart(HeadSkin, skin);
-        ShowPart(BodySkin, skin);
-        ShowPart(RightHandSkin, skin);
-        ShowPart(RightHandmSkin, skin);
-        ShowPart(LeftHandSkin, skin);
-        ShowPart(LeftHandmSkin, skin);
-        ShowPart(RightLegSkin, skin);
-        ShowPart(RightLegmSkin, skin);
-        ShowPart(LeftLegSkin, skin);
-        ShowPart(LeftLegmSkin, skin);
+        WornSkin = skin;
+        var colours = SkinArt.All[skin];
+        foreach (var (picture, colour) in parts)
+        {
+            picture.Color = colour(colours);
+            picture.GameObject.SetActive(true);
+        }
+        var gear = HeadGearArt.BySkin[skin];
+        for (var i = 0; i < GearSlots.Length; i++)
+        {
+            if (i < gear.Length)
+                gear[i].Fit(GearSlots[i]);
+            GearSlots[i].GameObject.SetActive(i < gear.Length);
+        }
         EyesObj?.SetActive(false);
     }
 
     /// <summary>Shows exactly what another look shows: a ragdoll wears what its fighter wore.</summary>
     public void CopyShownFrom(FighterLook other)
     {
-        var mine = AllParts;
-        var theirs = other.AllParts;
-        for (var i = 0; i < mine.Length; i++)
-            for (var j = 0; j < mine[i].Length && j < theirs[i].Length; j++)
-                mine[i][j].SetActive(theirs[i][j].ActiveSelf);
+        if (other.WornSkin >= 0)
+            Wear(other.WornSkin);
+        else
+        {
+            WornSkin = -1;
+            foreach (var (picture, _) in parts)
+                picture.GameObject.SetActive(false);
+            foreach (var slot in GearSlots)
+                slot.GameObject.SetActive(false);
+        }
         EyesObj?.SetActive(other.EyesObj?.ActiveSelf ?? true);
         for (var i = 0; i < Armors.Length && i < other.Armors.Length; i++)
             Armors[i].SetActive(other.Armors[i].ActiveSelf);
     }
 
-    private static GameObject[] Parts(StickFigure figure, StickBone bone, int count, Func<SkinLook, Color> colour)
+    private static (ShapeRenderer, Func<SkinLook, Color>) Part(StickFigure figure, StickBone bone, Func<SkinLook, Color> colour)
     {
         var bonePicture = figure.Pictures[(int)bone];
-        var parts = new GameObject[count];
-        for (var i = 0; i < count; i++)
-        {
-            var part = new GameObject(SkinArt.All[i].Name + " " + bone, figure.Bone(bone));
-            var picture = part.AddComponent<ShapeRenderer>();
-            picture.Shape = bonePicture.Shape;
-            picture.Size = bonePicture.Size;
-            picture.Offset = bonePicture.Offset;
-            picture.Color = colour(SkinArt.All[i]);
-            picture.SortingOrder = bonePicture.SortingOrder;
-            part.SetActive(false);
-            parts[i] = part;
-        }
-        return parts;
+        var part = new GameObject("Skin " + bone, figure.Bone(bone));
+        var picture = part.AddComponent<ShapeRenderer>();
+        picture.Shape = bonePicture.Shape;
+        picture.Size = bonePicture.Size;
+        picture.Offset = bonePicture.Offset;
+        picture.SortingOrder = bonePicture.SortingOrder;
+        part.SetActive(false);
+        return (picture, colour);
     }
 
     private static GameObject Eyes(Transform head, int order)
     {
         var eyes = new GameObject("Eyes", head);
         var centre = HeadGearArt.HeadCentre;
-        Dot(eyes.Transform, centre + new Vector2(-0.14f, 0.05f), 0.13f, Color.White, order);
-        Dot(eyes.Transform, centre + new Vector2(-0.18f, 0.05f), 0.06f, Color.FromHex(0x111111), order);
+        HeadGearArt.Dot(centre + new Vector2(-0.14f, 0.05f), 0.13f, Color.White).Build("Dot", eyes.Transform, order);
+        HeadGearArt.Dot(centre + new Vector2(-0.18f, 0.05f), 0.06f, Color.FromHex(0x111111)).Build("Dot", eyes.Transform, order);
         return eyes;
     }
 
@@ -140,22 +167,9 @@ public sealed class FighterLook : Component
 
     private static GameObject Helmet(StickFigure figure)
     {
-        var head = figure.Bone(StickBone.Head);
-        var helmet = new GameObject("Helmet", head);
-        HeadGearArt.Dome(helmet.Transform, Color.FromHex(0x2F5D8C), figure.Pictures[(int)StickBone.Head].SortingOrder);
+        var helmet = HeadGearArt.Dome(Color.FromHex(0x2F5D8C))
+            .Build("Helmet", figure.Bone(StickBone.Head), figure.Pictures[(int)StickBone.Head].SortingOrder).GameObject;
         helmet.SetActive(false);
         return helmet;
-    }
-
-    internal static ShapeRenderer Dot(Transform parent, Vector2 centre, float diameter, Color color, int order)
-    {
-        var dot = new GameObject("Dot", parent);
-        var picture = dot.AddComponent<ShapeRenderer>();
-        picture.Shape = FilledShape.Circle;
-        picture.Size = new Vector2(diameter, diameter);
-        picture.Offset = centre;
-        picture.Color = color;
-        picture.SortingOrder = order;
-        return picture;
     }
 }
