@@ -6,29 +6,38 @@ namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// Builds a fighter's ragdoll ("PhisicsBody"): a loose stick figure dressed like the fighter, on the ragdoll layer
-/// (it rests on the ground and passes through everything else). The torso, the upper arms, the thighs and the shins
-/// are bodies of their own, each pinned to the bone it hangs from; the head rides on the torso and each forearm on
-/// its upper arm as part of that body, so seven bodies and six joints make the whole figure. It stays hidden until
-/// the fighter dies.
+/// (it rests on the ground and passes through everything else). The torso, the upper arms and the thighs are bodies
+/// of their own, each pinned to the torso; the head rides on the torso, each forearm on its upper arm and each shin
+/// on its thigh as part of that body, so five bodies and four joints make the whole figure. An arm or a leg is one
+/// shape wrapped round both its bones as they are bent, the torso a box and the head a circle. It stays hidden
+/// until the fighter dies.
 /// </summary>
 public static class RagdollBuilder
 {
-    private static readonly (StickBone Bone, StickBone Parent, float Mass, float Limit)[] Joints =
+    /// <summary>The limbs pinned to the torso: the mass of each with what rides on it, and how far it turns either way.</summary>
+    private static readonly (StickBone Bone, float Mass, float Limit)[] Joints =
     {
-        (StickBone.FrontUpperArm, StickBone.Torso, 1.3f, 120f),
-        (StickBone.BackUpperArm, StickBone.Torso, 1.3f, 120f),
-        (StickBone.FrontThigh, StickBone.Torso, 1.5f, 80f),
-        (StickBone.BackThigh, StickBone.Torso, 1.5f, 80f),
-        (StickBone.FrontShin, StickBone.FrontThigh, 1.2f, 90f),
-        (StickBone.BackShin, StickBone.BackThigh, 1.2f, 90f),
+        (StickBone.FrontUpperArm, 1.3f, 120f),
+        (StickBone.BackUpperArm, 1.3f, 120f),
+        (StickBone.FrontThigh, 2.7f, 80f),
+        (StickBone.BackThigh, 2.7f, 80f),
     };
 
-    /// <summary>Bones that ride on another bone's body, keeping the bend they had at death.</summary>
+    /// <summary>Bones that ride on another bone's body, keeping the bend they had at death (a knee's within its range).</summary>
     private static readonly (StickBone Bone, StickBone Carrier)[] Riders =
     {
         (StickBone.Head, StickBone.Torso),
         (StickBone.FrontForearm, StickBone.FrontUpperArm),
         (StickBone.BackForearm, StickBone.BackUpperArm),
+        (StickBone.FrontShin, StickBone.FrontThigh),
+        (StickBone.BackShin, StickBone.BackThigh),
+    };
+
+    /// <summary>The bones the killing blow sets swinging, each turning the body it is part of.</summary>
+    private static readonly StickBone[] Swung =
+    {
+        StickBone.FrontUpperArm, StickBone.BackUpperArm, StickBone.FrontThigh, StickBone.BackThigh,
+        StickBone.FrontShin, StickBone.BackShin,
     };
 
     /// <summary>How stiffly the joints turn: enough that a limb keeps the bend it falls with.</summary>
@@ -53,51 +62,64 @@ public static class RagdollBuilder
         dead.SourceLook = sourceLook;
 
         dead.rBody = Limb(figure, StickBone.Torso, TorsoMass);
-        var riders = new Transform[Riders.Length];
-        for (var i = 0; i < Riders.Length; i++)
-        {
-            var (bone, carrier) = Riders[i];
-            riders[i] = figure.Bone(bone);
-            riders[i].SetParent(figure.Bone(carrier));
-            Shape(figure, bone);
-        }
-        dead.Riders = riders;
+        var torso = figure.Bone(StickBone.Torso);
+        var limbs = new Rigidbody2D[Joints.Length];
         var legs = new List<Rigidbody2D>();
-        var legParents = new List<Transform>();
-        var limbs = new List<Rigidbody2D>();
-        var knees = new List<HingeJoint2D>();
-        var kneeBones = new List<StickBone>();
-        foreach (var (bone, parent, mass, limit) in Joints)
+        for (var i = 0; i < Joints.Length; i++)
         {
-            var body = Limb(figure, bone, mass);
+            var (bone, mass, limit) = Joints[i];
+            var body = figure.Bone(bone).GameObject.AddComponent<Rigidbody2D>();
+            body.Mass = mass;
+            body.AngularDrag = LimbDrag;
             var hinge = body.GameObject.AddComponent<HingeJoint2D>();
-            hinge.ConnectedBody = figure.Bone(parent).GameObject.GetComponent<Rigidbody2D>();
+            hinge.ConnectedBody = dead.rBody;
             hinge.Anchor = Vector2.Zero;
             hinge.UseLimits = true;
             hinge.LowerAngle = -limit;
             hinge.UpperAngle = limit;
             hinge.FrictionTorque = JointFriction;
-            limbs.Add(body);
-            if (bone is StickBone.FrontShin or StickBone.BackShin)
-            {
-                knees.Add(hinge);
-                kneeBones.Add(bone);
-            }
-            if (bone is StickBone.FrontThigh or StickBone.BackThigh or StickBone.FrontShin or StickBone.BackShin)
-            {
+            limbs[i] = body;
+            if (bone is StickBone.FrontThigh or StickBone.BackThigh)
                 legs.Add(body);
-                legParents.Add(figure.Bone(parent));
-            }
         }
+        dead.Limbs = limbs;
         dead.Legs = legs.ToArray();
-        dead.LegParents = legParents.ToArray();
-        dead.Limbs = limbs.ToArray();
-        dead.Knees = knees.ToArray();
-        dead.KneeBones = kneeBones.ToArray();
+        dead.LegParents = new[] { torso, torso };
+
+        var riders = new Transform[Riders.Length];
+        var shins = new List<Transform>();
+        var bentLimbs = new List<BentLimb>();
+        for (var i = 0; i < Riders.Length; i++)
+        {
+            var (bone, carrier) = Riders[i];
+            riders[i] = figure.Bone(bone);
+            riders[i].SetParent(figure.Bone(carrier));
+            riders[i].GameObject.Layer = Layers.Ragdoll;
+            if (bone is StickBone.FrontShin or StickBone.BackShin)
+                shins.Add(riders[i]);
+            if (carrier == StickBone.Torso)
+            {
+                Shape(figure, bone);
+                continue;
+            }
+            var upper = figure.Bone(carrier).GameObject;
+            upper.Layer = Layers.Ragdoll;
+            bentLimbs.Add(new BentLimb(upper.AddComponent<PolygonCollider2D>(), figure.Pictures[(int)carrier], figure.Pictures[(int)bone]));
+        }
+        dead.Riders = riders;
+        dead.Shins = shins.ToArray();
+        dead.BentLimbs = bentLimbs.ToArray();
+
+        var swings = new Rigidbody2D[Swung.Length];
+        for (var i = 0; i < Swung.Length; i++)
+        {
+            var bone = figure.Bone(Swung[i]);
+            swings[i] = bone.GameObject.GetComponent<Rigidbody2D>() ?? bone.Parent!.GameObject.GetComponent<Rigidbody2D>()!;
+        }
+        dead.Swings = swings;
         ragdoll.SetActive(false);
         return dead;
     }
-
     /// <summary>A bone's body, shaped like its picture.</summary>
     private static Rigidbody2D Limb(StickFigure figure, StickBone bone, float mass)
     {
@@ -108,7 +130,7 @@ public static class RagdollBuilder
         return body;
     }
 
-    /// <summary>A bone's shape: a box the size of its picture (a circle for the head), the cheapest shape that lies right.</summary>
+    /// <summary>A bone's own shape: a box the size of its picture (a circle for the head), the cheapest shape that lies right.</summary>
     private static void Shape(StickFigure figure, StickBone bone)
     {
         var limb = figure.Bone(bone).GameObject;
