@@ -6,8 +6,8 @@ using Zonefall.Engine.Rendering;
 namespace Zonefall.Game.Fighters;
 
 /// <summary>
-/// A ragdoll's arm or leg: the upper bone's body carries the lower bone, and one shape wraps the pictures of both as
-/// the limb is bent, so the limb lies on the ground as its picture does.
+/// A ragdoll's limb of two bones, such as a leg: the upper bone's body carries the lower bone, and one shape wraps the
+/// pictures of both as the limb is bent, so the limb lies on the ground as its picture does.
 /// </summary>
 public readonly record struct BentLimb(PolygonCollider2D Shape, ShapeRenderer Upper, ShapeRenderer Lower)
 {

@@ -5,12 +5,12 @@ using Zonefall.Engine.Physics;
 namespace Zonefall.Game.Fighters;
 
 /// <summary>
-/// A fighter's ragdoll: limbs with bodies of their own joined at the joints, hidden until death. Shown, it takes
-/// the pose and the look of the fighter's animated figure, is thrown by the killing blow, every limb set swinging a
-/// little so the body folds as it falls instead of landing as one stiff piece, and freezes where it lies as soon as
-/// it has settled (every part nearly still for a moment), 2.5 s after the blow at the latest: a frozen body costs
-/// the physics nothing. While it flies each leg is kept within ±90° of the torso; the knees keep the bend they died
-/// with, within a knee's backward range.
+/// A fighter's ragdoll: a torso and two legs with bodies of their own joined at the hips, hidden until death. Shown,
+/// it takes the pose and the look of the fighter's animated figure, is thrown by the killing blow, the legs set
+/// swinging and the torso turning a little so the body folds as it falls instead of landing as one stiff piece, and
+/// freezes where it lies as soon as it has settled (every part nearly still for a moment), 2.5 s after the blow at
+/// the latest: a frozen body costs the physics nothing. While it flies each leg is kept within ±90° of the torso;
+/// the knees keep the bend they died with, within a knee's backward range.
 /// </summary>
 public sealed class DeadScript : Behaviour, IRenewable
 {
@@ -40,13 +40,13 @@ public sealed class DeadScript : Behaviour, IRenewable
     /// <summary>The bone each leg hangs from, in the order of <see cref="Legs"/>.</summary>
     public Transform[] LegParents = Array.Empty<Transform>();
 
-    /// <summary>Every limb's body but the torso's.</summary>
+    /// <summary>Every body of the ragdoll but the torso's.</summary>
     public Rigidbody2D[] Limbs = Array.Empty<Rigidbody2D>();
 
-    /// <summary>Bones carried by another bone's body (the head, the forearms), each a child of the bone it rides on.</summary>
+    /// <summary>Bones carried by another bone's body (the head, the arms, the shins), each a child of the bone it rides on.</summary>
     public Transform[] Riders = Array.Empty<Transform>();
 
-    /// <summary>The arms and legs, each one shape round both its bones.</summary>
+    /// <summary>The legs, each one shape round both its bones.</summary>
     public BentLimb[] BentLimbs = Array.Empty<BentLimb>();
 
     /// <summary>The shins, riders on their thighs.</summary>

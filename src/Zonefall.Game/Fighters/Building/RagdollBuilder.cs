@@ -6,24 +6,25 @@ namespace Zonefall.Game.Fighters;
 
 /// <summary>
 /// Builds a fighter's ragdoll ("PhisicsBody"): a loose stick figure dressed like the fighter, on the ragdoll layer
-/// (it rests on the ground and passes through everything else). The torso, the upper arms and the thighs are bodies
-/// of their own, each pinned to the torso; the head rides on the torso, each forearm on its upper arm and each shin
-/// on its thigh as part of that body, so five bodies and four joints make the whole figure. An arm or a leg is one
-/// shape wrapped round both its bones as they are bent, the torso a box and the head a circle. It stays hidden
-/// until the fighter dies.
+/// (it rests on the ground and passes through everything else). The torso and the thighs are bodies of their own,
+/// each thigh pinned to the torso at the hip; the head and the arms ride on the torso and each shin on its thigh, so
+/// three bodies and two joints make the whole figure. Each leg is one shape wrapped round both its bones as they
+/// are bent, the torso a box and the head a circle; the arms have no shape, so a body never props itself up on a
+/// stiff arm. It stays hidden until the fighter dies.
 /// </summary>
 public static class RagdollBuilder
 {
-    /// <summary>The limbs pinned to the torso: the mass of each with what rides on it, and how far it turns either way.</summary>
+    /// <summary>The legs, pinned to the torso at the hip: the mass of each with its shin, and how far it turns either way.</summary>
     private static readonly (StickBone Bone, float Mass, float Limit)[] Joints =
     {
-        (StickBone.FrontUpperArm, 1.3f, 120f),
-        (StickBone.BackUpperArm, 1.3f, 120f),
         (StickBone.FrontThigh, 2.7f, 80f),
         (StickBone.BackThigh, 2.7f, 80f),
     };
 
-    /// <summary>Bones that ride on another bone's body, keeping the bend they had at death (a knee's within its range).</summary>
+    /// <summary>
+    /// Bones that ride on another bone, keeping the bend they had at death (a knee's within its range); a forearm
+    /// comes before its upper arm, which is seated on the torso after the forearm has been seated on it.
+    /// </summary>
     private static readonly (StickBone Bone, StickBone Carrier)[] Riders =
     {
         (StickBone.Head, StickBone.Torso),
@@ -31,6 +32,8 @@ public static class RagdollBuilder
         (StickBone.BackForearm, StickBone.BackUpperArm),
         (StickBone.FrontShin, StickBone.FrontThigh),
         (StickBone.BackShin, StickBone.BackThigh),
+        (StickBone.FrontUpperArm, StickBone.Torso),
+        (StickBone.BackUpperArm, StickBone.Torso),
     };
 
     /// <summary>The bones the killing blow sets swinging, each turning the body it is part of.</summary>
@@ -46,7 +49,7 @@ public static class RagdollBuilder
     /// <summary>How fast a part's turning dies away, so a body that has toppled comes to rest instead of rocking on.</summary>
     public const float LimbDrag = 3f;
 
-    /// <summary>The torso (with the head) takes the killing blow; with the limbs the body weighs about 15, so it is tossed a little way.</summary>
+    /// <summary>The torso (with the head and the arms) takes the killing blow; with the legs the body weighs about 13, so it is tossed a little way.</summary>
     public const float TorsoMass = 7.2f;
 
     /// <summary>Builds the ragdoll under a fighter, copying the pose and look of its animated figure when shown.</summary>
@@ -63,8 +66,7 @@ public static class RagdollBuilder
 
         dead.rBody = Limb(figure, StickBone.Torso, TorsoMass);
         var torso = figure.Bone(StickBone.Torso);
-        var limbs = new Rigidbody2D[Joints.Length];
-        var legs = new List<Rigidbody2D>();
+        var legs = new Rigidbody2D[Joints.Length];
         for (var i = 0; i < Joints.Length; i++)
         {
             var (bone, mass, limit) = Joints[i];
@@ -78,37 +80,36 @@ public static class RagdollBuilder
             hinge.LowerAngle = -limit;
             hinge.UpperAngle = limit;
             hinge.FrictionTorque = JointFriction;
-            limbs[i] = body;
-            if (bone is StickBone.FrontThigh or StickBone.BackThigh)
-                legs.Add(body);
+            legs[i] = body;
         }
-        dead.Limbs = limbs;
-        dead.Legs = legs.ToArray();
+        dead.Limbs = legs;
+        dead.Legs = legs;
         dead.LegParents = new[] { torso, torso };
 
         var riders = new Transform[Riders.Length];
         var shins = new List<Transform>();
-        var bentLimbs = new List<BentLimb>();
+        var bentLegs = new List<BentLimb>();
         for (var i = 0; i < Riders.Length; i++)
         {
             var (bone, carrier) = Riders[i];
             riders[i] = figure.Bone(bone);
             riders[i].SetParent(figure.Bone(carrier));
             riders[i].GameObject.Layer = Layers.Ragdoll;
-            if (bone is StickBone.FrontShin or StickBone.BackShin)
-                shins.Add(riders[i]);
-            if (carrier == StickBone.Torso)
+            if (bone == StickBone.Head)
             {
                 Shape(figure, bone);
-                continue;
             }
-            var upper = figure.Bone(carrier).GameObject;
-            upper.Layer = Layers.Ragdoll;
-            bentLimbs.Add(new BentLimb(upper.AddComponent<PolygonCollider2D>(), figure.Pictures[(int)carrier], figure.Pictures[(int)bone]));
+            else if (bone is StickBone.FrontShin or StickBone.BackShin)
+            {
+                shins.Add(riders[i]);
+                var thigh = figure.Bone(carrier).GameObject;
+                thigh.Layer = Layers.Ragdoll;
+                bentLegs.Add(new BentLimb(thigh.AddComponent<PolygonCollider2D>(), figure.Pictures[(int)carrier], figure.Pictures[(int)bone]));
+            }
         }
         dead.Riders = riders;
         dead.Shins = shins.ToArray();
-        dead.BentLimbs = bentLimbs.ToArray();
+        dead.BentLimbs = bentLegs.ToArray();
 
         var swings = new Rigidbody2D[Swung.Length];
         for (var i = 0; i < Swung.Length; i++)
@@ -120,6 +121,7 @@ public static class RagdollBuilder
         ragdoll.SetActive(false);
         return dead;
     }
+
     /// <summary>A bone's body, shaped like its picture.</summary>
     private static Rigidbody2D Limb(StickFigure figure, StickBone bone, float mass)
     {
