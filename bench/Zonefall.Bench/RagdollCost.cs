@@ -12,8 +12,8 @@ namespace Zonefall.Bench;
 /// are timed against the same kill with the ragdoll taken away, so the difference is the ragdoll's alone: over its
 /// fall (until <see cref="DeadScript.FreezeAfter"/>, when it is frozen at the latest), in its first flight, and lying
 /// frozen until it goes, and the bytes a fall allocates (from the blow until the body is removed, beyond the same kill
-/// without it). For scale, the same stretch with the bot alive and fighting against no bot at all. The bot carries nothing, so nothing is dropped. Rounds take each case in turn in a fresh match; the
-/// first rounds only warm up. Headless; pin it to one core for steady figures.
+/// without it). For scale, the same stretch with the bot alive and fighting against no bot at all. The bot carries
+/// nothing, so nothing is dropped. Rounds take each case in turn in a fresh match; the first rounds only warm up. Headless; pin it to one core for steady figures.
 /// Run: <c>DOTNET_TC_CallCountingDelayMs=0 taskset -c 3 dotnet run -c Release --project bench/Zonefall.Bench -- ragdoll-cost</c>.
 /// </summary>
 internal static class RagdollCost
