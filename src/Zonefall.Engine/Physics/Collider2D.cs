@@ -128,7 +128,8 @@ public abstract class Collider2D : Component
         var pose = new ShapePose(
             PhysicsMath.Rotate(center, -bodyAngle),
             PhysicsMath.AngleOf(own) - bodyAngle,
-            PhysicsMath.ScaleOf(own));
+            PhysicsMath.ScaleOf(own),
+            PhysicsMath.IsMirrored(own));
         Place(Fixture!.Shape, pose);
     }
 
@@ -185,8 +186,11 @@ public abstract class Collider2D : Component
         if (EqualityComparer<T>.Default.Equals(setting, value))
             return;
         setting = value;
-        Body?.UpdateCollider(this);
+        Reshape();
     }
+
+    /// <summary>Reshapes the fixture in place after a setting of the shape changed.</summary>
+    protected void Reshape() => Body?.UpdateCollider(this);
 
     protected override void OnEnable() => Attach();
 

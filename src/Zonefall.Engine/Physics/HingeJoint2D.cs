@@ -1,5 +1,8 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Dynamics.Joints;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AetherVector3 = nkast.Aether.Physics2D.Common.Vector3;
 
 namespace Zonefall.Engine.Physics;
 
@@ -7,7 +10,9 @@ namespace Zonefall.Engine.Physics;
 /// Pins this object's body to <see cref="ConnectedBody"/> at <see cref="Anchor"/> so they turn about that point,
 /// as the limbs of a ragdoll do. The two bodies do not collide with each other. The joint is made when the
 /// component is enabled, from the pose the bodies have then, and only if the connected body's object is active; the
-/// angle limits are relative to that pose. Needs a <see cref="Rigidbody2D"/> on its own object.
+/// angle limits are relative to that pose. Enabled again, the same joint is pinned anew from the pose then, as a new
+/// one would be, with nothing of its earlier pushing carried over. Needs a <see cref="Rigidbody2D"/> on its own
+/// object.
 /// </summary>
 public sealed class HingeJoint2D : Component
 {
@@ -91,7 +96,11 @@ public sealed class HingeJoint2D : Component
 
     protected override void OnDisable() => Disconnect();
 
-    protected override void OnDestroy() => Disconnect();
+    protected override void OnDestroy()
+    {
+        Disconnect();
+        joint = null;
+    }
 
     private void Connect()
     {
@@ -105,22 +114,45 @@ public sealed class HingeJoint2D : Component
         bodyB.SyncFromTransform();
         bodyA.SyncFromTransform();
         var anchor = PhysicsMath.ToAether(Transform.TransformPoint(Anchor));
-        joint = new RevoluteJoint(bodyA.Body, bodyB.Body, anchor, true) { CollideConnected = false };
-        GameObject.Host.Physics.Aether.Add(joint);
+        if (joint is not null && joint.BodyA == bodyA.Body && joint.BodyB == bodyB.Body)
+            PinAnew(joint, anchor);
+        else
+            joint = new RevoluteJoint(bodyA.Body, bodyB.Body, anchor, true) { CollideConnected = false };
+        if (joint.World is null)
+            GameObject.Host.Physics.Aether.Add(joint);
         ApplyLimits();
     }
 
+    /// <summary>
+    /// Sets a kept joint up as the library makes a new one at the bodies' pose now. The solver starts each step from
+    /// the pushes of the step before, so those are cleared too: left over from the joint's last use, they would
+    /// kick its bodies in their first step.
+    /// </summary>
+    private static void PinAnew(RevoluteJoint joint, AetherVector2 anchor)
+    {
+        joint.LocalAnchorA = joint.BodyA.GetLocalPoint(anchor);
+        joint.LocalAnchorB = joint.BodyB.GetLocalPoint(anchor);
+        joint.ReferenceAngle = joint.BodyB.Rotation - joint.BodyA.Rotation;
+        CarriedImpulse(joint) = default;
+        joint.MotorImpulse = 0f;
+    }
+
+    /// <summary>The pin's and the limits' pushes of the last step; the library offers no way to clear them.</summary>
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_impulse")]
+    private static extern ref AetherVector3 CarriedImpulse(RevoluteJoint joint);
+
+    /// <summary>Takes the joint out of the world; it is kept for the next time the component is enabled.</summary>
     private void Disconnect()
     {
         // the library drops the joint by itself when either body leaves the world
         if (joint?.World is { } world)
             world.Remove(joint);
-        joint = null;
     }
 
     private void ApplyLimits()
     {
-        if (joint is null)
+        // a joint out of the world gets its settings when it joins again
+        if (joint?.World is null)
             return;
         joint.LimitEnabled = useLimits;
         // a motor held at no speed with a little torque is the library's joint friction

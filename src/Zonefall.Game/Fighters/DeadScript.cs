@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Zonefall.Engine;
 using Zonefall.Engine.Physics;
@@ -6,11 +5,12 @@ using Zonefall.Engine.Physics;
 namespace Zonefall.Game.Fighters;
 
 /// <summary>
-/// A fighter's ragdoll: limbs with bodies of their own joined at the joints, hidden until death. Shown, it takes
-/// the pose and the look of the fighter's animated figure, is thrown by the killing blow, every limb set swinging a
-/// little so the body folds as it falls instead of landing as one stiff piece, and freezes where it lies as soon as
-/// it has settled (every part nearly still for a moment), 2.5 s after the blow at the latest: a frozen body costs
-/// the physics nothing. While it flies each leg is kept within ±90° of the bone it hangs from.
+/// A fighter's ragdoll: a torso and two legs with bodies of their own joined at the hips, hidden until death. Shown,
+/// it takes the pose and the look of the fighter's animated figure, is thrown by the killing blow, the legs set
+/// swinging and the torso turning a little so the body folds as it falls instead of landing as one stiff piece, and
+/// freezes where it lies as soon as it has settled (every part nearly still for a moment), 2.5 s after the blow at
+/// the latest: a frozen body costs the physics nothing. While it flies each leg is kept within ±90° of the torso;
+/// the knees keep the bend they died with, within a knee's backward range.
 /// </summary>
 public sealed class DeadScript : Behaviour, IRenewable
 {
@@ -26,27 +26,34 @@ public sealed class DeadScript : Behaviour, IRenewable
     public const float SettledTurn = 60f;
     public const float SettleTime = 0.1f;
 
-    private Sequence? freezing;
+    private float sinceBlow;
     private float stillFor;
+    private bool thrown;
     private bool frozen;
 
     /// <summary>The ragdoll's main body: the torso.</summary>
     public Rigidbody2D? rBody;
 
+    /// <summary>The thighs' bodies, each carrying its shin.</summary>
     public Rigidbody2D[] Legs = Array.Empty<Rigidbody2D>();
 
-    /// <summary>The bone each leg hangs from (the torso or the thigh), in the order of <see cref="Legs"/>.</summary>
+    /// <summary>The bone each leg hangs from, in the order of <see cref="Legs"/>.</summary>
     public Transform[] LegParents = Array.Empty<Transform>();
 
-    /// <summary>Every limb's body but the torso's.</summary>
+    /// <summary>Every body of the ragdoll but the torso's.</summary>
     public Rigidbody2D[] Limbs = Array.Empty<Rigidbody2D>();
 
-    /// <summary>Bones carried by another bone's body (the head, the forearms), each a child of the bone it rides on.</summary>
+    /// <summary>Bones carried by another bone's body (the head, the arms, the shins), each a child of the bone it rides on.</summary>
     public Transform[] Riders = Array.Empty<Transform>();
 
-    /// <summary>The knee joints (each shin on its thigh) and the shin bones of the animated figure they copy.</summary>
-    public HingeJoint2D[] Knees = Array.Empty<HingeJoint2D>();
-    public StickBone[] KneeBones = Array.Empty<StickBone>();
+    /// <summary>The legs, each one shape round both its bones.</summary>
+    public BentLimb[] BentLimbs = Array.Empty<BentLimb>();
+
+    /// <summary>The shins, riders on their thighs.</summary>
+    public Transform[] Shins = Array.Empty<Transform>();
+
+    /// <summary>The body each swing of the killing blow turns: a limb's own, or the one it rides on.</summary>
+    public Rigidbody2D[] Swings = Array.Empty<Rigidbody2D>();
 
     /// <summary>A knee bends backwards only, from a little to well bent, so a body never lies as one straight piece.</summary>
     public const float KneeLeastBend = 30f;
@@ -64,23 +71,23 @@ public sealed class DeadScript : Behaviour, IRenewable
     public void Damage(float dir)
     {
         rBody?.AddForce(new Vector2(dir, Lift), ForceMode2D.Force);
-        foreach (var limb in Limbs)
-            limb.AngularVelocity += GameRandom.Range(-LimbSwing, LimbSwing);
-        BendKnees();
+        foreach (var body in Swings)
+            body.AngularVelocity += GameRandom.Range(-LimbSwing, LimbSwing);
         frozen = false;
+        thrown = true;
         stillFor = 0f;
-        freezing?.Stop();
-        freezing = StartSequence(FreezeLater());
+        sinceBlow = 0f;
     }
 
     public void Keep()
     {
     }
 
-    /// <summary>A pooled body lies as built again: not frozen, nothing counted, no freezing under way.</summary>
+    /// <summary>A pooled body lies as built again: not thrown, not frozen, nothing counted.</summary>
     public void Renew()
     {
-        freezing = null;
+        thrown = false;
+        sinceBlow = 0f;
         stillFor = 0f;
         frozen = false;
     }
@@ -102,16 +109,18 @@ public sealed class DeadScript : Behaviour, IRenewable
         if (frozen)
             return;
         ClampLegs();
-        if (freezing is null)
+        if (!thrown)
             return;
+        sinceBlow += Time.DeltaTime;
         stillFor = Settled() ? stillFor + Time.DeltaTime : 0f;
-        if (stillFor >= SettleTime)
+        if (stillFor >= SettleTime || sinceBlow >= FreezeAfter)
             Freeze();
     }
 
     /// <summary>
     /// The copied pose places every bone relative to the ragdoll; a rider hangs from the bone it rides on, so its
-    /// place becomes relative to that bone.
+    /// place becomes relative to that bone. A shin's turn from its thigh is its knee's bend, which the art makes by
+    /// turning the shin clockwise.
     /// </summary>
     private void SeatRiders()
     {
@@ -124,6 +133,10 @@ public sealed class DeadScript : Behaviour, IRenewable
             rider.LocalPosition = new Vector3(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos, rider.LocalPosition.Z);
             rider.LocalRotation -= carrier.LocalRotation;
         }
+        foreach (var shin in Shins)
+            shin.LocalRotation = Math.Clamp(Normalized(shin.LocalRotation), -KneeMostBend, -KneeLeastBend);
+        foreach (var limb in BentLimbs)
+            limb.Wrap();
     }
 
     private void ClampLegs()
@@ -137,24 +150,6 @@ public sealed class DeadScript : Behaviour, IRenewable
                 transform.Rotation = parent + LegLimit;
             else if (angle < -LegLimit)
                 transform.Rotation = parent - LegLimit;
-        }
-    }
-
-    /// <summary>
-    /// Limits each knee to its backward bend. The joint counts its angle from the pose of the death, and in the
-    /// world's turning sense, which a figure facing right (mirrored) reverses; the art bends a knee by turning the
-    /// shin clockwise.
-    /// </summary>
-    private void BendKnees()
-    {
-        var mirrored = Transform.LossyScale.X < 0f;
-        for (var i = 0; i < Knees.Length && i < KneeBones.Length; i++)
-        {
-            var atDeath = SourceFigure is null ? 0f : Normalized(SourceFigure.Bone(KneeBones[i]).LocalRotation);
-            var least = -KneeLeastBend - atDeath;
-            var most = -KneeMostBend - atDeath;
-            Knees[i].LowerAngle = mirrored ? -least : most;
-            Knees[i].UpperAngle = mirrored ? -most : least;
         }
     }
 
@@ -178,19 +173,11 @@ public sealed class DeadScript : Behaviour, IRenewable
     private static bool Still(Rigidbody2D body) =>
         body.Velocity.LengthSquared() < SettledSpeed * SettledSpeed && MathF.Abs(body.AngularVelocity) < SettledTurn;
 
-    private IEnumerator FreezeLater()
-    {
-        yield return new Wait(FreezeAfter);
-        freezing = null;
-        Freeze();
-    }
-
     /// <summary>Makes every part a static trigger: the body keeps its pose exactly and nothing more is simulated.</summary>
     private void Freeze()
     {
         frozen = true;
-        freezing?.Stop();
-        freezing = null;
+        thrown = false;
         for (var i = 0; i < Transform.ChildCount; i++)
             FreezeLimb(Transform.GetChild(i));
         foreach (var rider in Riders)

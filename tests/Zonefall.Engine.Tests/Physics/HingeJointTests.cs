@@ -93,4 +93,50 @@ public class HingeJointTests
         Assert.Equal(rotation, arm.Transform.Rotation);
         Assert.Equal(Vector2.Zero, body.Velocity);
     }
+
+    /// <summary>The joint's angle over the frames after the arm is placed out sideways and left to swing.</summary>
+    private static float[] Swing(GameHost host, HingeJoint2D hinge, int frames)
+    {
+        var angles = new float[frames];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            host.Tick(Bodies.Frame);
+            angles[frame] = hinge.JointAngle;
+        }
+        return angles;
+    }
+
+    [Fact]
+    public void AHingeSwitchedOffAndOnAgainSwingsAsANewOneWouldFromItsNewPose()
+    {
+        float[] fresh;
+        using (var host = new GameHost())
+        {
+            // as long in the world as the other, so the steps fall on the same frames
+            Bodies.Run(host, 2f);
+            host.Tick(Bodies.Frame);
+            var (hinge, _, _) = Arm(useLimits: true);
+            fresh = Swing(host, hinge, 40);
+        }
+
+        using (var host = new GameHost())
+        {
+            // hanging at its limit the joint pushes hard every step; none of that may carry over
+            var (hinge, arm, _) = Arm(useLimits: true);
+            Bodies.Run(host, 2f);
+            Assert.Equal(-30f, hinge.JointAngle, 2f);
+            arm.SetActive(false);
+            host.Tick(Bodies.Frame);
+            arm.Transform.Position = new Vector3(1f, 5f, 0f);
+            arm.Transform.Rotation = 0f;
+            var body = arm.GetComponent<Rigidbody2D>()!;
+            body.Velocity = Vector2.Zero;
+            body.AngularVelocity = 0f;
+            arm.SetActive(true);
+
+            var again = Swing(host, hinge, 40);
+
+            Assert.Equal(fresh, again);
+        }
+    }
 }

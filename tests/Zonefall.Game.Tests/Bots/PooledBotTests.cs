@@ -228,12 +228,13 @@ public sealed class PooledBotTests
             || (declaring.Name == "AudioSource" && field == "audio");
 
         /// <summary>
-        /// What the physics makes for a body or shape the first time it is switched on, and a pooled bot keeps for its
-        /// next life instead of making it again (its ragdoll's bodies and shapes, and the filter applied to them):
-        /// compared only where both bots have it.
+        /// What the physics makes for a body, shape or joint the first time it is switched on, and a pooled bot keeps
+        /// for its next life instead of making it again (its ragdoll's bodies, shapes and joints, and the filter applied
+        /// to them): compared only where both bots have it.
         /// </summary>
         private static bool MadeOnFirstUse(Type declaring, string field) =>
             (declaring.Name == "Rigidbody2D" && field.Contains("<PhysicsBody>", StringComparison.Ordinal))
+            || (declaring.Name == "HingeJoint2D" && field == "joint")
             || (declaring.Name == "Collider2D" && (field.Contains("<Fixture>", StringComparison.Ordinal) || field.StartsWith("applied", StringComparison.Ordinal)));
 
         private static bool Unapplied(object value) => value is -1;

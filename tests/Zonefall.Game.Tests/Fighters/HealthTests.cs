@@ -192,7 +192,9 @@ public class HealthTests
 
         Assert.InRange(frames, 20, 100);
         Assert.All(dead.Limbs, limb => Assert.Equal(BodyType2D.Static, limb.BodyType));
-        Assert.All(dead.Riders, rider => Assert.True(rider.GameObject.GetComponent<Collider2D>()!.IsTrigger));
+        // the head has a shape of its own; a forearm or a shin is inside its limb's
+        Assert.All(dead.Riders, rider => Assert.False(rider.GameObject.GetComponent<Collider2D>() is { IsTrigger: false }));
+        Assert.All(dead.BentLimbs, limb => Assert.True(limb.Shape.IsTrigger));
     }
 
     [Fact]

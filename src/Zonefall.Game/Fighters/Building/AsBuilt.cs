@@ -97,13 +97,14 @@ public sealed class AsBuilt : Component
     /// <summary>What play may change on one of the engine's components; the fields used depend on its kind.</summary>
     private readonly record struct ComponentState(
         BodyType2D BodyType, bool IsTrigger, Vector2 Size, Vector2 Offset, float Lower, float Upper,
-        string? Text, Sprite? Sprite, Color Color)
+        string? Text, Sprite? Sprite, Color Color, Vector2[]? Corners)
     {
         public static ComponentState Of(Component component) => component switch
         {
             Rigidbody2D body => new() { BodyType = body.BodyType },
             CapsuleCollider2D capsule => new() { IsTrigger = capsule.IsTrigger, Size = capsule.Size, Offset = capsule.Offset },
             BoxCollider2D box => new() { IsTrigger = box.IsTrigger, Size = box.Size, Offset = box.Offset },
+            PolygonCollider2D polygon => new() { IsTrigger = polygon.IsTrigger, Corners = polygon.Points.ToArray() },
             Collider2D collider => new() { IsTrigger = collider.IsTrigger },
             HingeJoint2D joint => new() { Lower = joint.LowerAngle, Upper = joint.UpperAngle },
             AudioSource sound => new() { Text = sound.Clip },
@@ -131,6 +132,10 @@ public sealed class AsBuilt : Component
                     box.IsTrigger = IsTrigger;
                     box.Size = Size;
                     box.Offset = Offset;
+                    break;
+                case PolygonCollider2D polygon:
+                    polygon.IsTrigger = IsTrigger;
+                    polygon.Wrap(Corners!);
                     break;
                 case Collider2D collider:
                     collider.IsTrigger = IsTrigger;
