@@ -32,6 +32,8 @@ internal static class DesktopApp
             // checked before anything is opened: a window that cannot open, a profile that is not a file or that
             // another game plays on end the run at once
             // the check's connection is held for the run, so the window's own never waits for the server to reset
+            if (options.ReplayPath is null)
+                DatabaseWarmUp.Start();
             if (!options.Headless)
                 display = DisplayCheck.Require();
             startup.Mark("display");
