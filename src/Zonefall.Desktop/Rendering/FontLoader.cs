@@ -121,7 +121,7 @@ internal static unsafe class FontLoader
                 GlFunctions.SampleAsWhiteWithAlpha(texture.Id);
             return texture;
         }
-        // a renderer without swizzles takes the atlas as it was made
+        // where the swizzle cannot be set (no OpenGL library of ours to ask), the atlas goes up as it was made
         var atlas = Raylib.ImageCopy(coverage);
         Raylib.ImageFormat(&atlas, PixelFormat.UncompressedGrayAlpha);
         var gray = (byte*)atlas.Data;
