@@ -29,6 +29,9 @@ internal static class DesktopApp
         DisplayCheck? display = null;
         try
         {
+            // the profile's database library starts meanwhile; a replay opens no profile
+            if (options.ReplayPath is null)
+                DatabaseWarmUp.Start();
             // checked before anything is opened: a window that cannot open, a profile that is not a file or that
             // another game plays on end the run at once
             // the check's connection is held for the run, so the window's own never waits for the server to reset

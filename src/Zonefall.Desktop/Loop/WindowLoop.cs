@@ -86,57 +86,32 @@ internal static class WindowLoop
         var settings = GameSettings.Current.Display;
         var replays = ReplayDesk.Of(host);
         UpdateScreenSize(host);
-        // the first scene (or the match played back) is built on a thread of the pool while this one has the
-        // renderer ready its shaders; nothing else touches the host meanwhile
+        // the first scene (or the match played back) is built and its first frame stepped on a thread of the pool,
+        // while this one has the renderer ready its shaders; nothing else touches the host meanwhile, and what the
+        // window reports does not change until a frame is drawn, so the frame is stepped as it would be here
+        var frameTime = ReadWindow(host, drawer, display, settings);
         var loading = InBackground.Run(() =>
         {
             if (replay is null)
                 host.LoadScene(firstScene);
             else
                 replays.PlayNow(replay);
-            return firstScene;
+            if (!Running(host, options, stop, replays))
+                return false;
+            Step(host, replays, input, frameTime);
+            return true;
         });
         RendererWarmUp.Run();
-        loading.GetAwaiter().GetResult();
+        var stepped = loading.GetAwaiter().GetResult();
         host.MakeCurrent();
-        startup.Mark("menu");
-        while (!Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit) && !replays.Left)
+        startup.Mark("menu and first tick");
+        if (stepped)
+            Present(host, drawer, display, startup, sound, music);
+        while (Running(host, options, stop, replays))
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-                settings.SetMode(settings.Mode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed);
-            if (Raylib.IsKeyPressed(KeyboardKey.F3))
-                drawer.FrameTimes.Shown = !drawer.FrameTimes.Shown;
-            display.Update(settings);
-            UpdateScreenSize(host);
-            var frameTime = Raylib.GetFrameTime();
-            drawer.FrameTimes.Times.Record(frameTime);
-            // a match played back steps its recorded frames; the viewer's input is its own
-            if (replays.Viewer is { } viewer)
-            {
-                input.Read(viewer.Input, PixelScale());
-                viewer.ShowFrame(frameTime);
-            }
-            else
-            {
-                input.Read(host.Input, PixelScale());
-                host.Tick(frameTime);
-            }
-            if (host.FrameCount == 1)
-                startup.Mark("first tick");
-            // the match's sounds stand still with its time
-            sound?.Update(host.Time.TimeScale > 0f);
-            music?.Update(host);
-            Raylib.BeginDrawing();
-            drawer.Draw(host);
-            if (Raylib.IsKeyPressed(KeyboardKey.F12))
-                SaveScreenshot(drawer);
-            Raylib.EndDrawing();
-            if (host.FrameCount == 1)
-            {
-                startup.Mark("first draw");
-                Log.Info(startup.FirstFrameSummary());
-                display.CapFrameRate();
-            }
+            frameTime = ReadWindow(host, drawer, display, settings);
+            Step(host, replays, input, frameTime);
+            Present(host, drawer, display, startup, sound, music);
         }
 
         if (options.ScreenshotPath is not { } path)
@@ -146,6 +121,58 @@ internal static class WindowLoop
         drawer.Draw(host);
         Screenshot.Save(path);
         Raylib.EndDrawing();
+    }
+
+    private static bool Running(GameHost host, DesktopOptions options, StopSignal stop, ReplayDesk replays) =>
+        !Raylib.WindowShouldClose() && !stop.Requested && !(options.Frames is int limit && host.FrameCount >= limit) && !replays.Left;
+
+    /// <summary>The window's own keys and size, the display settings carried out; returns the frame's time.</summary>
+    private static float ReadWindow(GameHost host, FrameDrawer drawer, DisplayApplier display, DisplaySettings settings)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            settings.SetMode(settings.Mode == WindowMode.Windowed ? WindowMode.Borderless : WindowMode.Windowed);
+        if (Raylib.IsKeyPressed(KeyboardKey.F3))
+            drawer.FrameTimes.Shown = !drawer.FrameTimes.Shown;
+        display.Update(settings);
+        UpdateScreenSize(host);
+        var frameTime = Raylib.GetFrameTime();
+        drawer.FrameTimes.Times.Record(frameTime);
+        return frameTime;
+    }
+
+    /// <summary>Reads the window's input into the host and steps it by the frame's time.</summary>
+    private static void Step(GameHost host, ReplayDesk replays, RaylibInput input, float frameTime)
+    {
+        // a match played back steps its recorded frames; the viewer's input is its own
+        if (replays.Viewer is { } viewer)
+        {
+            input.Read(viewer.Input, PixelScale());
+            viewer.ShowFrame(frameTime);
+        }
+        else
+        {
+            input.Read(host.Input, PixelScale());
+            host.Tick(frameTime);
+        }
+    }
+
+    /// <summary>Plays the frame's sound and draws it; the first frame drawn ends the start and caps the frame rate.</summary>
+    private static void Present(GameHost host, FrameDrawer drawer, DisplayApplier display, StartupClock startup, SoundMixer? sound, MusicPlayer? music)
+    {
+        // the match's sounds stand still with its time
+        sound?.Update(host.Time.TimeScale > 0f);
+        music?.Update(host);
+        Raylib.BeginDrawing();
+        drawer.Draw(host);
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            SaveScreenshot(drawer);
+        Raylib.EndDrawing();
+        if (host.FrameCount == 1)
+        {
+            startup.Mark("first draw");
+            Log.Info(startup.FirstFrameSummary());
+            display.CapFrameRate();
+        }
     }
 
     /// <summary>Saves the frame just drawn, before the notice of it shows.</summary>

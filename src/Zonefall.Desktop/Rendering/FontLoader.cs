@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Zonefall.Desktop.Rendering.Gl;
 using Zonefall.Desktop.Startup;
 using Zonefall.Engine;
 
@@ -9,7 +10,9 @@ namespace Zonefall.Desktop.Rendering;
 /// Finds a bold sans-serif font through the system's font configuration and loads it large with bilinear
 /// filtering, so it stays smooth when drawn scaled. Without one, Raylib's built-in font is used. Finding the file and
 /// rasterising its glyphs need no window, so they can run on another thread while the window opens
-/// (<see cref="Prepare"/>); only the atlas's upload waits for the window (<see cref="Finish"/>).
+/// (<see cref="Prepare"/>); only the atlas's upload waits for the window (<see cref="Finish"/>). The atlas is white
+/// everywhere but for its coverage, so only the coverage is uploaded, one byte a texel, and the texture gives white
+/// with that coverage as its alpha: the same texels as a two-channel atlas, in half the upload.
 /// </summary>
 internal static unsafe class FontLoader
 {
@@ -44,7 +47,7 @@ internal static unsafe class FontLoader
             GlyphPadding = GlyphPadding,
             Glyphs = glyphs.Glyphs,
             Recs = glyphs.Rectangles,
-            Texture = Raylib.LoadTextureFromImage(glyphs.Atlas),
+            Texture = Upload(glyphs.Atlas),
         };
         Raylib.UnloadImage(glyphs.Atlas);
         if (font.Texture.Id == 0)
@@ -93,7 +96,41 @@ internal static unsafe class FontLoader
             bottom = Math.Max(bottom, rectangles[i].Y + rectangles[i].Height);
         var height = Math.Min(atlas.Height, (int)MathF.Ceiling(bottom) + GlyphPadding);
         Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, height));
-        return new RasterisedFont(path, glyphs, rectangles, Codepoints.Length, atlas);
+        return new RasterisedFont(path, glyphs, rectangles, Codepoints.Length, Coverage(atlas));
+    }
+
+    /// <summary>The alpha of a white two-channel atlas as a one-channel image; the atlas is unloaded.</summary>
+    private static Image Coverage(Image atlas)
+    {
+        var texels = atlas.Width * atlas.Height;
+        var coverage = (byte*)Raylib.MemAlloc((uint)texels);
+        var source = (byte*)atlas.Data;
+        for (var i = 0; i < texels; i++)
+            coverage[i] = source[2 * i + 1];
+        Raylib.UnloadImage(atlas);
+        return new Image { Data = coverage, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+    }
+
+    /// <summary>Uploads the coverage as a texture that samples as white with the coverage as alpha.</summary>
+    private static Texture2D Upload(Image coverage)
+    {
+        if (GlFunctions.CanSwizzle)
+        {
+            var texture = Raylib.LoadTextureFromImage(coverage);
+            if (texture.Id != 0)
+                GlFunctions.SampleAsWhiteWithAlpha(texture.Id);
+            return texture;
+        }
+        // where the swizzle cannot be set (no OpenGL library of ours to ask), the atlas goes up as it was made
+        var atlas = Raylib.ImageCopy(coverage);
+        Raylib.ImageFormat(&atlas, PixelFormat.UncompressedGrayAlpha);
+        var gray = (byte*)atlas.Data;
+        var alpha = (byte*)coverage.Data;
+        for (var i = 0; i < atlas.Width * atlas.Height; i++)
+            (gray[2 * i], gray[2 * i + 1]) = (255, alpha[i]);
+        var uploaded = Raylib.LoadTextureFromImage(atlas);
+        Raylib.UnloadImage(atlas);
+        return uploaded;
     }
 
     public static void Unload(Font font)
@@ -150,7 +187,7 @@ internal static unsafe class FontLoader
     }
 }
 
-/// <summary>A font's glyphs and their atlas image, made without a window and waiting for its texture.</summary>
+/// <summary>A font's glyphs and their atlas's coverage, one byte a texel, made without a window and waiting for its texture.</summary>
 internal sealed unsafe class RasterisedFont(string path, GlyphInfo* glyphs, Rectangle* rectangles, int count, Image atlas)
 {
     public string Path { get; } = path;

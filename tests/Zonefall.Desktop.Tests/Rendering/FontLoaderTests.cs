@@ -1,10 +1,63 @@
+using System.Numerics;
 using Raylib_cs;
 using Zonefall.Desktop.Rendering;
+using Zonefall.Desktop.Tests.Screens;
 
 namespace Zonefall.Desktop.Tests.Rendering;
 
+[Collection(InProcessWindow.Name)]
 public unsafe class FontLoaderTests
 {
+    /// <summary>
+    /// The uploaded atlas draws text in the colour asked for, its coverage only blending it into what lies under:
+    /// every pixel lies between the background and the text's colour, glyphs' insides are the text's colour, their
+    /// edges are blended and the rest of the glyphs' boxes is left as it was.
+    /// </summary>
+    [NeedsDisplayFact]
+    public void TextIsDrawnInItsColourBlendedByTheGlyphsCoverage()
+    {
+        const int width = 240;
+        const int height = 120;
+        var background = new Color(40, 60, 200, 255);
+        var ink = new Color(250, 200, 20, 255);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(width, height, "Zonefall font");
+        var font = FontLoader.Load();
+        try
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(background);
+            Raylib.DrawTextEx(font, "MOW", new Vector2(8f, 8f), 96f, 0f, ink);
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+            int inked = 0, blended = 0, untouched = 0;
+            for (var y = 0; y < height; y++)
+                for (var x = 0; x < width; x++)
+                {
+                    var pixel = Raylib.GetImageColor(image, x, y);
+                    // how far the pixel is from the background towards the ink, by the channel that moves most
+                    var share = (pixel.B - background.B) / (float)(ink.B - background.B);
+                    Assert.True(Math.Abs(background.R + share * (ink.R - background.R) - pixel.R) <= 3f
+                        && Math.Abs(background.G + share * (ink.G - background.G) - pixel.G) <= 3f,
+                        $"the pixel at {x},{y} ({pixel.R}, {pixel.G}, {pixel.B}) is not a blend of the background and the text's colour");
+                    if (share > 0.98f)
+                        inked++;
+                    else if (share > 0.02f)
+                        blended++;
+                    else
+                        untouched++;
+                }
+            Raylib.UnloadImage(image);
+            Assert.True(inked > 500 && blended > 50 && untouched > width * height / 3, $"{inked} pixels inked, {blended} blended, {untouched} untouched");
+        }
+        finally
+        {
+            FontLoader.Unload(font);
+            Raylib.CloseWindow();
+        }
+    }
+
     /// <summary>The atlas is cut below its last row of glyphs before upload: no glyph may be cut with it.</summary>
     [Fact]
     public void EveryGlyphLiesInsideTheAtlasThatIsUploaded()

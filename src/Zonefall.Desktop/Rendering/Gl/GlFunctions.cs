@@ -4,7 +4,7 @@ namespace Zonefall.Desktop.Rendering.Gl;
 
 /// <summary>
 /// The few OpenGL calls the drawing library does not offer: the renderer's name, multisampled colour buffers for
-/// anti-aliasing the game draws into itself, and their resolving copy. Looked up from the system's OpenGL library once a context is
+/// anti-aliasing the game draws into itself, their resolving copy, and a texture's swizzle. Looked up from the system's OpenGL library once a context is
 /// current; where one cannot be found, <see cref="HasMultisampling"/> is false and the name is empty.
 /// </summary>
 internal static unsafe class GlFunctions
@@ -15,6 +15,10 @@ internal static unsafe class GlFunctions
     public const int Rgba8 = 0x8058;
     public const int ColorBufferBit = 0x4000;
     public const int Nearest = 0x2600;
+    public const int Texture2D = 0x0DE1;
+    public const int TextureSwizzleRgba = 0x8E46;
+    public const int One = 1;
+    public const int Red = 0x1903;
 
     private static bool loaded;
     private static delegate* unmanaged<int, byte*> getString;
@@ -24,6 +28,8 @@ internal static unsafe class GlFunctions
     private static delegate* unmanaged<int, uint, void> bindRenderbuffer;
     private static delegate* unmanaged<int, int, int, int, int, void> renderbufferStorageMultisample;
     private static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blitFramebuffer;
+    private static delegate* unmanaged<int, uint, void> bindTexture;
+    private static delegate* unmanaged<int, int, int*, void> texParameteriv;
 
     public static bool HasMultisampling
     {
@@ -33,6 +39,24 @@ internal static unsafe class GlFunctions
             return renderbufferStorageMultisample != null && genRenderbuffers != null && bindRenderbuffer != null
                 && deleteRenderbuffers != null && getIntegerv != null && blitFramebuffer != null;
         }
+    }
+
+    public static bool CanSwizzle
+    {
+        get
+        {
+            Load();
+            return bindTexture != null && texParameteriv != null;
+        }
+    }
+
+    /// <summary>Makes a one-channel texture sample as white, its one channel as alpha; then no texture is bound.</summary>
+    public static void SampleAsWhiteWithAlpha(uint texture)
+    {
+        var swizzle = stackalloc int[] { One, One, One, Red };
+        bindTexture(Texture2D, texture);
+        texParameteriv(Texture2D, TextureSwizzleRgba, swizzle);
+        bindTexture(Texture2D, 0);
     }
 
     /// <summary>The name the OpenGL driver gives its renderer, or empty when it cannot be asked.</summary>
@@ -85,6 +109,8 @@ internal static unsafe class GlFunctions
         bindRenderbuffer = (delegate* unmanaged<int, uint, void>)Find(library, "glBindRenderbuffer");
         renderbufferStorageMultisample = (delegate* unmanaged<int, int, int, int, int, void>)Find(library, "glRenderbufferStorageMultisample");
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find(library, "glBlitFramebuffer");
+        bindTexture = (delegate* unmanaged<int, uint, void>)Find(library, "glBindTexture");
+        texParameteriv = (delegate* unmanaged<int, int, int*, void>)Find(library, "glTexParameteriv");
     }
 
     private static nint OpenLibrary()
