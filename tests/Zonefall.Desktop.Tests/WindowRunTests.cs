@@ -18,11 +18,11 @@ public class WindowRunTests
     {
         using var folder = new TempFolder();
         var shot = folder.File("pictures/shot.png");
-        // a profile past the tutorial, so "Game" is a normal match that lands in a zone
+        // a profile past the tutorial, so "Game" is a normal match that lands in a zone (seeded: a zone under open sky)
         using (var store = SqlitePreferenceStore.Open(folder.File("p.db")))
             store.SetInt("Tutorial_step", 2);
 
-        var (status, output) = RunExecutable(folder, "--frames", "120", "--window", $"{Width}x{Height}", "--scene", "Game", "--screenshot", shot);
+        var (status, output) = RunExecutable(folder, "--frames", "120", "--seed", "1", "--window", $"{Width}x{Height}", "--scene", "Game", "--screenshot", shot);
 
         Assert.True(status == 0, output);
         Assert.True(File.Exists(shot), output);
