@@ -145,18 +145,29 @@ public sealed class Scene
         Insert(lateUpdates, behaviour);
     }
 
-    /// <summary>Takes a component out of the scene's lists at once, where <see cref="Compact"/> has not yet.</summary>
-    internal void Unregister(Component component)
+    /// <summary>
+    /// Takes the listed ones of these components out of the scene's lists at once, where <see cref="Compact"/> has not
+    /// yet: one pass over each list for all of them, the order of the others kept.
+    /// </summary>
+    internal void Unregister(Component[] leaving)
     {
-        component.Listed = false;
-        components.Remove(component);
-        if (component is UI.Canvas canvas)
-            canvases.Remove(canvas);
-        if (component is not Behaviour behaviour)
+        var any = false;
+        foreach (var component in leaving)
+            if (component.Listed)
+            {
+                component.Listed = false;
+                component.Unlisting = true;
+                any = true;
+            }
+        if (!any)
             return;
-        updates.Remove(behaviour);
-        fixedUpdates.Remove(behaviour);
-        lateUpdates.Remove(behaviour);
+        components.RemoveAll(static c => c.Unlisting);
+        canvases.RemoveAll(static c => c.Unlisting);
+        updates.RemoveAll(static c => c.Unlisting);
+        fixedUpdates.RemoveAll(static c => c.Unlisting);
+        lateUpdates.RemoveAll(static c => c.Unlisting);
+        foreach (var component in leaving)
+            component.Unlisting = false;
     }
 
     /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
