@@ -67,9 +67,6 @@ public abstract class Component
     /// <summary>In the scene's lists of components and steps.</summary>
     internal bool Listed { get; set; }
 
-    /// <summary>Marked while the scene takes a batch of components out of its lists.</summary>
-    internal bool Unlisting { get; set; }
-
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     internal void Attach(GameObject owner) => gameObject = owner;

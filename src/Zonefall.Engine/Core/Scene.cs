@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zonefall.Engine;
 
 /// <summary>
@@ -147,27 +149,19 @@ public sealed class Scene
 
     /// <summary>
     /// Takes the listed ones of these components out of the scene's lists at once, where <see cref="Compact"/> has not
-    /// yet: one pass over each list for all of them, the order of the others kept.
+    /// yet, keeping the order of the others. Every list is in creation order, so each component is found by halving
+    /// and each list is closed up once, from the first place that leaves it.
     /// </summary>
     internal void Unregister(Component[] leaving)
     {
-        var any = false;
+        Span<int> places = leaving.Length <= MostPlacesOnStack ? stackalloc int[leaving.Length] : new int[leaving.Length];
+        RemoveListed(components, leaving, places);
+        RemoveListed(canvases, leaving, places);
+        RemoveListed(updates, leaving, places);
+        RemoveListed(fixedUpdates, leaving, places);
+        RemoveListed(lateUpdates, leaving, places);
         foreach (var component in leaving)
-            if (component.Listed)
-            {
-                component.Listed = false;
-                component.Unlisting = true;
-                any = true;
-            }
-        if (!any)
-            return;
-        components.RemoveAll(static c => c.Unlisting);
-        canvases.RemoveAll(static c => c.Unlisting);
-        updates.RemoveAll(static c => c.Unlisting);
-        fixedUpdates.RemoveAll(static c => c.Unlisting);
-        lateUpdates.RemoveAll(static c => c.Unlisting);
-        foreach (var component in leaving)
-            component.Unlisting = false;
+            component.Listed = false;
     }
 
     /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
@@ -228,6 +222,51 @@ public sealed class Scene
             }
         }
         steps.Insert(at, behaviour);
+    }
+
+    private const int MostPlacesOnStack = 1024;
+
+    /// <summary>Removes those of the listed components that stand in a list kept in creation order.</summary>
+    private static void RemoveListed<T>(List<T> list, Component[] leaving, Span<int> places) where T : Component
+    {
+        var found = 0;
+        foreach (var component in leaving)
+            if (component.Listed && component is T kind && IndexOf(list, kind) is var index and >= 0)
+                places[found++] = index;
+        if (found == 0)
+            return;
+        places = places[..found];
+        places.Sort();
+        // each run of kept items between two leaving ones moves down over the gaps left so far
+        var items = CollectionsMarshal.AsSpan(list);
+        var to = places[0];
+        for (var i = 0; i < found; i++)
+        {
+            var from = places[i] + 1;
+            var end = i + 1 < found ? places[i + 1] : items.Length;
+            items[from..end].CopyTo(items[to..]);
+            to += end - from;
+        }
+        list.RemoveRange(to, items.Length - to);
+    }
+
+    /// <summary>Where a component stands in a list kept in creation order, or -1.</summary>
+    private static int IndexOf<T>(List<T> list, T component) where T : Component
+    {
+        var low = 0;
+        var high = list.Count - 1;
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            var order = list[middle].Order;
+            if (order == component.Order)
+                return list[middle] == component ? middle : -1;
+            if (order < component.Order)
+                low = middle + 1;
+            else
+                high = middle - 1;
+        }
+        return -1;
     }
 
     private static int CountUnder(GameObject gameObject)
