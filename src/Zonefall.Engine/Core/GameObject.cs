@@ -48,6 +48,9 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>The components as the list itself, for the engine's loops: no interface call an item.</summary>
+    internal List<Component> ComponentList => components;
+
     /// <summary>Adds a component. Outside scene or prefab building an active object's component wakes at once.</summary>
     public T AddComponent<T>() where T : Component, new()
     {

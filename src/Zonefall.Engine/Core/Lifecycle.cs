@@ -54,6 +54,8 @@ internal sealed class Lifecycle
     /// </summary>
     public void Renew(Component[] inOrder)
     {
+        if (inOrder.Length > 0)
+            inOrder[0].GameObject.Scene.Unregister(inOrder);
         foreach (var component in inOrder)
         {
             if (component.StartQueued)
@@ -66,10 +68,7 @@ internal sealed class Lifecycle
             component.Resting = false;
             if (component is Behaviour behaviour)
                 behaviour.IdleSteps = BehaviourSteps.None;
-            var scene = component.GameObject.Scene;
-            if (component.Listed)
-                scene.Unregister(component);
-            scene.Register(component);
+            component.GameObject.Scene.Register(component);
             if (!component.WakeQueued)
             {
                 component.WakeQueued = true;

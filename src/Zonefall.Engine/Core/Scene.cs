@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Zonefall.Engine;
 
 /// <summary>
@@ -145,18 +147,21 @@ public sealed class Scene
         Insert(lateUpdates, behaviour);
     }
 
-    /// <summary>Takes a component out of the scene's lists at once, where <see cref="Compact"/> has not yet.</summary>
-    internal void Unregister(Component component)
+    /// <summary>
+    /// Takes the listed ones of these components out of the scene's lists at once, where <see cref="Compact"/> has not
+    /// yet, keeping the order of the others. Every list is in creation order, so each component is found by halving
+    /// and each list is closed up once, from the first place that leaves it.
+    /// </summary>
+    internal void Unregister(Component[] leaving)
     {
-        component.Listed = false;
-        components.Remove(component);
-        if (component is UI.Canvas canvas)
-            canvases.Remove(canvas);
-        if (component is not Behaviour behaviour)
-            return;
-        updates.Remove(behaviour);
-        fixedUpdates.Remove(behaviour);
-        lateUpdates.Remove(behaviour);
+        Span<int> places = leaving.Length <= MostPlacesOnStack ? stackalloc int[leaving.Length] : new int[leaving.Length];
+        RemoveListed(components, leaving, places);
+        RemoveListed(canvases, leaving, places);
+        RemoveListed(updates, leaving, places);
+        RemoveListed(fixedUpdates, leaving, places);
+        RemoveListed(lateUpdates, leaving, places);
+        foreach (var component in leaving)
+            component.Listed = false;
     }
 
     /// <summary>Notes that a component was destroyed, so the next <see cref="Compact"/> drops it.</summary>
@@ -217,6 +222,51 @@ public sealed class Scene
             }
         }
         steps.Insert(at, behaviour);
+    }
+
+    private const int MostPlacesOnStack = 1024;
+
+    /// <summary>Removes those of the listed components that stand in a list kept in creation order.</summary>
+    private static void RemoveListed<T>(List<T> list, Component[] leaving, Span<int> places) where T : Component
+    {
+        var found = 0;
+        foreach (var component in leaving)
+            if (component.Listed && component is T kind && IndexOf(list, kind) is var index and >= 0)
+                places[found++] = index;
+        if (found == 0)
+            return;
+        places = places[..found];
+        places.Sort();
+        // each run of kept items between two leaving ones moves down over the gaps left so far
+        var items = CollectionsMarshal.AsSpan(list);
+        var to = places[0];
+        for (var i = 0; i < found; i++)
+        {
+            var from = places[i] + 1;
+            var end = i + 1 < found ? places[i + 1] : items.Length;
+            items[from..end].CopyTo(items[to..]);
+            to += end - from;
+        }
+        list.RemoveRange(to, items.Length - to);
+    }
+
+    /// <summary>Where a component stands in a list kept in creation order, or -1.</summary>
+    private static int IndexOf<T>(List<T> list, T component) where T : Component
+    {
+        var low = 0;
+        var high = list.Count - 1;
+        while (low <= high)
+        {
+            var middle = (low + high) / 2;
+            var order = list[middle].Order;
+            if (order == component.Order)
+                return list[middle] == component ? middle : -1;
+            if (order < component.Order)
+                low = middle + 1;
+            else
+                high = middle - 1;
+        }
+        return -1;
     }
 
     private static int CountUnder(GameObject gameObject)

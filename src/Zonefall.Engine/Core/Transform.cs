@@ -239,8 +239,13 @@ public sealed class Transform
 
     private void RefreshWorld()
     {
-        if (!worldDirty)
-            return;
+        // read on every position asked for: the check stays small enough to be inlined, the work is apart
+        if (worldDirty)
+            ComputeWorld();
+    }
+
+    private void ComputeWorld()
+    {
         var radians = localRotation * (MathF.PI / 180f);
         var local = Matrix3x2.CreateScale(localScale.X, localScale.Y)
             * Matrix3x2.CreateRotation(radians)

@@ -61,9 +61,6 @@ public sealed class PhysicsWorld
     /// <summary>Changes whenever the layer matrix does, so fixtures know to refresh their filters.</summary>
     internal int FilterVersion { get; private set; }
 
-    /// <summary>Scratch list for collider look-ups made while enabling.</summary>
-    internal List<Collider2D> ColliderScratch { get; } = new();
-
     /// <summary>Sets whether colliders on two layers collide (and report trigger overlaps); all do at first.</summary>
     public void SetLayerCollision(int layerA, int layerB, bool collide)
     {

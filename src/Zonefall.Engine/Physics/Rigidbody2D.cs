@@ -272,14 +272,17 @@ public sealed class Rigidbody2D : Component
     };
 
     /// <summary>Takes over enabled colliders below that went to another body before this rigidbody existed.</summary>
-    private void AdoptColliders()
+    private void AdoptColliders() => AdoptUnder(GameObject);
+
+    private void AdoptUnder(GameObject gameObject)
     {
-        var found = GameObject.Host.Physics.ColliderScratch;
-        found.Clear();
-        GameObject.GetComponentsInChildren(found);
-        foreach (var collider in found)
-            if (collider.Live && collider.AttachedRigidbody != this && collider.FindRigidbody() == this)
+        // walked by hand: a generic search of the whole tree pays a slow type test on every component
+        var components = gameObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider2D { Live: true } collider && collider.AttachedRigidbody != this && collider.FindRigidbody() == this)
                 collider.Reattach();
-        found.Clear();
+        var transform = gameObject.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+            AdoptUnder(transform.GetChild(i).GameObject);
     }
 }

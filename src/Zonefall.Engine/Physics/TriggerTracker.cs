@@ -119,7 +119,7 @@ internal sealed class TriggerTracker
 
     private static void Send(GameObject target, Collider2D other, TriggerPhase phase)
     {
-        var components = target.Components;
+        var components = target.ComponentList;
         var count = components.Count;
         for (var i = 0; i < count; i++)
         {

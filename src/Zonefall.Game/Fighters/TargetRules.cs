@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Zonefall.Engine;
 
 namespace Zonefall.Game.Fighters;
@@ -25,11 +26,15 @@ public static class TargetRules
         GameObject? nearest = null;
         var nearestDistance = float.MaxValue;
         var crowd = 0;
-        foreach (var bot in bots)
+        // every bot asks this of every other every frame: walked as a span, the square root taken only near enough
+        foreach (var bot in CollectionsMarshal.AsSpan(bots))
         {
             if (bot == self)
                 continue;
-            var distance = Vector2.Distance(at, bot.Transform.Position2D);
+            var distanceSquared = Vector2.DistanceSquared(at, bot.Transform.Position2D);
+            if (distanceSquared >= CrowdRadius * CrowdRadius)
+                continue;
+            var distance = MathF.Sqrt(distanceSquared);
             if (distance >= CrowdRadius)
                 continue;
             crowd++;

@@ -101,6 +101,51 @@ public class PrefabPoolTests
         Assert.NotSame(spawned, template.Spawn(Vector3.Zero));
     }
 
+    [Fact]
+    public void ARenewedCopyStepsAfterEverythingMadeBeforeItAndTheOthersKeepTheirOrder()
+    {
+        using var host = Host(out var journal);
+        var template = new Prefab("renewed", () => new GameObject("renewed").AddComponent<Probe>().GameObject, static _ => { });
+        Probe Made(string label, Func<GameObject> make)
+        {
+            var probe = make().GetComponent<Probe>()!;
+            probe.Label = label;
+            probe.Journal = journal;
+            return probe;
+        }
+        Made("early", () => new GameObject("early").AddComponent<Probe>().GameObject);
+        var a = Made("a", () => template.Spawn(Vector3.Zero));
+        var b = Made("b", () => template.Spawn(Vector3.Zero));
+        Made("late", () => new GameObject("late").AddComponent<Probe>().GameObject);
+        var stepped = new[] { "early", "a", "b", "late" };
+        string[] Step()
+        {
+            journal.Clear();
+            host.Tick(Frame);
+            return journal.Where(l => l.EndsWith(".Update")).Select(l => l[..^7]).ToArray();
+        }
+        string[] Found()
+        {
+            var found = new List<Probe>();
+            host.Scenes.ActiveScene.FindObjectsOfType(found);
+            return found.Select(p => p.Label).ToArray();
+        }
+        Assert.Equal(stepped, Step());
+
+        // handed out again within the frame it was released in, while still in the step lists
+        Prefab.Release(a.GameObject);
+        Assert.Same(a.GameObject, template.Spawn(Vector3.Zero));
+        Assert.Equal(new[] { "early", "b", "late", "a" }, Step());
+        Assert.Equal(new[] { "early", "b", "late", "a" }, Found());
+
+        // handed out again after a frame's end took it out of them
+        Prefab.Release(b.GameObject);
+        Step();
+        Assert.Same(b.GameObject, template.Spawn(Vector3.Zero));
+        Assert.Equal(new[] { "early", "late", "a", "b" }, Step());
+        Assert.Equal(new[] { "early", "late", "a", "b" }, Found());
+    }
+
     private static GameHost Host(out List<string> journal)
     {
         var host = new GameHost();
