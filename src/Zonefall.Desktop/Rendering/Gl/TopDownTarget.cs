@@ -1,0 +1,124 @@
+using Raylib_cs;
+
+namespace Zonefall.Desktop.Rendering.Gl;
+
+/// <summary>
+/// A colour-only picture that drawing can be pointed at, laid out as the window's own pixels are: rows from the top
+/// down, blue-green-red-alpha, no depth buffer. Copying one such picture into another or into the window is then a
+/// plain copy of memory, where a software renderer would otherwise rasterise every pixel of a textured rectangle.
+/// Drawn into through <see cref="Begin"/>, which keeps the screen's coordinates (y down from the top-left pixel).
+/// </summary>
+internal sealed class TopDownTarget : IDisposable
+{
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint Framebuffer = 0x8D40;
+
+    private uint framebuffer;
+    private uint texture;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>The framebuffer drawing goes to between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    public uint Id => framebuffer;
+
+    /// <summary>The picture as a texture, its first row at the texture's first (top-left) coordinate.</summary>
+    public Texture2D Texture => new() { Id = texture, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+
+    /// <summary>Whether this machine's OpenGL can make one.</summary>
+    public static bool Available => GlFunctions.HasTopDownTargets;
+
+    /// <summary>
+    /// Makes the picture the size (kept if it is already), its content undefined when new; false when this machine's
+    /// OpenGL cannot make it.
+    /// </summary>
+    public bool Ensure(int width, int height)
+    {
+        if (framebuffer != 0 && width == Width && height == Height)
+            return true;
+        Release();
+        if (!Available)
+            return false;
+        texture = GlFunctions.BgraTexture(width, height);
+        framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        if (!Rlgl.FramebufferComplete(framebuffer))
+        {
+            Release();
+            return false;
+        }
+        (Width, Height) = (width, height);
+        return true;
+    }
+
+    /// <summary>Points drawing at the picture, in screen coordinates whose first row is the picture's first.</summary>
+    public void Begin()
+    {
+        Raylib.BeginTextureMode(new RenderTexture2D { Id = framebuffer, Texture = Texture });
+        DrawTopDown(Width, Height);
+    }
+
+    /// <summary>
+    /// Has what is drawn next into the framebuffer drawing points at, of the size, land in this layout: OpenGL counts
+    /// rows from the bottom, and the screen's y is mapped straight onto them, so row 0 is the top one.
+    /// </summary>
+    public static void DrawTopDown(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, 0, height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    /// <summary>Points drawing back at the window.</summary>
+    public void End() => Raylib.EndTextureMode();
+
+    /// <summary>Clips drawing to the rectangle of screen coordinates, as the drawing library's own clipping does the window.</summary>
+    public static void Clip(int x, int y, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+    }
+
+    /// <summary>
+    /// Copies the whole picture into another framebuffer of this layout with its top-left pixel at (x, y), what lies
+    /// outside left out; drawing then goes on into that framebuffer.
+    /// </summary>
+    public void CopyInto(uint target, int x, int y)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, target);
+        GlFunctions.Blit(0, 0, Width, Height, x, y, x + Width, y + Height);
+        Rlgl.BindFramebuffer(Framebuffer, target);
+    }
+
+    /// <summary>
+    /// Ends the drawing begun and copies the picture into the window, which is of its size. The window's rows run
+    /// top down in memory as these do: asked to turn the picture over, OpenGL copies it row for row.
+    /// </summary>
+    public void EndIntoWindow()
+    {
+        End();
+        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        GlFunctions.Blit(0, Height, Width, 0, 0, 0, Width, Height);
+        Rlgl.BindFramebuffer(Framebuffer, 0);
+    }
+
+    public void Dispose() => Release();
+
+    private void Release()
+    {
+        if (framebuffer != 0)
+            Rlgl.UnloadFramebuffer(framebuffer);
+        if (texture != 0)
+            GlFunctions.DeleteTexture(texture);
+        framebuffer = texture = 0;
+        Width = Height = 0;
+    }
+}
