@@ -72,7 +72,7 @@ internal sealed class FrameDrawer
         if (camera is null || !world.CoversScreen(screen))
             Raylib.ClearBackground(background);
         if (camera is not null)
-            world.Draw(screen, topDown ? plainFrame : null);
+            world.Draw(screen);
         ui.Draw(scene, font, screen, topDown);
         if (debug && !FrameTimes.Shown)
             Raylib.DrawFPS(OverlayMargin, OverlayMargin);

@@ -9,7 +9,7 @@ namespace Zonefall.Desktop.Rendering;
 /// The static renderers drawn first in a frame (a level's backdrop, scenery and terrain), kept as pictures: square
 /// tiles of the level at the camera's scale, each drawn the first time the view shows it and kept until the static
 /// renderers, the scale, the background or the anti-aliasing change. The tiles are laid out as the window is
-/// (<see cref="TopDownTarget"/>), so a frame drawn in that layout takes them as plain copies of memory. The tiles lie on the level's own pixel grid;
+/// (<see cref="TopDownTarget"/>), so a frame drawn in that layout takes them as copies of memory. The tiles lie on the level's own pixel grid;
 /// a view shifted from that grid by whole pixels shows them texel for pixel, so the world is drawn with its camera
 /// offset rounded to whole pixels while they are used, and the cached picture is sharp and exactly what drawing the
 /// renderers there would give.
@@ -71,19 +71,14 @@ internal sealed class SceneryCache : IDisposable
         cachedCount > 0 && -offset.X >= levelMin.X && -offset.Y >= levelMin.Y && screen.X - offset.X <= levelMax.X && screen.Y - offset.Y <= levelMax.Y;
 
     /// <summary>
-    /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. Into
-    /// a frame of their own layout (the framebuffer given) they are copied as they are; into any other they are
-    /// drawn texel for pixel by a shader that does nothing else, with blending off.
+    /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. They
+    /// are drawn texel for pixel by a shader that does nothing else, with blending off: into a frame of their own
+    /// layout a software renderer copies them row by row, the cheapest picture it can fill the view with.
     /// </summary>
-    public void Draw(Vector2 offset, Vector2 screen, TopDownTarget? frame)
+    public void Draw(Vector2 offset, Vector2 screen)
     {
         if (cachedCount == 0 || !TopDownTarget.Available)
             return;
-        if (frame is not null)
-        {
-            CopyInto(frame, offset, screen);
-            return;
-        }
         if (copyShader.Id == 0)
             copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
         Rlgl.DrawRenderBatchActive();
@@ -100,18 +95,6 @@ internal sealed class SceneryCache : IDisposable
         }
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
-    }
-
-    private void CopyInto(TopDownTarget frame, Vector2 offset, Vector2 screen)
-    {
-        for (var j = TileOf(-offset.Y); j <= TileOf(screen.Y - offset.Y); j++)
-        {
-            for (var i = TileOf(-offset.X); i <= TileOf(screen.X - offset.X); i++)
-            {
-                if (tiles.TryGetValue(Key(i, j), out var tile))
-                    tile.CopyInto(frame.Id, i * TileSize + (int)offset.X, j * TileSize + (int)offset.Y);
-            }
-        }
     }
 
     public void Dispose()

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Zonefall.Desktop.Rendering.Gl;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Camera = Zonefall.Engine.Rendering.Camera;
@@ -45,13 +44,10 @@ internal sealed class WorldRenderer
     /// <summary>Whether what <see cref="Prepare"/> took hides the whole view, so the frame need not be cleared first.</summary>
     public bool CoversScreen(Vector2 screen) => scenery.Covers(offset, screen);
 
-    /// <summary>
-    /// Draws what <see cref="Prepare"/> took, into a view of the screen's size: into the frame given when drawing
-    /// goes to one laid out as the window is, or else into whatever drawing points at.
-    /// </summary>
-    public void Draw(Vector2 screen, TopDownTarget? frame)
+    /// <summary>Draws what <see cref="Prepare"/> took, into a view of the screen's size.</summary>
+    public void Draw(Vector2 screen)
     {
-        scenery.Draw(offset, screen, frame);
+        scenery.Draw(offset, screen);
         DrawRange(fromCache, queue.Count, worldToScreen, pixelsPerUnit, screen);
     }
 

@@ -85,19 +85,6 @@ internal sealed class TopDownTarget : IDisposable
     }
 
     /// <summary>
-    /// Copies the whole picture into another framebuffer of this layout with its top-left pixel at (x, y), what lies
-    /// outside left out; drawing then goes on into that framebuffer.
-    /// </summary>
-    public void CopyInto(uint target, int x, int y)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
-        Rlgl.BindFramebuffer(DrawFramebuffer, target);
-        GlFunctions.Blit(0, 0, Width, Height, x, y, x + Width, y + Height);
-        Rlgl.BindFramebuffer(Framebuffer, target);
-    }
-
-    /// <summary>
     /// Ends the drawing begun and copies the picture into the window, which is of its size. The window's rows run
     /// top down in memory as these do: asked to turn the picture over, OpenGL copies it row for row.
     /// </summary>
