@@ -26,7 +26,7 @@ internal sealed class FrameDrawer
     private readonly WorldRenderer world;
     private readonly UiRenderer ui = new();
     private readonly MultisampledTarget frame = new();
-    private readonly TopDownTarget plainFrame = new();
+    private readonly TopDownTarget plainFrame = new(depth: true);
     private readonly ShapesTexture shapes = new();
     private readonly TextDrawer text;
     private readonly Font font;
@@ -72,7 +72,7 @@ internal sealed class FrameDrawer
         if (camera is null || !world.CoversScreen(screen))
             Raylib.ClearBackground(background);
         if (camera is not null)
-            world.Draw(screen);
+            world.Draw(screen, topDown ? plainFrame : null);
         ui.Draw(scene, font, screen, topDown);
         if (debug && !FrameTimes.Shown)
             Raylib.DrawFPS(OverlayMargin, OverlayMargin);

@@ -73,14 +73,16 @@ internal sealed class SceneryCache : IDisposable
     /// <summary>
     /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. They
     /// are drawn texel for pixel by a shader that does nothing else, with blending off: into a frame of their own
-    /// layout a software renderer copies them row by row, the cheapest picture it can fill the view with.
+    /// layout (given when drawing goes to one) a software renderer copies them row by row, the cheapest picture it
+    /// can fill the view with.
     /// </summary>
-    public void Draw(Vector2 offset, Vector2 screen)
+    public void Draw(Vector2 offset, Vector2 screen, TopDownTarget? frame)
     {
         if (cachedCount == 0 || !TopDownTarget.Available)
             return;
         if (copyShader.Id == 0)
             copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
+        frame?.BeginCopies();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(copyShader);
@@ -95,6 +97,7 @@ internal sealed class SceneryCache : IDisposable
         }
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
+        frame?.EndCopies();
     }
 
     public void Dispose()
@@ -158,7 +161,10 @@ internal sealed class SceneryCache : IDisposable
         Raylib.ClearBackground(background);
         painter.DrawRange(0, cachedCount, toTile, pixelsPerUnit, new Vector2(TileSize));
         if (drawnMultisampled)
+        {
+            TopDownTarget.EndTopDown();
             multisampled.ResolveInto(tile.Id);
+        }
         else
             tile.End();
         return tile;

@@ -25,6 +25,8 @@ internal static unsafe class GlFunctions
     private const int WrapS = 0x2802;
     private const int WrapT = 0x2803;
     private const int ClampToEdge = 0x812F;
+    private const int Clockwise = 0x0900;
+    private const int CounterClockwise = 0x0901;
 
     private static bool loaded;
     private static delegate* unmanaged<int, byte*> getString;
@@ -39,6 +41,7 @@ internal static unsafe class GlFunctions
     private static delegate* unmanaged<int, uint, void> bindTexture;
     private static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D;
     private static delegate* unmanaged<int, int, int, void> texParameteri;
+    private static delegate* unmanaged<int, void> frontFace;
 
     public static bool HasMultisampling
     {
@@ -57,7 +60,7 @@ internal static unsafe class GlFunctions
         {
             Load();
             return genTextures != null && deleteTextures != null && bindTexture != null && texImage2D != null
-                && texParameteri != null && blitFramebuffer != null;
+                && texParameteri != null && blitFramebuffer != null && frontFace != null;
         }
     }
 
@@ -122,6 +125,12 @@ internal static unsafe class GlFunctions
 
     public static void DeleteTexture(uint id) => deleteTextures(1, &id);
 
+    /// <summary>
+    /// Which way round a triangle's corners run on its front: counter-clockwise as OpenGL has it, or clockwise
+    /// for drawing whose rows are turned over.
+    /// </summary>
+    public static void FrontFaceClockwise(bool clockwise) => frontFace(clockwise ? Clockwise : CounterClockwise);
+
     private static void Load()
     {
         if (loaded)
@@ -142,6 +151,7 @@ internal static unsafe class GlFunctions
         bindTexture = (delegate* unmanaged<int, uint, void>)Find(library, "glBindTexture");
         texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find(library, "glTexImage2D");
         texParameteri = (delegate* unmanaged<int, int, int, void>)Find(library, "glTexParameteri");
+        frontFace = (delegate* unmanaged<int, void>)Find(library, "glFrontFace");
     }
 
     private static nint OpenLibrary()
