@@ -9,10 +9,10 @@ namespace Zonefall.Desktop.Rendering;
 /// The static renderers drawn first in a frame (a level's backdrop, scenery and terrain), kept as pictures: square
 /// tiles of the level at the camera's scale, each drawn the first time the view shows it and kept until the static
 /// renderers, the scale, the background or the anti-aliasing change. The tiles are laid out as the window is
-/// (<see cref="TopDownTarget"/>), so a frame drawn in that layout takes them as copies of memory. The tiles lie on the level's own pixel grid;
-/// a view shifted from that grid by whole pixels shows them texel for pixel, so the world is drawn with its camera
-/// offset rounded to whole pixels while they are used, and the cached picture is sharp and exactly what drawing the
-/// renderers there would give.
+/// (<see cref="TopDownTarget"/>), so a frame drawn in that layout takes them as copies of memory. They lie on the
+/// level's own pixel grid; a view shifted from that grid by whole pixels shows them texel for pixel, so the world is
+/// drawn with its camera offset rounded to whole pixels while they are used, and the cached picture is sharp and
+/// exactly what drawing the renderers there would give.
 /// </summary>
 internal sealed class SceneryCache : IDisposable
 {
