@@ -8,10 +8,11 @@ namespace Zonefall.Desktop.Rendering;
 /// <summary>
 /// The static renderers drawn first in a frame (a level's backdrop, scenery and terrain), kept as pictures: square
 /// tiles of the level at the camera's scale, each drawn the first time the view shows it and kept until the static
-/// renderers, the scale, the background or the anti-aliasing change. The tiles lie on the level's own pixel grid;
-/// a view shifted from that grid by whole pixels shows them texel for pixel, so the world is drawn with its camera
-/// offset rounded to whole pixels while they are used, and the cached picture is sharp and exactly what drawing the
-/// renderers there would give.
+/// renderers, the scale, the background or the anti-aliasing change. The tiles are laid out as the window is
+/// (<see cref="TopDownTarget"/>), so a frame drawn in that layout takes them as copies of memory. They lie on the
+/// level's own pixel grid; a view shifted from that grid by whole pixels shows them texel for pixel, so the world is
+/// drawn with its camera offset rounded to whole pixels while they are used, and the cached picture is sharp and
+/// exactly what drawing the renderers there would give.
 /// </summary>
 internal sealed class SceneryCache : IDisposable
 {
@@ -25,7 +26,7 @@ internal sealed class SceneryCache : IDisposable
         void main() { finalColor = texture(texture0, fragTexCoord); }
         """;
 
-    private readonly Dictionary<long, RenderTexture2D> tiles = new();
+    private readonly Dictionary<long, TopDownTarget> tiles = new();
     private readonly MultisampledTarget multisampled = new();
     private Renderer[] cached = new Renderer[256];
     private int cachedCount;
@@ -49,7 +50,7 @@ internal sealed class SceneryCache : IDisposable
             count++;
         if (!Same(queue, count, pixelsPerUnit, background, samples))
             Remember(queue, count, pixelsPerUnit, background, samples);
-        if (cachedCount == 0)
+        if (cachedCount == 0 || !TopDownTarget.Available)
             return 0;
         // the tiles the view shows that hold part of the level
         var first = Vector2.Max(-offset, levelMin);
@@ -71,19 +72,21 @@ internal sealed class SceneryCache : IDisposable
 
     /// <summary>
     /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. They
-    /// are copied texel for pixel by a shader that does nothing else, with blending off, the cheapest picture a
-    /// software renderer can fill the view with.
+    /// are drawn texel for pixel by a shader that does nothing else, with blending off: into a frame of their own
+    /// layout (given when drawing goes to one) a software renderer copies them row by row, the cheapest picture it
+    /// can fill the view with.
     /// </summary>
-    public void Draw(Vector2 offset, Vector2 screen)
+    public void Draw(Vector2 offset, Vector2 screen, TopDownTarget? frame)
     {
-        if (cachedCount == 0)
+        if (cachedCount == 0 || !TopDownTarget.Available)
             return;
         if (copyShader.Id == 0)
             copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
+        frame?.BeginCopies();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(copyShader);
-        var source = new Rectangle(0f, 0f, TileSize, -TileSize);
+        var source = new Rectangle(0f, 0f, TileSize, TileSize);
         for (var j = TileOf(-offset.Y); j <= TileOf(screen.Y - offset.Y); j++)
         {
             for (var i = TileOf(-offset.X); i <= TileOf(screen.X - offset.X); i++)
@@ -94,6 +97,7 @@ internal sealed class SceneryCache : IDisposable
         }
         Raylib.EndShaderMode();
         Rlgl.EnableColorBlend();
+        frame?.EndCopies();
     }
 
     public void Dispose()
@@ -138,25 +142,31 @@ internal sealed class SceneryCache : IDisposable
     private void Forget()
     {
         foreach (var tile in tiles.Values)
-            Raylib.UnloadRenderTexture(tile);
+            tile.Dispose();
         tiles.Clear();
         Array.Clear(cached, 0, cachedCount);
         cachedCount = 0;
     }
 
-    private RenderTexture2D DrawTile(WorldRenderer painter, int i, int j)
+    private TopDownTarget DrawTile(WorldRenderer painter, int i, int j)
     {
-        var tile = Raylib.LoadRenderTexture(TileSize, TileSize);
+        var tile = new TopDownTarget();
+        tile.Ensure(TileSize, TileSize);
         var toTile = LevelPixels(pixelsPerUnit) * Matrix3x2.CreateTranslation(-i * TileSize, -j * TileSize);
         var drawnMultisampled = multisampled.Begin(samples, TileSize, TileSize);
-        if (!drawnMultisampled)
-            Raylib.BeginTextureMode(tile);
+        if (drawnMultisampled)
+            TopDownTarget.DrawTopDown(TileSize, TileSize);
+        else
+            tile.Begin();
         Raylib.ClearBackground(background);
         painter.DrawRange(0, cachedCount, toTile, pixelsPerUnit, new Vector2(TileSize));
         if (drawnMultisampled)
+        {
+            TopDownTarget.EndTopDown();
             multisampled.ResolveInto(tile.Id);
+        }
         else
-            Raylib.EndTextureMode();
+            tile.End();
         return tile;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Zonefall.Desktop.Rendering.Gl;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Camera = Zonefall.Engine.Rendering.Camera;
@@ -44,10 +45,13 @@ internal sealed class WorldRenderer
     /// <summary>Whether what <see cref="Prepare"/> took hides the whole view, so the frame need not be cleared first.</summary>
     public bool CoversScreen(Vector2 screen) => scenery.Covers(offset, screen);
 
-    /// <summary>Draws what <see cref="Prepare"/> took, into a view of the screen's size.</summary>
-    public void Draw(Vector2 screen)
+    /// <summary>
+    /// Draws what <see cref="Prepare"/> took, into a view of the screen's size: into the frame given when drawing
+    /// goes to one laid out as the window is.
+    /// </summary>
+    public void Draw(Vector2 screen, TopDownTarget? frame)
     {
-        scenery.Draw(offset, screen);
+        scenery.Draw(offset, screen, frame);
         DrawRange(fromCache, queue.Count, worldToScreen, pixelsPerUnit, screen);
     }
 

@@ -4,7 +4,7 @@ namespace Zonefall.Desktop.Rendering.Gl;
 
 /// <summary>
 /// The few OpenGL calls the drawing library does not offer: the renderer's name, multisampled colour buffers for
-/// anti-aliasing the game draws into itself, their resolving copy, and a texture's swizzle. Looked up from the system's OpenGL library once a context is
+/// anti-aliasing the game draws into itself, their resolving copy, a texture's swizzle, textures laid out as the window is, and copies between framebuffers. Looked up from the system's OpenGL library once a context is
 /// current; where one cannot be found, <see cref="HasMultisampling"/> is false and the name is empty.
 /// </summary>
 internal static unsafe class GlFunctions
@@ -20,6 +20,17 @@ internal static unsafe class GlFunctions
     public const int One = 1;
     public const int Red = 0x1903;
 
+    private const int Rgba = 0x1908;
+    private const int Bgra = 0x80E1;
+    private const int UnsignedByte = 0x1401;
+    private const int MinFilter = 0x2801;
+    private const int MagFilter = 0x2800;
+    private const int WrapS = 0x2802;
+    private const int WrapT = 0x2803;
+    private const int ClampToEdge = 0x812F;
+    private const int Clockwise = 0x0900;
+    private const int CounterClockwise = 0x0901;
+
     private static bool loaded;
     private static delegate* unmanaged<int, byte*> getString;
     private static delegate* unmanaged<int, int*, void> getIntegerv;
@@ -28,7 +39,12 @@ internal static unsafe class GlFunctions
     private static delegate* unmanaged<int, uint, void> bindRenderbuffer;
     private static delegate* unmanaged<int, int, int, int, int, void> renderbufferStorageMultisample;
     private static delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> blitFramebuffer;
+    private static delegate* unmanaged<int, uint*, void> genTextures;
+    private static delegate* unmanaged<int, uint*, void> deleteTextures;
     private static delegate* unmanaged<int, uint, void> bindTexture;
+    private static delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texImage2D;
+    private static delegate* unmanaged<int, int, int, void> texParameteri;
+    private static delegate* unmanaged<int, void> frontFace;
     private static delegate* unmanaged<int, int, int*, void> texParameteriv;
 
     public static bool HasMultisampling
@@ -57,6 +73,17 @@ internal static unsafe class GlFunctions
         bindTexture(Texture2D, texture);
         texParameteriv(Texture2D, TextureSwizzleRgba, swizzle);
         bindTexture(Texture2D, 0);
+    }
+
+    /// <summary>Whether colour textures in the window's own layout can be made and copied between framebuffers.</summary>
+    public static bool HasTopDownTargets
+    {
+        get
+        {
+            Load();
+            return genTextures != null && deleteTextures != null && bindTexture != null && texImage2D != null
+                && texParameteri != null && blitFramebuffer != null && frontFace != null;
+        }
     }
 
     /// <summary>The name the OpenGL driver gives its renderer, or empty when it cannot be asked.</summary>
@@ -91,8 +118,40 @@ internal static unsafe class GlFunctions
     public static void DeleteBuffer(uint id) => deleteRenderbuffers(1, &id);
 
     /// <summary>Copies the colour of the bound read framebuffer into the bound draw framebuffer, both of the size.</summary>
-    public static void Blit(int width, int height) =>
-        blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+    public static void Blit(int width, int height) => Blit(0, 0, width, height, 0, 0, width, height);
+
+    /// <summary>
+    /// Copies a rectangle of the bound read framebuffer's colour into one of the bound draw framebuffer (corners
+    /// given first to last; a source whose corners are swapped is turned over).
+    /// </summary>
+    public static void Blit(int fromX0, int fromY0, int fromX1, int fromY1, int toX0, int toY0, int toX1, int toY1) =>
+        blitFramebuffer(fromX0, fromY0, fromX1, fromY1, toX0, toY0, toX1, toY1, ColorBufferBit, Nearest);
+
+    /// <summary>
+    /// A new texture of the size whose texels are laid out blue-green-red-alpha, as a window's pixels are (the
+    /// driver picks its layout from the one pixels would be handed to it in), sampled texel for texel.
+    /// </summary>
+    public static uint BgraTexture(int width, int height)
+    {
+        uint id;
+        genTextures(1, &id);
+        bindTexture(Texture2D, id);
+        texImage2D(Texture2D, 0, Rgba, width, height, 0, Bgra, UnsignedByte, null);
+        texParameteri(Texture2D, MinFilter, Nearest);
+        texParameteri(Texture2D, MagFilter, Nearest);
+        texParameteri(Texture2D, WrapS, ClampToEdge);
+        texParameteri(Texture2D, WrapT, ClampToEdge);
+        bindTexture(Texture2D, 0);
+        return id;
+    }
+
+    public static void DeleteTexture(uint id) => deleteTextures(1, &id);
+
+    /// <summary>
+    /// Which way round a triangle's corners run on its front: counter-clockwise as OpenGL has it, or clockwise
+    /// for drawing whose rows are turned over.
+    /// </summary>
+    public static void FrontFaceClockwise(bool clockwise) => frontFace(clockwise ? Clockwise : CounterClockwise);
 
     private static void Load()
     {
@@ -109,7 +168,12 @@ internal static unsafe class GlFunctions
         bindRenderbuffer = (delegate* unmanaged<int, uint, void>)Find(library, "glBindRenderbuffer");
         renderbufferStorageMultisample = (delegate* unmanaged<int, int, int, int, int, void>)Find(library, "glRenderbufferStorageMultisample");
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find(library, "glBlitFramebuffer");
+        genTextures = (delegate* unmanaged<int, uint*, void>)Find(library, "glGenTextures");
+        deleteTextures = (delegate* unmanaged<int, uint*, void>)Find(library, "glDeleteTextures");
         bindTexture = (delegate* unmanaged<int, uint, void>)Find(library, "glBindTexture");
+        texImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)Find(library, "glTexImage2D");
+        texParameteri = (delegate* unmanaged<int, int, int, void>)Find(library, "glTexParameteri");
+        frontFace = (delegate* unmanaged<int, void>)Find(library, "glFrontFace");
         texParameteriv = (delegate* unmanaged<int, int, int*, void>)Find(library, "glTexParameteriv");
     }
 
