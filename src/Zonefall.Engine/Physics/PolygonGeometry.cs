@@ -11,10 +11,15 @@ internal static class PolygonGeometry
     /// <summary>Half of the smallest side a shape may have; the solver needs edges of some length.</summary>
     public const float MinimumHalfSide = 0.005f;
 
+    /// <summary>The corners a new polygon is made from: the library copies them, so one list serves every polygon.</summary>
+    [ThreadStatic]
+    private static Vertices? startCorners;
+
     /// <summary>A polygon with the given number of corners, to be placed before use.</summary>
     public static PolygonShape Create(int corners)
     {
-        var vertices = new Vertices(corners);
+        var vertices = startCorners ??= new Vertices(corners);
+        vertices.Clear();
         for (var i = 0; i < corners; i++)
         {
             var angle = 2f * MathF.PI * i / corners;
