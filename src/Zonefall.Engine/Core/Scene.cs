@@ -107,7 +107,10 @@ public sealed class Scene
     internal int ComponentCount => components.Count;
 
     /// <summary>The components from a position of the creation order to its end.</summary>
-    internal Component[] ComponentsFrom(int first) => components.GetRange(first, components.Count - first).ToArray();
+    internal Component[] ComponentsFrom(int first) => CollectionsMarshal.AsSpan(components)[first..].ToArray();
+
+    /// <summary>Makes room for this many components, before the scene is built.</summary>
+    internal void ReserveComponents(int count) => components.EnsureCapacity(count);
 
     /// <summary>
     /// Makes room in the step lists for every component built so far, run when the scene is built: the copies kept

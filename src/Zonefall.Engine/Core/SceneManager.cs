@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Zonefall.Engine;
 
 /// <summary>
@@ -7,6 +9,12 @@ namespace Zonefall.Engine;
 /// </summary>
 public sealed class SceneManager
 {
+    /// <summary>
+    /// How many components each scene's last build made, in this process: a scene built again (the match after
+    /// every match) is built into lists already its size instead of growing them as it goes.
+    /// </summary>
+    private static readonly ConcurrentDictionary<string, int> BuiltSizes = new();
+
     private readonly List<string> names = new();
     private readonly Dictionary<string, Action> builders = new();
     private readonly GameHost host;
@@ -67,6 +75,12 @@ public sealed class SceneManager
             throw new ArgumentException($"There is no scene named '{name}'.", nameof(name));
         EndActiveScene();
         var scene = new Scene(name, names.IndexOf(name));
+        if (BuiltSizes.TryGetValue(name, out var size))
+        {
+            // the pooled copies handed out in play rejoin the list at its end: room for as many again
+            scene.ReserveComponents(size * 2);
+            host.Lifecycle.Reserve(size);
+        }
         building = scene;
         host.Lifecycle.BeginBuild();
         try
@@ -80,6 +94,7 @@ public sealed class SceneManager
             LoadCount++;
             host.Lifecycle.EndBuild();
         }
+        BuiltSizes[name] = scene.ComponentCount;
         scene.ReserveSteps();
         host.Lifecycle.Reserve(scene.ComponentCount);
         host.Physics.ReserveSolver();

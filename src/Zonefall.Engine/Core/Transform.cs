@@ -11,7 +11,10 @@ namespace Zonefall.Engine;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> children = new();
+    /// <summary>Shared by every object without children, so the many that never have any allocate no list; never changed.</summary>
+    private static readonly List<Transform> NoChildren = new(0);
+
+    private List<Transform> children = NoChildren;
     private Vector3 localPosition;
     private float localRotation;
     private Vector3 localScale = Vector3.One;
@@ -122,7 +125,7 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
 
     /// <summary>Makes room for this many more children, so adding them later (in play) grows no list.</summary>
-    public void ReserveChildren(int more) => children.EnsureCapacity(children.Count + more);
+    public void ReserveChildren(int more) => OwnChildren().EnsureCapacity(children.Count + more);
 
     /// <summary>The first direct child with this name, or null.</summary>
     public Transform? Find(string name)
@@ -165,7 +168,7 @@ public sealed class Transform
         if (parent is null)
             GameObject.Scene?.AddRoot(GameObject);
         else
-            parent.children.Add(this);
+            parent.OwnChildren().Add(this);
 
         if (keepWorld)
         {
@@ -224,6 +227,14 @@ public sealed class Transform
         }
         Parent.children.Remove(this);
         Parent.children.Insert(Math.Min(index, Parent.children.Count), this);
+    }
+
+    /// <summary>This object's own list of children, made when its first child comes.</summary>
+    private List<Transform> OwnChildren()
+    {
+        if (ReferenceEquals(children, NoChildren))
+            children = new List<Transform>();
+        return children;
     }
 
     private static float Divide(float value, float by) => by == 0f ? value : value / by;

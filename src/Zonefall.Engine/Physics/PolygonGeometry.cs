@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -11,10 +12,22 @@ internal static class PolygonGeometry
     /// <summary>Half of the smallest side a shape may have; the solver needs edges of some length.</summary>
     public const float MinimumHalfSide = 0.005f;
 
+    static PolygonGeometry()
+    {
+        // every polygon's corners and normals are written here, convex and counter-clockwise: the library need not
+        // wrap a hull around the corners a polygon starts from
+        Settings.UseConvexHullPolygons = false;
+    }
+
+    /// <summary>The corners a new polygon is made from: the library copies them, so one list serves every polygon.</summary>
+    [ThreadStatic]
+    private static Vertices? startCorners;
+
     /// <summary>A polygon with the given number of corners, to be placed before use.</summary>
     public static PolygonShape Create(int corners)
     {
-        var vertices = new Vertices(corners);
+        var vertices = startCorners ??= new Vertices(corners);
+        vertices.Clear();
         for (var i = 0; i < corners; i++)
         {
             var angle = 2f * MathF.PI * i / corners;

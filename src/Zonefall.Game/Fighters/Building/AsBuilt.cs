@@ -23,22 +23,28 @@ public sealed class AsBuilt : Component
     /// <summary>Takes the state of the whole tree under the object, as it stands now, and keeps it on the object.</summary>
     public static AsBuilt Take(GameObject root)
     {
-        var objects = new List<GameObject>();
-        var components = new List<Component>();
-        Collect(root, objects, components);
+        var objectCount = 0;
+        var componentCount = 0;
+        Count(root, ref objectCount, ref componentCount);
+        var objects = new GameObject[objectCount];
+        var components = new Component[componentCount];
+        objectCount = 0;
+        componentCount = 0;
+        Collect(root, objects, ref objectCount, components, ref componentCount);
         var kept = root.AddComponent<AsBuilt>();
-        kept.objects = objects.ToArray();
-        kept.objectStates = new ObjectState[objects.Count];
-        for (var i = 0; i < objects.Count; i++)
-            kept.objectStates[i] = ObjectState.Of(objects[i]);
-        kept.components = components.ToArray();
-        kept.enabled = new bool[components.Count];
-        kept.states = new ComponentState[components.Count];
-        for (var i = 0; i < components.Count; i++)
+        kept.objects = objects;
+        kept.components = components;
+        kept.objectStates = new ObjectState[objectCount];
+        for (var i = 0; i < objectCount; i++)
+            kept.objectStates[i] = ObjectState.Of(kept.objects[i]);
+        kept.enabled = new bool[componentCount];
+        kept.states = new ComponentState[componentCount];
+        for (var i = 0; i < componentCount; i++)
         {
-            kept.enabled[i] = components[i].Enabled;
-            kept.states[i] = ComponentState.Of(components[i]);
-            if (components[i] is IRenewable renewable)
+            var component = kept.components[i];
+            kept.enabled[i] = component.Enabled;
+            kept.states[i] = ComponentState.Of(component);
+            if (component is IRenewable renewable)
                 renewable.Keep();
         }
         return kept;
@@ -63,12 +69,23 @@ public sealed class AsBuilt : Component
             objectStates[i].GiveBack(objects[i], showing: i > 0);
     }
 
-    private static void Collect(GameObject gameObject, List<GameObject> objects, List<Component> components)
+    /// <summary>Counts the objects of the tree and their components, to size the arrays that keep them.</summary>
+    private static void Count(GameObject gameObject, ref int objects, ref int components)
     {
-        objects.Add(gameObject);
-        components.AddRange(gameObject.Components);
+        objects++;
+        components += gameObject.Components.Count;
         for (var i = 0; i < gameObject.Transform.ChildCount; i++)
-            Collect(gameObject.Transform.GetChild(i).GameObject, objects, components);
+            Count(gameObject.Transform.GetChild(i).GameObject, ref objects, ref components);
+    }
+
+    private static void Collect(GameObject gameObject, GameObject[] objects, ref int objectCount, Component[] components, ref int componentCount)
+    {
+        objects[objectCount++] = gameObject;
+        var own = gameObject.Components;
+        for (var i = 0; i < own.Count; i++)
+            components[componentCount++] = own[i];
+        for (var i = 0; i < gameObject.Transform.ChildCount; i++)
+            Collect(gameObject.Transform.GetChild(i).GameObject, objects, ref objectCount, components, ref componentCount);
     }
 
     private readonly record struct ObjectState(string Name, string Tag, int Layer, bool Active, Vector3 Position, float Rotation, Vector3 Scale)

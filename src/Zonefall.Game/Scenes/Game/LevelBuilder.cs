@@ -48,8 +48,9 @@ public static class LevelBuilder
     /// <summary>What a level is built with never moves or changes: the window may keep its picture.</summary>
     private static void MarkStatic(Transform parent)
     {
-        foreach (var component in parent.GameObject.Components)
-            if (component is Renderer renderer)
+        var components = parent.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Renderer renderer)
                 renderer.Static = true;
         for (var i = 0; i < parent.ChildCount; i++)
             MarkStatic(parent.GetChild(i));
