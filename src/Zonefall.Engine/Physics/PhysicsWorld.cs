@@ -148,15 +148,17 @@ public sealed class PhysicsWorld
     {
         // a fresh world: the old one's broad phase keeps its freed nodes, which still point at the ended scene
         world.Clear();
-        world = NewWorld(world.Gravity, out queries);
+        world = NewWorld(world.Gravity, out queries, warm: true);
         bodiesMade = 0;
         active.Clear();
         triggers.Clear();
     }
 
-    private static World NewWorld(AetherVector2 gravity, out PhysicsQueries queries)
+    private static World NewWorld(AetherVector2 gravity, out PhysicsQueries queries, bool warm = false)
     {
         var made = new World(gravity);
+        if (warm)
+            WorldWarmUp.Run(made);
         made.ContactManager.PreSolve = SkipTriggerContact;
         queries = new PhysicsQueries(made);
         return made;
