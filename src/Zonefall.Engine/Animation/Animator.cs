@@ -7,9 +7,12 @@ namespace Zonefall.Engine.Animation;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private readonly Dictionary<string, float> floats = new();
-    private readonly Dictionary<string, int> ints = new();
-    private readonly Dictionary<string, bool> bools = new();
+    /// <summary>Room for more parameters of each kind than a fighter sets, made with the animator, not in play.</summary>
+    private const int ParameterRoom = 8;
+
+    private readonly Dictionary<string, float> floats = new(ParameterRoom);
+    private readonly Dictionary<string, int> ints = new(ParameterRoom);
+    private readonly Dictionary<string, bool> bools = new(ParameterRoom);
     private readonly Dictionary<string, List<Action>> operations = new();
     private AnimatorController? controller;
 

@@ -153,11 +153,13 @@ public abstract class Collider2D : Component
         if (FindRigidbody() is { } rigidbody)
         {
             rigidbody.Prepare();
+            rigidbody.PhysicsBody!.ReserveCollider();
             return;
         }
         if (ownBody is not null)
             return;
         ownBody = GameObject.Host.Physics.CreateBody(Transform, null, BodyType.Static);
+        ownBody.ReserveCollider();
         ownBody.Withdraw();
     }
 

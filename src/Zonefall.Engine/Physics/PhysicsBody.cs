@@ -19,6 +19,7 @@ internal sealed class PhysicsBody
     private Vector2 syncedScale;
     private bool syncedMirror;
     private bool awakeBeforeStep;
+    private int reservedColliders;
 
     public PhysicsBody(PhysicsWorld world, Transform follows, Rigidbody2D? owner, BodyType type)
     {
@@ -107,6 +108,9 @@ internal sealed class PhysicsBody
         if (Body.World is not null)
             world.Aether.Remove(Body);
     }
+
+    /// <summary>Makes room, at building time, for one more collider that will join the body when switched on.</summary>
+    public void ReserveCollider() => colliders.EnsureCapacity(++reservedColliders);
 
     public void AddCollider(Collider2D collider)
     {

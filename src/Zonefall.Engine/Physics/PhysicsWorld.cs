@@ -116,12 +116,16 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Sizes the library's solver for every body made so far, switched on together with as many joints and four
-    /// contacts each, run when a scene is built: the copies kept hidden in pools join the world in play, and the
-    /// solver would otherwise grow its arrays then. Sizing them changes nothing of what a step computes.
+    /// Sizes the library's solver, and the list of bodies switched on, for every body made so far, switched on
+    /// together with as many joints and four contacts each, run when a scene is built: the copies kept hidden in
+    /// pools join the world in play, and both would otherwise grow then. Sizing them changes nothing of what a step
+    /// computes.
     /// </summary>
-    internal void ReserveSolver() =>
+    internal void ReserveSolver()
+    {
         world.Island.Reset(bodiesMade, bodiesMade * ContactsPerBody, bodiesMade, world.ContactManager);
+        active.EnsureCapacity(bodiesMade);
+    }
 
     internal void AddActive(PhysicsBody body) => active.Add(body);
 
@@ -145,15 +149,17 @@ public sealed class PhysicsWorld
     {
         // a fresh world: the old one's broad phase keeps its freed nodes, which still point at the ended scene
         world.Clear();
-        world = NewWorld(world.Gravity, out queries);
+        world = NewWorld(world.Gravity, out queries, warm: true);
         bodiesMade = 0;
         active.Clear();
         triggers.Clear();
     }
 
-    private static World NewWorld(AetherVector2 gravity, out PhysicsQueries queries)
+    private static World NewWorld(AetherVector2 gravity, out PhysicsQueries queries, bool warm = false)
     {
         var made = new World(gravity);
+        if (warm)
+            WorldWarmUp.Run(made);
         made.ContactManager.PreSolve = SkipTriggerContact;
         queries = new PhysicsQueries(made);
         return made;

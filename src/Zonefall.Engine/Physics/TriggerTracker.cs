@@ -12,9 +12,12 @@ namespace Zonefall.Engine.Physics;
 /// </summary>
 internal sealed class TriggerTracker
 {
-    private readonly List<TriggerPair> pairs = new();
-    private readonly Dictionary<long, int> indexOf = new();
-    private readonly List<TriggerEvent> events = new();
+    /// <summary>More overlaps than a match has at once, so that play never grows the stores below.</summary>
+    private const int Capacity = 256;
+
+    private readonly List<TriggerPair> pairs = new(Capacity);
+    private readonly Dictionary<long, int> indexOf = new(Capacity);
+    private readonly List<TriggerEvent> events = new(Capacity);
     private int step;
 
     /// <summary>Finds what began, went on and ended in the step just taken.</summary>

@@ -1,8 +1,8 @@
-using System.Globalization;
 using Zonefall.Engine;
 using Zonefall.Game.Art;
 using Zonefall.Game.Match;
 using Zonefall.Game.Profile;
+using Zonefall.Game.Scenes.Island;
 
 namespace Zonefall.Game.Fighters;
 
@@ -23,7 +23,7 @@ public sealed partial class EnemyController
     public const int ArmorChanceOutOfTen = 3;
     public const int ArmorMin = 10;
     public const int ArmorEnd = 50;
-    public const int NameNumberEnd = 999;
+    public const int NameNumberEnd = RivalNames.NumbersEnd;
     public const int SkinRollEnd = 200;
 
     /// <summary>The skin of a roll of 0–199, or −1 for none: three in four bots wear none.</summary>
@@ -121,7 +121,7 @@ public sealed partial class EnemyController
         var stem = allNames[GameRandom.Range(0, allNames.Length)];
         var number = GameRandom.Range(0, NameNumberEnd);
         if (PlayerName is not null)
-            PlayerName.Text = stem + number.ToString("000", CultureInfo.InvariantCulture);
+            PlayerName.Text = RivalNames.Numbered(stem, number);
         if (FlagImage is not null && gManager is { AllFlags.Count: > 0 } manager)
             FlagImage.Sprite = manager.AllFlags[GameRandom.Range(0, manager.AllFlags.Count)];
     }

@@ -48,6 +48,7 @@ public static class GameScene
         EffectPrefabs.Reserve();
         NumberTexts.PrepareTenths();
         NumberTexts.PreparePairs();
+        RivalNames.PrepareNumbered();
         manager.BotObj = BotPrefab.BuildPooled();
         manager.BotObj.Reserve(GameManager.MostBotsAtOnce);
         manager.AllFlags.AddRange(Flags.All);
