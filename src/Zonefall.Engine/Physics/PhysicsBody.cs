@@ -27,7 +27,7 @@ internal sealed class PhysicsBody
         Follows = follows;
         Owner = owner;
         var matrix = follows.LocalToWorld;
-        Body = world.Aether.CreateBody(
+        Body = world.NewBody(
             PhysicsMath.ToAether(PhysicsMath.PositionOf(matrix)), PhysicsMath.AngleOf(matrix), type);
         // bodies start switched off; the component that owns one switches it on when it is enabled
         Body.Enabled = false;

@@ -30,6 +30,7 @@ public sealed class PhysicsWorld
     private int lastColliderId;
     private long lastPlacement;
     private int bodiesMade;
+    private bool warmUpPending;
 
     /// <summary>An empty world with gravity (0, −9.81) in which every layer collides with every layer.</summary>
     public PhysicsWorld()
@@ -57,6 +58,23 @@ public sealed class PhysicsWorld
     public int ActiveBodyCount => active.Count;
 
     internal World Aether => world;
+
+    /// <summary>
+    /// A new body in the world; the first one after the world was cleared warms the empty world up first
+    /// (<see cref="WorldWarmUp"/>), so a scene without bodies, such as the menu, never pays for it.
+    /// </summary>
+    internal Body NewBody(AetherVector2 position, float angle, BodyType type)
+    {
+        if (warmUpPending)
+        {
+            warmUpPending = false;
+            // the warm-up's boxes are nobody's colliders: the game's contact filter stays out of their step
+            world.ContactManager.PreSolve = null;
+            WorldWarmUp.Run(world);
+            world.ContactManager.PreSolve = SkipTriggerContact;
+        }
+        return world.CreateBody(position, angle, type);
+    }
 
     /// <summary>Changes whenever the layer matrix does, so fixtures know to refresh their filters.</summary>
     internal int FilterVersion { get; private set; }
@@ -149,17 +167,16 @@ public sealed class PhysicsWorld
     {
         // a fresh world: the old one's broad phase keeps its freed nodes, which still point at the ended scene
         world.Clear();
-        world = NewWorld(world.Gravity, out queries, warm: true);
+        world = NewWorld(world.Gravity, out queries);
+        warmUpPending = true;
         bodiesMade = 0;
         active.Clear();
         triggers.Clear();
     }
 
-    private static World NewWorld(AetherVector2 gravity, out PhysicsQueries queries, bool warm = false)
+    private static World NewWorld(AetherVector2 gravity, out PhysicsQueries queries)
     {
         var made = new World(gravity);
-        if (warm)
-            WorldWarmUp.Run(made);
         made.ContactManager.PreSolve = SkipTriggerContact;
         queries = new PhysicsQueries(made);
         return made;
