@@ -5,7 +5,8 @@ namespace Zonefall.Engine;
 /// <summary>Resumes every running sequence once per frame, after the updates.</summary>
 internal sealed class SequenceRunner
 {
-    private readonly List<Sequence> running = new();
+    // room for the sequences a busy scene runs at once, so that starting one seldom grows the list in play
+    private readonly List<Sequence> running = new(32);
     private readonly GameHost host;
 
     public SequenceRunner(GameHost host)

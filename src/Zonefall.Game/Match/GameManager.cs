@@ -106,6 +106,10 @@ public sealed partial class GameManager : Behaviour
     private readonly ShownText playersLeftShown = new();
     private readonly ShownText killsShown = new();
 
+    // the kill feed's and the travels' sequences, made with the scene so that the first frame only starts them
+    private IEnumerator? hidingDeadInfo;
+    private IEnumerator? travelling;
+
     private static bool IsTutorialMatch => GlobalData.Tutorial_step <= TutorialStage.NotStarted;
 
     protected override void Awake()
@@ -128,13 +132,15 @@ public sealed partial class GameManager : Behaviour
         pManager = scene.FindObjectOfType<PathManager>(includeInactive: true);
         tManager = scene.FindObjectOfType<IMatchTutorial>(includeInactive: true);
         NewBorders();
+        hidingDeadInfo = HideDeadInfo();
+        travelling = Travels();
     }
 
     protected override void Start()
     {
         // the kill feed and travel run for the whole match, so that neither builds anything when it is used
-        StartSequence(HideDeadInfo());
-        StartSequence(Travels());
+        StartSequence(hidingDeadInfo!);
+        StartSequence(travelling!);
         watcher = GetComponent<MatchWatcher>();
         mManager?.RePosMap(currentNameLevel);
         Stats.FightersAtStart = GeneralCountPlayers;

@@ -1,6 +1,7 @@
 using Zonefall.Engine;
 using Zonefall.Game.Career;
 using Zonefall.Game.Fighters;
+using Zonefall.Game.Scenes.Island;
 
 namespace Zonefall.Game.Match;
 
@@ -19,7 +20,8 @@ public sealed class MatchStats
     public int DamageTaken;
     public readonly int[] AttacksBy = new int[CareerWeapons.Names.Length];
     public readonly int[] KillsBy = new int[CareerWeapons.Names.Length];
-    public readonly HashSet<string> Zones = new();
+    // room for every zone from the start, so that the first zone counted builds nothing in play
+    public readonly HashSet<string> Zones = new(ZoneGrid.Cells.Count);
 
     /// <summary>The rival who dealt the last blow and what with; empty when it was the closed zone or none.</summary>
     public string LastBlowBy = "";

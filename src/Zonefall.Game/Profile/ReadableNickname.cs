@@ -15,6 +15,9 @@ public static class ReadableNickname
 
     public static string Of(string stored)
     {
+        // a name that needs no mending is shown as it stands, so showing it builds nothing
+        if (IsReadable(stored))
+            return stored;
         var shown = new StringBuilder(NicknameLimit);
         foreach (var character in stored)
         {
@@ -27,5 +30,18 @@ public static class ReadableNickname
             shown.Append(character);
         }
         return shown.Length == 0 ? StartingName : shown.ToString();
+    }
+
+    private static bool IsReadable(string stored)
+    {
+        if (stored.Length == 0 || stored.Length > NicknameLimit)
+            return false;
+        // a last letter whose second half would not fit is dropped
+        if (stored.Length == NicknameLimit && char.IsHighSurrogate(stored[^1]))
+            return false;
+        foreach (var character in stored)
+            if (char.IsControl(character))
+                return false;
+        return true;
     }
 }

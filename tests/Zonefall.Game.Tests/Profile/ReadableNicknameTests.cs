@@ -15,4 +15,13 @@ public class ReadableNicknameTests
     [InlineData("ABCDEFGHIJKLM\uD83D\uDE00", "ABCDEFGHIJKLM")]
     [InlineData("ABCDEFGHIJKL\uD83D\uDE00", "ABCDEFGHIJKL\uD83D\uDE00")]
     public void AStoredNameIsShownShortAndPrintable(string stored, string shown) => Assert.Equal(shown, ReadableNickname.Of(stored));
+
+    [Fact]
+    public void AReadableNameIsShownWithoutACopy()
+    {
+        var stored = new string("Kenji".AsSpan());
+        Assert.Same(stored, ReadableNickname.Of(stored));
+        // at the limit, a first half without its second is still left out
+        Assert.Equal("ABCDEFGHIJKLM", ReadableNickname.Of("ABCDEFGHIJKLM\uD83D"));
+    }
 }
