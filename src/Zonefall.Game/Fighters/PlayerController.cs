@@ -69,8 +69,6 @@ public sealed partial class PlayerController : Fighter
         MainCollider = GetComponent<CapsuleCollider2D>();
         mainCam = Camera.Main;
         gManager = GameObject.Scene.FindObjectOfType<GameManager>();
-        if (mainCam is not null)
-            CameraShake.Install(mainCam);
 
         var flag = FindFlag(GlobalData.nameFlag);
         if (PlayerName is not null)

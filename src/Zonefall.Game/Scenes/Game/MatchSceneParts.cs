@@ -30,6 +30,7 @@ public static class MatchSceneParts
         var camera = cameraObject.AddComponent<Camera>();
         camera.OrthographicSize = CameraOrthographicSize;
         camera.BackgroundColor = Color.FromHex(0x87B5E0);
+        CameraShake.Install(camera);
         var manager = new GameObject("GameManager").AddComponent<GameManager>();
         new GameObject("Ads_Runner").AddComponent<Ads_Runner>();
         return manager;
