@@ -2,17 +2,19 @@ using System.Collections;
 
 namespace Zonefall.Engine;
 
-/// <summary>A running timed sequence: a stack of iterators (nested sequences) and the wait it is in.</summary>
+/// <summary>A running timed sequence: the iterator it is in, those that nested it, and the wait it is in.</summary>
 public sealed class Sequence
 {
-    private readonly Stack<IEnumerator> stack = new();
+    // most sequences never nest, so the iterators waiting on a nested one are kept only once one does
+    private IEnumerator? top;
+    private Stack<IEnumerator>? outer;
     private float waitLeft;
     private int lastStepFrame;
 
     internal Sequence(Behaviour owner, IEnumerator routine)
     {
         Owner = owner;
-        stack.Push(routine);
+        top = routine;
     }
 
     public Behaviour Owner { get; }
@@ -23,7 +25,8 @@ public sealed class Sequence
     public void Stop()
     {
         IsFinished = true;
-        stack.Clear();
+        top = null;
+        outer?.Clear();
     }
 
     /// <summary>Advances the sequence for this frame: counts its wait down, then runs steps up to the next yield.</summary>
@@ -44,17 +47,17 @@ public sealed class Sequence
     internal void Step(int frame)
     {
         lastStepFrame = frame;
-        while (!IsFinished && stack.Count > 0)
+        while (!IsFinished && top is not null)
         {
-            var top = stack.Peek();
-            if (!top.MoveNext())
+            var running = top;
+            if (!running.MoveNext())
             {
-                // a step may have stopped the sequence (hiding its own object) and emptied the stack
-                if (stack.Count > 0)
-                    stack.Pop();
+                // a step may have stopped the sequence (hiding its own object) and let go of its iterators
+                if (top is not null)
+                    top = outer is { Count: > 0 } ? outer.Pop() : null;
                 continue;
             }
-            switch (top.Current)
+            switch (running.Current)
             {
                 case null:
                     return;
@@ -63,11 +66,12 @@ public sealed class Sequence
                     waitLeft = wait.Seconds;
                     return;
                 case IEnumerator nested:
-                    stack.Push(nested);
+                    (outer ??= new Stack<IEnumerator>()).Push(running);
+                    top = nested;
                     continue;
                 default:
                     throw new InvalidOperationException(
-                        $"A sequence of {Owner.GetType().Name} yielded {top.Current.GetType().Name}; yield null, a Wait or another sequence.");
+                        $"A sequence of {Owner.GetType().Name} yielded {running.Current.GetType().Name}; yield null, a Wait or another sequence.");
             }
         }
         IsFinished = true;

@@ -73,6 +73,37 @@ public class SequenceTests
     }
 
     [Fact]
+    public void SequencesNestTwoDeepAndAStopInsideEndsEveryLevel()
+    {
+        using var host = new GameHost();
+        var window = new GameObject("window");
+        var owner = window.AddComponent<Probe>();
+        var order = new List<string>();
+        System.Collections.IEnumerator Level(int depth, bool hides)
+        {
+            order.Add($"{depth} start");
+            if (depth < 2)
+                yield return Level(depth + 1, hides);
+            else if (hides)
+                window.SetActive(false);
+            yield return null;
+            order.Add($"{depth} end");
+        }
+        owner.StartSequence(Level(0, hides: false));
+        for (var i = 0; i < 4; i++)
+            host.Tick(0.1f);
+        Assert.Equal(new[] { "0 start", "1 start", "2 start", "2 end", "1 end", "0 end" }, order);
+
+        order.Clear();
+        owner.StartSequence(Level(0, hides: true));
+        window.SetActive(true);
+        for (var i = 0; i < 4; i++)
+            host.Tick(0.1f);
+        Assert.Equal(new[] { "0 start", "1 start", "2 start" }, order);
+        Assert.Equal(0, host.RunningSequences);
+    }
+
+    [Fact]
     public void SequenceThatHidesItsOwnObjectAndEndsStopsCleanly()
     {
         using var host = new GameHost();
