@@ -27,7 +27,7 @@ internal static class MatchRecords
                 ? Format(match.Seconds / (nanoseconds / 1e9), "F0")
                 : "-"),
         new RecordColumn("Warm-up", string.Create(CultureInfo.InvariantCulture,
-            $"matches played before measuring: until {SteadyWarmUp.Window} in a row compiled no code and the fastest of them came within {SteadyWarmUp.Tolerance:P0} of the fastest of the {SteadyWarmUp.Window} before"),
+            $"matches played before measuring: until {SteadyWarmUp.Window} in a row (one more than the runtime's call count) spent under {SteadyWarmUp.MostCompiling:P1} of their time compiling and the fastest of them came within {SteadyWarmUp.Tolerance:P0} of the fastest of the {SteadyWarmUp.Window} before"),
             static (_, _, match) => match.WarmUp.Steady ? $"{match.WarmUp.Matches} matches" : $"not steady after {match.WarmUp.Matches}"),
         new RecordColumn("Compiled", "methods the runtime compiled during the measured matches: none at steady state",
             static (_, _, match) => Format(match.Compiled, "F0")),
