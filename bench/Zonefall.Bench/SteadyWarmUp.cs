@@ -18,7 +18,8 @@ namespace Zonefall.Bench;
 /// calls at least once would reach its next count inside it. What still compiles now and then (the runtime's own
 /// rare paths, a method or two at a time) costs too little to count, so the window is judged by time spent
 /// compiling rather than by methods. The fastest of a window, not each match, is compared: on a shared machine other
-/// work only ever slows a match down. Each match's figure and compiling are printed.
+/// work only ever slows a match down. Each match starts after a full collection, as the measured ones do, so their
+/// figures compare. Each match's figure and compiling are printed.
 /// </remarks>
 internal static class SteadyWarmUp
 {
@@ -44,6 +45,8 @@ internal static class SteadyWarmUp
         var compiling = new List<double>();
         for (var played = 1; played <= MostMatches; played++)
         {
+            // as before each measured match: the last match's garbage collected, so none is collected in this one's build
+            StillMatch.CollectNow();
             var methods = JitInfo.GetCompiledMethodCount();
             var compileTime = JitInfo.GetCompilationTime();
             var start = Stopwatch.GetTimestamp();

@@ -31,12 +31,17 @@ internal static class StillMatch
     /// <summary>
     /// How the runtime was told to tier its code. By default it waits until no new code has been compiled for
     /// 100 ms before it counts calls, and building a match every round keeps postponing that, so "warm" frames may
-    /// still run code it has not optimised; run with DOTNET_TC_CallCountingDelayMs=0 for steady figures.
+    /// still run code it has not optimised; this project sets the delay to 0, as the game does, and
+    /// DOTNET_TC_CallCountingDelayMs overrides it.
     /// </summary>
-    public static string Tiering() =>
-        "call-counting delay: " + (Environment.GetEnvironmentVariable("DOTNET_TC_CallCountingDelayMs") is { } delay
-            ? delay + " ms"
-            : "the runtime's default (set DOTNET_TC_CallCountingDelayMs=0 for steady figures)");
+    public static string Tiering()
+    {
+        var delay = Environment.GetEnvironmentVariable("DOTNET_TC_CallCountingDelayMs")
+            ?? AppContext.GetData("System.Runtime.TieredCompilation.CallCountingDelayMs") as string;
+        return "call-counting delay: " + (delay is null
+            ? "the runtime's default (set DOTNET_TC_CallCountingDelayMs=0 for steady figures)"
+            : delay + " ms");
+    }
 
     /// <summary>Health no fight in a bench run wears down.</summary>
     public const float Undying = 1e9f;
