@@ -44,6 +44,9 @@ public static class GameScene
             Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
         LootTable.Reserve(GameManager.MostBotsAtOnce);
+        // the match's lists of bots and of weapons lying about hold every one built ahead without growing
+        manager.AllBots.EnsureCapacity(GameManager.MostBotsAtOnce);
+        manager.AllWeapons.EnsureCapacity(LootTable.WeaponsAhead(GameManager.MostBotsAtOnce));
         manager.ReserveLootPoints();
         EffectPrefabs.Reserve();
         NumberTexts.PrepareTenths();
