@@ -39,6 +39,20 @@ public abstract class Behaviour : Component
     /// </summary>
     public Sequence StartSequence(IEnumerator routine) => GameObject.Host.Sequences.Start(this, routine);
 
+    /// <summary>
+    /// A sequence of this behaviour's made now and started later, once, by <see cref="StartSequence(Sequence)"/>: one
+    /// made with the scene makes nothing when it starts in play.
+    /// </summary>
+    public Sequence MakeSequence(IEnumerator routine) => new(this, routine);
+
+    /// <summary>Starts a sequence made by <see cref="MakeSequence"/>, as <see cref="StartSequence(IEnumerator)"/> would.</summary>
+    public Sequence StartSequence(Sequence made)
+    {
+        if (made.Owner != this)
+            throw new ArgumentException("A sequence is started by the behaviour that made it.", nameof(made));
+        return GameObject.Host.Sequences.Start(made);
+    }
+
     public void StopSequence(Sequence sequence) => sequence.Stop();
 
     /// <summary>Stops every sequence this behaviour started.</summary>

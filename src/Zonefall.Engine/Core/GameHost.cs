@@ -17,7 +17,10 @@ public sealed class GameHost : IDisposable
 
     [ThreadStatic] private static GameHost? current;
 
-    private readonly Dictionary<Type, object> items = new();
+    /// <summary>More kinds of game-wide objects than the game keeps, so registering one never grows the table.</summary>
+    private const int ItemKindsAhead = 32;
+
+    private readonly Dictionary<Type, object> items = new(ItemKindsAhead);
     private float accumulator;
 
     public GameHost(HostServices? services = null)

@@ -11,7 +11,8 @@ internal sealed class Lifecycle
     private readonly List<Component> pendingWake = new();
     private readonly List<Component> pendingStart = new();
     private readonly List<Component> startingNow = new();
-    private readonly List<GameObject> destroyQueue = new();
+    // room for more objects than a frame destroys, so the first destroy in play grows nothing
+    private readonly List<GameObject> destroyQueue = new(16);
     private readonly List<DelayedDestroy> delayed = new();
     private int buildDepth;
 

@@ -90,11 +90,13 @@ public sealed class Prefab
     /// <summary>
     /// Builds copies ahead: hidden, their components not woken, kept for <see cref="Spawn"/> to hand out, so that
     /// spawning them later builds nothing. Each is handed out first as if just built (woken and started at the end
-    /// of the scene's lists); a prefab without a renewal shows it again as any released copy after that.
+    /// of the scene's lists); a prefab without a renewal shows it again as any released copy after that. The pool
+    /// makes room for a delayed release of each.
     /// </summary>
     public void Reserve(int count)
     {
         var host = GameHost.Current;
+        host.Pool.ReserveReleases(count);
         for (var i = 0; i < count; i++)
         {
             var scene = host.Scenes.SceneForNewObjects;

@@ -8,6 +8,7 @@ internal sealed class PrefabPool
 {
     private readonly Dictionary<Prefab, Stack<PooledCopy>> free = new();
     private readonly List<PendingRelease> pending = new();
+    private int releasesReserved;
 
     /// <summary>A released copy of the prefab, still in the scene, or null when there is none.</summary>
     public PooledCopy? Take(Prefab prefab)
@@ -51,6 +52,13 @@ internal sealed class PrefabPool
         copies.Push(copy);
     }
 
+    /// <summary>Makes room for as many more delayed releases waiting at once: one for each copy built ahead.</summary>
+    public void ReserveReleases(int count)
+    {
+        releasesReserved += count;
+        pending.EnsureCapacity(releasesReserved);
+    }
+
     /// <summary>Releases the copy once the delay has passed, if it is still in the same life then.</summary>
     public void ReleaseLater(PooledCopy copy, float delay) => pending.Add(new PendingRelease(copy, copy.Life, delay));
 
@@ -76,6 +84,7 @@ internal sealed class PrefabPool
     {
         free.Clear();
         pending.Clear();
+        releasesReserved = 0;
     }
 
     private struct PendingRelease

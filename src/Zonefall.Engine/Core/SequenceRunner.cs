@@ -16,9 +16,11 @@ internal sealed class SequenceRunner
 
     public int Count => running.Count;
 
-    public Sequence Start(Behaviour owner, IEnumerator routine)
+    public Sequence Start(Behaviour owner, IEnumerator routine) => Start(new Sequence(owner, routine));
+
+    public Sequence Start(Sequence sequence)
     {
-        var sequence = new Sequence(owner, routine);
+        var owner = sequence.Owner;
         if (!owner.GameObject.ActiveInHierarchy || owner.GameObject.IsDestroyed)
         {
             // an inactive object cannot run sequences

@@ -8,9 +8,10 @@ namespace Zonefall.Engine.Physics;
 
 /// <summary>
 /// Pins this object's body to <see cref="ConnectedBody"/> at <see cref="Anchor"/> so they turn about that point,
-/// as the limbs of a ragdoll do. The two bodies do not collide with each other. The joint is made when the
+/// as the limbs of a ragdoll do. The two bodies do not collide with each other. The joint is pinned when the
 /// component is enabled, from the pose the bodies have then, and only if the connected body's object is active; the
-/// angle limits are relative to that pose. Enabled again, the same joint is pinned anew from the pose then, as a new
+/// angle limits are relative to that pose. The library's joint is made then, or ahead with the bodies of a tree
+/// built hidden (<see cref="Physics2D.Prepare"/>). Enabled again, the same joint is pinned anew from the pose then, as a new
 /// one would be, with nothing of its earlier pushing carried over. Needs a <see cref="Rigidbody2D"/> on its own
 /// object.
 /// </summary>
@@ -93,6 +94,18 @@ public sealed class HingeJoint2D : Component
     public float JointAngle => joint is { World: not null } ? joint.JointAngle * PhysicsMath.RadiansToDegrees : 0f;
 
     protected override void OnEnable() => Connect();
+
+    /// <summary>
+    /// Makes the library's joint ahead, at building time, between the bodies made ahead for this object and the
+    /// connected one; switched on the first time, it is then pinned from the pose then, as it is every later time.
+    /// </summary>
+    internal void Prepare()
+    {
+        if (joint is not null || connectedBody?.PhysicsBody is not { } bodyA || GetComponent<Rigidbody2D>()?.PhysicsBody is not { } bodyB)
+            return;
+        var anchor = PhysicsMath.ToAether(Transform.TransformPoint(Anchor));
+        joint = new RevoluteJoint(bodyA.Body, bodyB.Body, anchor, true) { CollideConnected = false };
+    }
 
     protected override void OnDisable() => Disconnect();
 

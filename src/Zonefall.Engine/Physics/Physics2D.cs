@@ -25,8 +25,8 @@ public static class Physics2D
 
     /// <inheritdoc cref="PhysicsWorld.Raycast"/>
     /// <summary>
-    /// Makes the bodies and shapes of a tree built hidden ahead, at building time, so that switching it on later makes
-    /// nothing: each body joins the world only when it is first switched on, as if it were made then.
+    /// Makes the bodies, shapes and joints of a tree built hidden ahead, at building time, so that switching it on later
+    /// makes nothing: each body joins the world only when it is first switched on, as if it were made then.
     /// </summary>
     public static void Prepare(GameObject root)
     {
@@ -38,6 +38,10 @@ public static class Physics2D
         root.GetComponentsInChildren(bodies);
         foreach (var body in bodies)
             body.Prepare();
+        var hinges = new List<HingeJoint2D>();
+        root.GetComponentsInChildren(hinges);
+        foreach (var hinge in hinges)
+            hinge.Prepare();
     }
 
     public static RayHit? Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask = AllLayers, Rigidbody2D? skip = null) =>

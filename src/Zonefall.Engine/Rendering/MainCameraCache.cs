@@ -3,7 +3,10 @@ namespace Zonefall.Engine.Rendering;
 /// <summary>Remembers a host's main camera for its active scene, so looking it up each frame costs nothing.</summary>
 internal sealed class MainCameraCache
 {
-    private readonly List<Camera> cameras = new();
+    /// <summary>More cameras than a scene has.</summary>
+    private const int CamerasAhead = 4;
+
+    private readonly List<Camera> cameras = new(CamerasAhead);
     private Scene? scene;
     private Camera? camera;
 

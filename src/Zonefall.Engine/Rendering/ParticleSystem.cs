@@ -82,6 +82,12 @@ public sealed class ParticleSystem : Renderer
     /// <summary>The live particles.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, ParticleCount);
 
+    /// <summary>
+    /// Makes the running host's random source of particles ahead, with a scene's effects built ahead, so that the
+    /// first effect played makes nothing; its draws are the same whenever it is made.
+    /// </summary>
+    public static void PrepareRandom() => ParticleRandom.Of(GameHost.Current);
+
     /// <summary>Emits the burst and starts the steady emission.</summary>
     public void Play()
     {

@@ -18,7 +18,10 @@ public sealed class EventSystem
     /// <summary>The id the window gives the mouse; other ids are touches, which stop hovering when they end.</summary>
     public const int MousePointerId = 0;
 
-    private readonly List<Canvas> canvases = new();
+    /// <summary>More canvases than a scene shows at once.</summary>
+    private const int CanvasesAhead = 8;
+
+    private readonly List<Canvas> canvases = new(CanvasesAhead);
     private readonly List<UiElement> elements = new();
     private readonly List<PointerState> pointers = new();
     private bool elementsCurrent;

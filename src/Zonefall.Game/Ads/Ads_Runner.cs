@@ -34,9 +34,16 @@ public sealed class Ads_Runner : Behaviour
     public DayliReward? dayRewardManager;
     public bool isRewardActive;
 
+    /// <summary>The game asks every video with the same empty request.</summary>
+    private static readonly AdRequest Request = new();
+
     private VideoProviders providers = null!;
     private GameManager? matchController;
     private bool attached;
+    private Action onRewarded = null!;
+    private Action onClosed = null!;
+    private Action onLoaded = null!;
+    private Action onFailedToLoad = null!;
 
     /// <summary>The primary provider's last load failed; kept for the whole run of the game.</summary>
     public static bool isFailedLoadPrimaryRewarded
@@ -69,7 +76,7 @@ public sealed class Ads_Runner : Behaviour
 
     public void VideoAdClosed()
     {
-        videoView?.Load(new AdRequest(), _videoId);
+        videoView?.Load(Request, _videoId);
         Log.Info(ClosedLog);
     }
 
@@ -84,13 +91,25 @@ public sealed class Ads_Runner : Behaviour
     }
 
     /// <summary>
+    /// Made with the scene: the game's providers, and the handlers <see cref="Start"/> gives the primary one, so that
+    /// the scene's first frame makes none of them.
+    /// </summary>
+    protected override void Awake()
+    {
+        providers = VideoProviders.Current;
+        onRewarded = VideoHandelReward;
+        onClosed = VideoAdClosed;
+        onLoaded = HandleRewardBasedVideoLoaded;
+        onFailedToLoad = HandleOnAdFailedToLoad;
+    }
+
+    /// <summary>
     /// Starts the providers and finds the grants' receivers (the daily reward in the menu, the match controller in
     /// a match). The daily reward is looked up and the fallback provider started even when the fallback flag is set,
     /// since the menu's grants and every request then depend on them; only the primary provider stays untouched.
     /// </summary>
     protected override void Start()
     {
-        providers = VideoProviders.Current;
         var primary = providers.Primary;
         if (isTesting)
             _videoId = primary.TestRewardedUnitId;
@@ -102,12 +121,12 @@ public sealed class Ads_Runner : Behaviour
         primary.SetPauseOnFullScreen(true);
         primary.Initialize(AppId);
         videoView = primary.RewardedVideo;
-        videoView.Rewarded += VideoHandelReward;
-        videoView.Closed += VideoAdClosed;
-        videoView.Loaded += HandleRewardBasedVideoLoaded;
-        videoView.FailedToLoad += HandleOnAdFailedToLoad;
+        videoView.Rewarded += onRewarded;
+        videoView.Closed += onClosed;
+        videoView.Loaded += onLoaded;
+        videoView.FailedToLoad += onFailedToLoad;
         attached = true;
-        videoView.Load(new AdRequest(), _videoId);
+        videoView.Load(Request, _videoId);
     }
 
     protected override void Update()
@@ -122,10 +141,10 @@ public sealed class Ads_Runner : Behaviour
     {
         if (!attached || videoView is null)
             return;
-        videoView.Rewarded -= VideoHandelReward;
-        videoView.Closed -= VideoAdClosed;
-        videoView.Loaded -= HandleRewardBasedVideoLoaded;
-        videoView.FailedToLoad -= HandleOnAdFailedToLoad;
+        videoView.Rewarded -= onRewarded;
+        videoView.Closed -= onClosed;
+        videoView.Loaded -= onLoaded;
+        videoView.FailedToLoad -= onFailedToLoad;
         attached = false;
     }
 

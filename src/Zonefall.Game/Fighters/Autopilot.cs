@@ -52,7 +52,10 @@ public sealed partial class Autopilot : Behaviour
     /// <summary>Where roaming heads: +1 right, −1 left.</summary>
     public float roamDirection = 1f;
 
-    private readonly List<GameObject> unreachable = new();
+    /// <summary>Room for more pickups given up on than a whole match has (a dozen at the most in long ones).</summary>
+    private const int UnreachableAhead = 64;
+
+    private readonly List<GameObject> unreachable = new(UnreachableAhead);
     private PlayerController? player;
     private PlayerInput? input;
     private GameManager? gManager;

@@ -52,7 +52,10 @@ public sealed partial class EnemyController
     /// <summary>Where a bot with nothing to do walks: +1 right (as it starts), −1 left.</summary>
     public float idleDirection = 1f;
 
-    private readonly List<(GameObject Pickup, float Until)> ignoredPickups = new();
+    /// <summary>Room for more pickups than a bot gives up on in one life.</summary>
+    private const int IgnoredPickupsAhead = 8;
+
+    private readonly List<(GameObject Pickup, float Until)> ignoredPickups = new(IgnoredPickupsAhead);
     private float clock;
     private float leftEdge = float.NegativeInfinity;
     private float rightEdge = float.PositiveInfinity;

@@ -107,8 +107,8 @@ public sealed partial class GameManager : Behaviour
     private readonly ShownText killsShown = new();
 
     // the kill feed's and the travels' sequences, made with the scene so that the first frame only starts them
-    private IEnumerator? hidingDeadInfo;
-    private IEnumerator? travelling;
+    private Sequence? hidingDeadInfo;
+    private Sequence? travelling;
 
     private static bool IsTutorialMatch => GlobalData.Tutorial_step <= TutorialStage.NotStarted;
 
@@ -132,8 +132,8 @@ public sealed partial class GameManager : Behaviour
         pManager = scene.FindObjectOfType<PathManager>(includeInactive: true);
         tManager = scene.FindObjectOfType<IMatchTutorial>(includeInactive: true);
         NewBorders();
-        hidingDeadInfo = HideDeadInfo();
-        travelling = Travels();
+        hidingDeadInfo = MakeSequence(HideDeadInfo());
+        travelling = MakeSequence(Travels());
     }
 
     protected override void Start()

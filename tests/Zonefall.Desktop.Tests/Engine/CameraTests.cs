@@ -56,6 +56,20 @@ public class CameraTests
     }
 
     [Fact]
+    public void TheFirstLookUpOfTheMainCameraInAFrameMakesNothing()
+    {
+        using var host = new GameHost();
+        host.Scenes.Register("Scene", static () => AddCamera("Main", Vector3.Zero, 5f));
+        host.LoadScene("Scene");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var main = Camera.Main;
+
+        Assert.NotNull(main);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void MainPrefersTheTaggedCameraAndElseTakesTheFirstRunningOne()
     {
         using var host = new GameHost();

@@ -129,6 +129,28 @@ public class ParticleSystemTests
         Assert.Equal(expected, host.Random.NextUInt());
     }
 
+    [Fact]
+    public void ARandomSourceMadeAheadDrawsTheSameAndTheFirstPlayMakesNothing()
+    {
+        (Particle[] Particles, long Bytes) FirstPlay(bool ahead)
+        {
+            using var host = new GameHost(new HostServices { Seed = 3 });
+            var particles = AddSystem(host);
+            if (ahead)
+                ParticleSystem.PrepareRandom();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            particles.Play();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            return (particles.Particles.ToArray(), bytes);
+        }
+
+        var made = FirstPlay(ahead: false);
+        var ahead = FirstPlay(ahead: true);
+
+        Assert.Equal(made.Particles, ahead.Particles);
+        Assert.Equal(0, ahead.Bytes);
+    }
+
     private static ParticleSystem AddSystem(GameHost host)
     {
         ParticleSystem? particles = null;

@@ -146,6 +146,24 @@ public class PrefabPoolTests
         Assert.Equal(new[] { "early", "late", "a", "b" }, Found());
     }
 
+    [Fact]
+    public void CopiesBuiltAheadAllReleasedLaterAtOnceGrowNothing()
+    {
+        using var host = Host(out var journal);
+        var template = Template(journal, scale: 1f, rotation: 0f);
+        template.Reserve(40);
+        var copies = new GameObject[40];
+        for (var i = 0; i < copies.Length; i++)
+            copies[i] = template.Spawn(Vector3.Zero);
+        host.Tick(Frame);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var copy in copies)
+            Prefab.Release(copy, 1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static GameHost Host(out List<string> journal)
     {
         var host = new GameHost();

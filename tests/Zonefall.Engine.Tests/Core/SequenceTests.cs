@@ -1,3 +1,4 @@
+using System.Collections;
 using Zonefall.Engine;
 
 namespace Zonefall.Engine.Tests.Core;
@@ -25,6 +26,35 @@ public class SequenceTests
         host.Tick(0.1f);
         Assert.Equal(new[] { "probe.begin", "probe.waited" }, Lines(probe));
         host.Tick(0.1f);
+        Assert.Equal(new[] { "probe.begin", "probe.waited", "probe.tick" }, Lines(probe));
+    }
+
+    [Fact]
+    public void ASequenceMadeAheadRunsAsOneStartedAtOnceAndStartingItMakesNothing()
+    {
+        static IEnumerator Idle()
+        {
+            while (true)
+                yield return null;
+        }
+
+        using var host = new GameHost();
+        var probe = new GameObject("a").AddComponent<Probe>();
+        var other = new GameObject("b").AddComponent<Probe>();
+        var ticker = probe.MakeSequence(probe.Ticker(0.5f));
+        var idle = probe.MakeSequence(Idle());
+        host.Tick(0.1f);
+        Assert.Empty(Lines(probe));
+        Assert.Throws<ArgumentException>(() => other.StartSequence(ticker));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        probe.StartSequence(idle);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        probe.StartSequence(ticker);
+        Assert.Equal(new[] { "probe.begin" }, Lines(probe));
+        for (var i = 0; i < 6; i++)
+            host.Tick(0.1f);
         Assert.Equal(new[] { "probe.begin", "probe.waited", "probe.tick" }, Lines(probe));
     }
 

@@ -5,14 +5,19 @@ namespace Zonefall.Engine.Tests.Physics;
 
 public class HingeJointTests
 {
-    /// <summary>A static shoulder and an arm sticking out sideways from it, pinned at the shoulder.</summary>
-    private static (HingeJoint2D Hinge, GameObject Arm, GameObject Shoulder) Arm(bool useLimits)
+    /// <summary>A static shoulder and an arm sticking out sideways from it, pinned at the shoulder; under a parent if given.</summary>
+    private static (HingeJoint2D Hinge, GameObject Arm, GameObject Shoulder) Arm(bool useLimits, Transform? under = null)
     {
         var shoulder = new GameObject("shoulder");
+        shoulder.Transform.SetParent(under);
         shoulder.Transform.Position = new Vector3(0f, 5f, 0f);
         shoulder.AddComponent<Rigidbody2D>().BodyType = BodyType2D.Static;
         shoulder.AddComponent<BoxCollider2D>().Size = new Vector2(0.5f, 0.5f);
-        var arm = Bodies.Box("arm", new Vector2(1f, 5f), new Vector2(2f, 0.3f));
+        var arm = new GameObject("arm");
+        arm.Transform.SetParent(under);
+        arm.Transform.Position = new Vector3(1f, 5f, 0f);
+        arm.AddComponent<Rigidbody2D>().Mass = 1f;
+        arm.AddComponent<BoxCollider2D>().Size = new Vector2(2f, 0.3f);
         var hinge = arm.AddComponent<HingeJoint2D>();
         hinge.Anchor = new Vector2(-1f, 0f);
         hinge.LowerAngle = -30f;
@@ -137,6 +142,48 @@ public class HingeJointTests
             var again = Swing(host, hinge, 40);
 
             Assert.Equal(fresh, again);
+        }
+    }
+
+    /// <summary>The arm built under a hidden rig, its bodies and joint made ahead, then shown with the hinge off.</summary>
+    private static HingeJoint2D PreparedArm()
+    {
+        var rig = new GameObject("rig");
+        rig.SetActive(false);
+        var (hinge, _, _) = Arm(useLimits: true, rig.Transform);
+        hinge.Enabled = false;
+        Physics2D.Prepare(rig);
+        rig.SetActive(true);
+        return hinge;
+    }
+
+    [Fact]
+    public void AHingeMadeAheadWithItsHiddenTreeSwingsAsANewOneAndMakesNothingWhenSwitchedOn()
+    {
+        float[] fresh;
+        using (var host = new GameHost())
+        {
+            var (hinge, _, _) = Arm(useLimits: true);
+            fresh = Swing(host, hinge, 40);
+        }
+
+        using (var host = new GameHost())
+        {
+            var hinge = PreparedArm();
+            hinge.Enabled = true;
+            Assert.Equal(fresh, Swing(host, hinge, 40));
+        }
+
+        using (var host = new GameHost())
+        {
+            var hinge = PreparedArm();
+            // the rig's first-frame set-up, which has lists of its own to fill, out of the way
+            host.Tick(Bodies.Frame);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            hinge.Enabled = true;
+
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         }
     }
 }

@@ -33,6 +33,30 @@ public class WorldWarmUpTests
         }
     }
 
+    [Fact]
+    public void AWarmedWorldStepsManyMovedShapesAndTheirPairsWithoutGrowingAnything()
+    {
+        var world = new World(new AetherVector2(0f, -9.81f));
+        WorldWarmUp.Run(world);
+        // boxes well apart, then each moved onto a neighbour: every shape is a move of the step and meets another
+        var boxes = new Body[60];
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            boxes[i] = world.CreateBody(new AetherVector2(i * 4f, 0f), 0f, BodyType.Static);
+            boxes[i].CreateRectangle(1f, 1f, 1f, AetherVector2.Zero);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < boxes.Length; i++)
+        {
+            var at = new AetherVector2(i / 2 * 4f + i % 2 * 0.5f, 10f);
+            boxes[i].SetTransformIgnoreContacts(ref at, 0f);
+        }
+        world.Step(1f / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>A floor and boxes dropped on one another a little askew, so the order contacts are solved in shows.</summary>
     private static Body[] Pile(World world)
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
 using Zonefall.Engine;
 using Zonefall.Game.Fighters;
 using Zonefall.Game.Match;
@@ -136,6 +137,9 @@ public sealed class PooledBotTests
                 case Body body:
                     Bodies(path, body, (Body)b);
                     return;
+                case RevoluteJoint joint:
+                    Joints(path, joint, (RevoluteJoint)b, depth);
+                    return;
                 case Fixture fixture:
                     Fixtures(path, fixture, (Fixture)b);
                     return;
@@ -193,6 +197,18 @@ public sealed class PooledBotTests
             Same(path + " contacts", a.ContactList is null, b.ContactList is null);
         }
 
+        /// <summary>
+        /// The library's joint: the bodies it pins, whether it is in the world and whether they collide; its anchors,
+        /// angle and pushes are set anew each time it is switched on.
+        /// </summary>
+        private void Joints(string path, RevoluteJoint a, RevoluteJoint b, int depth)
+        {
+            Value(path + " body A", a.BodyA, b.BodyA, depth + 1);
+            Value(path + " body B", a.BodyB, b.BodyB, depth + 1);
+            Same(path + " in the world", a.World is null, b.World is null);
+            Same(path + " collide connected", a.CollideConnected, b.CollideConnected);
+        }
+
         private void Fixtures(string path, Fixture a, Fixture b)
         {
             Same(path + " sensor", a.IsSensor, b.IsSensor);
@@ -228,13 +244,12 @@ public sealed class PooledBotTests
             || (declaring.Name == "AudioSource" && field == "audio");
 
         /// <summary>
-        /// What the physics makes for a body, shape or joint the first time it is switched on, and a pooled bot keeps
-        /// for its next life instead of making it again (its ragdoll's bodies, shapes and joints, and the filter applied
-        /// to them): compared only where both bots have it.
+        /// What the physics makes for a body or shape the first time it is switched on, and a pooled bot keeps for its
+        /// next life instead of making it again (its ragdoll's bodies and shapes, and the filter applied to them):
+        /// compared only where both bots have it.
         /// </summary>
         private static bool MadeOnFirstUse(Type declaring, string field) =>
             (declaring.Name == "Rigidbody2D" && field.Contains("<PhysicsBody>", StringComparison.Ordinal))
-            || (declaring.Name == "HingeJoint2D" && field == "joint")
             || (declaring.Name == "Collider2D" && (field.Contains("<Fixture>", StringComparison.Ordinal) || field.StartsWith("applied", StringComparison.Ordinal)));
 
         private static bool Unapplied(object value) => value is -1;

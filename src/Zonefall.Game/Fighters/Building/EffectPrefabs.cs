@@ -40,10 +40,12 @@ public static class EffectPrefabs
 
     /// <summary>
     /// Builds ahead, with the match's scene, more of each than a fight has out at once (bullets and pellets live
-    /// a second or two, blood under a second), so shooting and bleeding build nothing in play.
+    /// a second or two, blood under a second), and the particles' random source, so shooting and bleeding build
+    /// nothing in play.
     /// </summary>
     public static void Reserve()
     {
+        ParticleSystem.PrepareRandom();
         Bullet.Reserve(BulletsAhead);
         Shell.Reserve(ShellsAhead);
         ParticleBlood.Reserve(WoundsAhead);

@@ -76,6 +76,8 @@ public static class FighterControls
         controller.ammoSprite = new[] { ItemArt.PistolAmmo, ItemArt.ShotgunAmmo, ItemArt.Ak47Ammo, ItemArt.SniperAmmo, ItemArt.Armor, ItemArt.Kit };
         controller.UIEqipAmmoObj = PopUp;
         PopUp.Reserve(PopUpsAhead);
+        // the pop-ups show under the controls' root, two levels up from the flag
+        root.ReserveChildren(PopUpsAhead);
 
         if (input is null)
             return;

@@ -21,6 +21,9 @@ public static class GameScene
     /// <summary>The player drops in from above the middle of the landing zone.</summary>
     public static readonly Vector3 LandingPosition = new(0f, 4f, 0f);
 
+    /// <summary>The most bots a match has at once, each with the three weapons it can drop.</summary>
+    private const int GuestsAhead = GameManager.MostBotsAtOnce * 4;
+
     public static void Build()
     {
         var manager = MatchSceneParts.CameraAndController();
@@ -44,7 +47,15 @@ public static class GameScene
             Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
         LootTable.Reserve(GameManager.MostBotsAtOnce);
+        // the match's lists of bots and of weapons lying about hold every one built ahead without growing
+        manager.AllBots.EnsureCapacity(GameManager.MostBotsAtOnce);
+        manager.AllWeapons.EnsureCapacity(LootTable.WeaponsAhead(GameManager.MostBotsAtOnce));
         manager.ReserveLootPoints();
+        // bots come into a zone or house as its children, and so do the weapons they drop
+        foreach (var zone in manager.AllLevels)
+            zone.Transform.ReserveChildren(GuestsAhead);
+        foreach (var house in manager.AllHouses)
+            house.Transform.ReserveChildren(GuestsAhead);
         EffectPrefabs.Reserve();
         NumberTexts.PrepareTenths();
         NumberTexts.PreparePairs();

@@ -26,6 +26,9 @@ public static class LootTable
         WeaponPrefabs.Sniper.Reserve(GunsAhead + mostBots);
     }
 
+    /// <summary>The weapon pickups <see cref="Reserve"/> builds ahead.</summary>
+    public static int WeaponsAhead(int mostBots) => 2 * (MeleeAndPistolsAhead + mostBots) + 3 * (GunsAhead + mostBots);
+
     private const int ItemsAhead = 24;
     private const int MeleeAndPistolsAhead = 64;
     private const int GunsAhead = 16;
