@@ -35,12 +35,12 @@ internal sealed class DisplayApplier
         ConfigFlags.ResizableWindow | (display.VSync ? ConfigFlags.VSyncHint : 0);
 
     /// <summary>
-    /// Puts a newly opened window in its starting mode. Its frame cap waits for <see cref="CapFrameRate"/>: Raylib
-    /// counts the first frame's time from the window's opening, so a cap set now would hold that frame back.
+    /// Puts a newly opened window in its starting mode, which the settings have assumed. Its frame cap waits for
+    /// <see cref="CapFrameRate"/>: Raylib counts the first frame's time from the window's opening, so a cap set now
+    /// would hold that frame back.
     /// </summary>
     public static DisplayApplier Start(DisplaySettings display, WindowStart start)
     {
-        display.Assume(start.Mode, start.Size.Width, start.Size.Height);
         var applier = new DisplayApplier(display, WindowMode.Windowed, start.Size);
         applier.EnterMode(start.Mode);
         return applier;
