@@ -47,7 +47,6 @@ internal static class WindowLoop
         }
         try
         {
-            Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
             // Escape belongs to the game (settings and pause), not to closing the window
             Raylib.SetExitKey(KeyboardKey.Null);
             // mirrored objects reverse the winding of what they draw
@@ -153,7 +152,7 @@ internal static class WindowLoop
         }
     }
 
-    /// <summary>Plays the frame's sound and draws it; the first frame drawn ends the start and caps the frame rate.</summary>
+    /// <summary>Plays the frame's sound and draws it; the first frame drawn ends the start.</summary>
     private static void Present(GameHost host, FrameDrawer drawer, DisplayApplier display, StartupClock startup, SoundMixer? sound, MusicPlayer? music)
     {
         // the match's sounds stand still with its time
@@ -168,7 +167,7 @@ internal static class WindowLoop
         {
             startup.Mark("first draw");
             Log.Info(startup.FirstFrameSummary());
-            display.CapFrameRate();
+            display.FinishStart();
         }
     }
 
