@@ -35,19 +35,26 @@ internal sealed class DisplayApplier
         ConfigFlags.ResizableWindow | (display.VSync ? ConfigFlags.VSyncHint : 0);
 
     /// <summary>
-    /// Puts a newly opened window in its starting mode. Its frame cap waits for <see cref="CapFrameRate"/>: Raylib
-    /// counts the first frame's time from the window's opening, so a cap set now would hold that frame back.
+    /// Puts a newly opened window in its starting mode, which the settings have assumed. Its frame cap waits for
+    /// <see cref="FinishStart"/>: Raylib counts the first frame's time from the window's opening, so a cap set now
+    /// would hold that frame back.
     /// </summary>
     public static DisplayApplier Start(DisplaySettings display, WindowStart start)
     {
-        display.Assume(start.Mode, start.Size.Width, start.Size.Height);
         var applier = new DisplayApplier(display, WindowMode.Windowed, start.Size);
         applier.EnterMode(start.Mode);
         return applier;
     }
 
-    /// <summary>Caps the frame rate at the settings' cap; call once the first frame is presented.</summary>
-    public void CapFrameRate() => Raylib.SetTargetFPS(frameCap);
+    /// <summary>
+    /// Caps the frame rate at the settings' cap and keeps the window from being dragged smaller than the game can
+    /// be laid out in; call once the first frame is presented, which waits for neither.
+    /// </summary>
+    public void FinishStart()
+    {
+        Raylib.SetTargetFPS(frameCap);
+        Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
+    }
 
     /// <summary>Applies what changed since the last request; call once a frame.</summary>
     public void Update(DisplaySettings display)

@@ -30,41 +30,41 @@ internal static class WindowLoop
         host.MakeCurrent();
         var settings = GameSettings.Current;
         var start = WindowStart.Choose(options, settings.Display);
+        settings.Display.Assume(start.Mode, start.Size.Width, start.Size.Height);
         startup.Mark("host");
-        // the font and the sound need no window: they are made ready while the window opens
+        // the font, the sound and the first scene need no window: they are made ready while the window opens
         var preparedFont = FontLoader.Prepare();
         var preparedAudio = WindowAudio.Open(options.SoundLogPath is not null);
+        var building = FirstSceneBuild.Start(host, firstScene, replay, start.Size, preparedFont, preparedAudio);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(DisplayApplier.CreationFlags(settings.Display));
         Raylib.InitWindow(start.Size.Width, start.Size.Height, Title);
         if (!Raylib.IsWindowReady())
         {
+            FirstSceneBuild.Abandon(building);
             preparedAudio.GetAwaiter().GetResult().Dispose();
             throw new DesktopFailure("no window could be opened; is a display available? (--headless runs without one)");
         }
         try
         {
-            Raylib.SetWindowMinSize(WindowSize.MinimumWidth, WindowSize.MinimumHeight);
             // Escape belongs to the game (settings and pause), not to closing the window
             Raylib.SetExitKey(KeyboardKey.Null);
             // mirrored objects reverse the winding of what they draw
             Rlgl.DisableBackfaceCulling();
-            AntiAliasingDefault.Choose(settings.Display);
             var display = DisplayApplier.Start(settings.Display, start);
             startup.Mark("window");
             using var audio = preparedAudio.GetAwaiter().GetResult();
-            if (audio.Sound is { } sound)
-            {
-                host.Set<IAudio>(sound);
-                settings.ApplyVolumes();
-            }
-            startup.Mark("audio");
+            var built = building.GetAwaiter().GetResult();
+            AntiAliasingDefault.Choose(settings.Display);
+            startup.Mark("menu");
             var font = FontLoader.Finish(preparedFont);
-            host.Ui.TextMeasure = new RaylibTextMeasure(font);
+            if (!built)
+                host.Ui.TextMeasure = new RaylibTextMeasure(font);
             startup.Mark("font");
             try
             {
-                RunFrames(host, firstScene, replay, options, stop, startup, new FrameDrawer(font, options.Debug), display, audio.Sound, audio.Music);
+                Action? buildFirst = built ? null : () => FirstSceneBuild.Load(host, firstScene, replay);
+                RunFrames(host, buildFirst, options, stop, startup, new FrameDrawer(font, options.Debug), display, audio.Sound, audio.Music);
                 if (audio.PlayLog is { } playLog && options.SoundLogPath is { } soundLogPath)
                     playLog.Write(soundLogPath);
             }
@@ -79,32 +79,28 @@ internal static class WindowLoop
         }
     }
 
-    private static void RunFrames(GameHost host, string firstScene, MatchTape? replay, DesktopOptions options, StopSignal stop, StartupClock startup,
+    private static void RunFrames(GameHost host, Action? buildFirst, DesktopOptions options, StopSignal stop, StartupClock startup,
         FrameDrawer drawer, DisplayApplier display, SoundMixer? sound, MusicPlayer? music)
     {
         var input = new RaylibInput();
         var settings = GameSettings.Current.Display;
         var replays = ReplayDesk.Of(host);
-        UpdateScreenSize(host);
-        // the first scene (or the match played back) is built and its first frame stepped on a thread of the pool,
+        // the first frame is stepped on a thread of the pool (with the scene's build, when it waited for the window),
         // while this one has the renderer ready its shaders; nothing else touches the host meanwhile, and what the
         // window reports does not change until a frame is drawn, so the frame is stepped as it would be here
         var frameTime = ReadWindow(host, drawer, display, settings);
-        var loading = InBackground.Run(() =>
+        var stepping = InBackground.Run(() =>
         {
-            if (replay is null)
-                host.LoadScene(firstScene);
-            else
-                replays.PlayNow(replay);
+            buildFirst?.Invoke();
             if (!Running(host, options, stop, replays))
                 return false;
             Step(host, replays, input, frameTime);
             return true;
         });
         RendererWarmUp.Run();
-        var stepped = loading.GetAwaiter().GetResult();
+        var stepped = stepping.GetAwaiter().GetResult();
         host.MakeCurrent();
-        startup.Mark("menu and first tick");
+        startup.Mark("first tick");
         if (stepped)
             Present(host, drawer, display, startup, sound, music);
         while (Running(host, options, stop, replays))
@@ -156,7 +152,7 @@ internal static class WindowLoop
         }
     }
 
-    /// <summary>Plays the frame's sound and draws it; the first frame drawn ends the start and caps the frame rate.</summary>
+    /// <summary>Plays the frame's sound and draws it; the first frame drawn ends the start.</summary>
     private static void Present(GameHost host, FrameDrawer drawer, DisplayApplier display, StartupClock startup, SoundMixer? sound, MusicPlayer? music)
     {
         // the match's sounds stand still with its time
@@ -171,7 +167,7 @@ internal static class WindowLoop
         {
             startup.Mark("first draw");
             Log.Info(startup.FirstFrameSummary());
-            display.CapFrameRate();
+            display.FinishStart();
         }
     }
 

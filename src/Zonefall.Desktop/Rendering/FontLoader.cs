@@ -40,15 +40,7 @@ internal static unsafe class FontLoader
     {
         if (rasterised is not { } glyphs)
             return Raylib.GetFontDefault();
-        var font = new Font
-        {
-            BaseSize = BaseSize,
-            GlyphCount = glyphs.Count,
-            GlyphPadding = GlyphPadding,
-            Glyphs = glyphs.Glyphs,
-            Recs = glyphs.Rectangles,
-            Texture = Upload(glyphs.Atlas),
-        };
+        var font = WithTexture(glyphs, Upload(glyphs.Atlas));
         Raylib.UnloadImage(glyphs.Atlas);
         if (font.Texture.Id == 0)
         {
@@ -59,6 +51,23 @@ internal static unsafe class FontLoader
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
         return font;
     }
+
+    /// <summary>
+    /// The glyphs as a font that measures text before its atlas is uploaded, as a scene built while the window opens
+    /// needs. Raylib measures only a font that has a texture, though measuring never reads it, so this one names a
+    /// texture that does not exist; it measures exactly as the font <see cref="Finish"/> makes and draws nothing.
+    /// </summary>
+    public static Font Measurable(RasterisedFont glyphs) => WithTexture(glyphs, new Texture2D { Id = uint.MaxValue });
+
+    private static Font WithTexture(RasterisedFont glyphs, Texture2D texture) => new()
+    {
+        BaseSize = BaseSize,
+        GlyphCount = glyphs.Count,
+        GlyphPadding = GlyphPadding,
+        Glyphs = glyphs.Glyphs,
+        Recs = glyphs.Rectangles,
+        Texture = texture,
+    };
 
     /// <summary>The system font's glyphs and their atlas in memory, or null (and a warning) without a usable font.</summary>
     internal static RasterisedFont? Rasterise()

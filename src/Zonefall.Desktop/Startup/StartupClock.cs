@@ -18,9 +18,10 @@ internal sealed class StartupClock
     private static readonly string[] WindowsOwn = ["runtime", "window"];
 
     private readonly List<(string Phase, double Milliseconds)> phases = [];
-    // asking for the process's start time costs milliseconds: it is asked on a thread of the pool
-    private readonly Task<DateTime> processStart = Task.Run(() => Process.GetCurrentProcess().StartTime);
-    private readonly DateTime madeAt = DateTime.Now;
+    // asking for the process's start time costs milliseconds: it is asked on a thread of the pool; the clock keeps
+    // UTC, as the first local time sets up the globalization library, which is then timed in the phase needing it
+    private readonly Task<DateTime> processStart = Task.Run(() => Process.GetCurrentProcess().StartTime.ToUniversalTime());
+    private readonly DateTime madeAt = DateTime.UtcNow;
     private long lastMark = Stopwatch.GetTimestamp();
 
     /// <summary>Ends the phase running since the last mark (or since the clock was made), under this name.</summary>

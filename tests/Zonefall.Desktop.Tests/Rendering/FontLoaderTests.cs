@@ -58,6 +58,39 @@ public unsafe class FontLoaderTests
         }
     }
 
+    /// <summary>
+    /// A scene built while the window opens measures its texts with the glyphs alone: they measure as the uploaded
+    /// font does, before the window opens and after (when the drawing library measures only a font with a texture).
+    /// </summary>
+    [NeedsDisplayFact]
+    public void GlyphsMeasureTextAsTheUploadedFontDoes()
+    {
+        string[] texts = ["PLAY", "Zoë Ångström", "a – b … “c”", "12/30", "two\nlines", "snow☃man", ""];
+        if (FontLoader.Rasterise() is not { } glyphs)
+            return; // no system font: a scene then waits for the window and its built-in font
+        var measure = new RaylibTextMeasure(FontLoader.Measurable(glyphs));
+        var before = texts.Select(text => measure.Width(text, 40f)).ToArray();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(320, 180, "Zonefall font");
+        var font = FontLoader.Finish(Task.FromResult<RasterisedFont?>(glyphs));
+        try
+        {
+            var uploaded = new RaylibTextMeasure(font);
+            for (var i = 0; i < texts.Length; i++)
+            {
+                var expected = uploaded.Width(texts[i], 40f);
+                Assert.True(texts[i].Length == 0 || expected > 0f, $"'{texts[i]}' measures {expected} with the uploaded font");
+                Assert.Equal(expected, before[i]);
+                Assert.Equal(expected, measure.Width(texts[i], 40f));
+            }
+        }
+        finally
+        {
+            FontLoader.Unload(font);
+            Raylib.CloseWindow();
+        }
+    }
+
     /// <summary>The atlas is cut below its last row of glyphs before upload: no glyph may be cut with it.</summary>
     [Fact]
     public void EveryGlyphLiesInsideTheAtlasThatIsUploaded()
