@@ -71,33 +71,32 @@ internal sealed class SceneryCache : IDisposable
         cachedCount > 0 && -offset.X >= levelMin.X && -offset.Y >= levelMin.Y && screen.X - offset.X <= levelMax.X && screen.Y - offset.Y <= levelMax.Y;
 
     /// <summary>
-    /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. They
-    /// are drawn texel for pixel by a shader that does nothing else, with blending off: into a frame of their own
-    /// layout (given when drawing goes to one) a software renderer copies them row by row, the cheapest picture it
-    /// can fill the view with.
+    /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. Into
+    /// a frame of their own layout (given when drawing goes to one) each tile's part in the view is copied as it
+    /// stands, which a software renderer does as copies of memory; otherwise they are drawn texel for pixel by a
+    /// shader that does nothing else, with blending off.
     /// </summary>
     public void Draw(Vector2 offset, Vector2 screen, TopDownTarget? frame)
     {
         if (cachedCount == 0 || !TopDownTarget.Available)
             return;
-        if (copyShader.Id == 0)
-            copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
-        frame?.BeginCopies();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(copyShader);
-        var source = new Rectangle(0f, 0f, TileSize, TileSize);
+        if (frame is null)
+            BeginDrawnCopies();
         for (var j = TileOf(-offset.Y); j <= TileOf(screen.Y - offset.Y); j++)
         {
             for (var i = TileOf(-offset.X); i <= TileOf(screen.X - offset.X); i++)
             {
-                if (tiles.TryGetValue(Key(i, j), out var tile))
-                    Raylib.DrawTextureRec(tile.Texture, source, new Vector2(i * TileSize, j * TileSize) + offset, Raylib_cs.Color.White);
+                if (!tiles.TryGetValue(Key(i, j), out var tile))
+                    continue;
+                var corner = new Vector2(i * TileSize, j * TileSize) + offset;
+                if (frame is null)
+                    Raylib.DrawTextureRec(tile.Texture, new Rectangle(0f, 0f, TileSize, TileSize), corner, Raylib_cs.Color.White);
+                else
+                    CopyInto(frame, tile, (int)corner.X, (int)corner.Y);
             }
         }
-        Raylib.EndShaderMode();
-        Rlgl.EnableColorBlend();
-        frame?.EndCopies();
+        if (frame is null)
+            EndDrawnCopies();
     }
 
     public void Dispose()
@@ -146,6 +145,32 @@ internal sealed class SceneryCache : IDisposable
         tiles.Clear();
         Array.Clear(cached, 0, cachedCount);
         cachedCount = 0;
+    }
+
+    /// <summary>Copies the part of the tile whose top-left corner stands at the frame's pixel that the frame shows.</summary>
+    private static void CopyInto(TopDownTarget frame, TopDownTarget tile, int x, int y)
+    {
+        var left = Math.Max(x, 0);
+        var top = Math.Max(y, 0);
+        var width = Math.Min(x + TileSize, frame.Width) - left;
+        var height = Math.Min(y + TileSize, frame.Height) - top;
+        if (width > 0 && height > 0)
+            frame.CopyFrom(tile, left - x, top - y, left, top, width, height);
+    }
+
+    private void BeginDrawnCopies()
+    {
+        if (copyShader.Id == 0)
+            copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(copyShader);
+    }
+
+    private static void EndDrawnCopies()
+    {
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     private TopDownTarget DrawTile(WorldRenderer painter, int i, int j)

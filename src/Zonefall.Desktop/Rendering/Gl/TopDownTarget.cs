@@ -21,7 +21,7 @@ internal sealed class TopDownTarget : IDisposable
 
     /// <param name="depth">
     /// Whether shapes go in through a framebuffer with a depth buffer as well, as into the window (copies of
-    /// pictures go in without, between <see cref="BeginCopies"/> and <see cref="EndCopies"/>): without one, a
+    /// pictures go in without, through <see cref="CopyFrom"/>): without one, a
     /// software renderer rasterises a triangle that reaches past the picture's edges by another rule, and pixels
     /// whose centres lie exactly on a shape's edge could come out otherwise than in the scenery's tiles.
     /// </param>
@@ -81,17 +81,17 @@ internal sealed class TopDownTarget : IDisposable
         DrawTopDown(Width, Height);
     }
 
-    /// <summary>Has what is drawn next go in without the depth buffer, to copy pictures in.</summary>
-    public void BeginCopies()
+    /// <summary>
+    /// Copies a rectangle of another such picture into this one while drawing points at this one, texel for texel
+    /// and as it stands (a plain copy of memory on a software renderer); corners in either picture's screen
+    /// coordinates. Drawing goes on into this picture afterwards.
+    /// </summary>
+    public void CopyFrom(TopDownTarget source, int fromX, int fromY, int toX, int toY, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(framebuffer);
-    }
-
-    /// <summary>Has what is drawn next go in as <see cref="Begin"/> has it.</summary>
-    public void EndCopies()
-    {
-        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
+        GlFunctions.Blit(fromX, fromY, fromX + width, fromY + height, toX, toY, toX + width, toY + height);
         Rlgl.EnableFramebuffer(shapesFramebuffer);
     }
 
