@@ -9,7 +9,7 @@ namespace Zonefall.Desktop.Rendering;
 /// The static renderers drawn first in a frame (a level's backdrop, scenery and terrain), kept as pictures: square
 /// tiles of the level at the camera's scale, each drawn the first time the view shows it and kept until the static
 /// renderers, the scale, the background or the anti-aliasing change. The tiles are laid out as the window is
-/// (<see cref="TopDownTarget"/>), so a frame drawn in that layout takes them as copies of memory. They lie on the
+/// (<see cref="TopDownTarget"/>), so a frame drawn straight into the window takes them as copies of memory. They lie on the
 /// level's own pixel grid; a view shifted from that grid by whole pixels shows them texel for pixel, so the world is
 /// drawn with its camera offset rounded to whole pixels while they are used, and the cached picture is sharp and
 /// exactly what drawing the renderers there would give.
@@ -72,15 +72,15 @@ internal sealed class SceneryCache : IDisposable
 
     /// <summary>
     /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. Into
-    /// a frame of their own layout (given when drawing goes to one) each tile's part in the view is copied as it
-    /// stands, which a software renderer does as copies of memory; otherwise they are drawn texel for pixel by a
-    /// shader that does nothing else, with blending off.
+    /// the window, each tile's part in the view is copied as it stands, which a software renderer does as copies of
+    /// memory; into a multisampled frame they are drawn texel for pixel by a shader that does nothing else, with
+    /// blending off.
     /// </summary>
-    public void Draw(Vector2 offset, Vector2 screen, TopDownTarget? frame)
+    public void Draw(Vector2 offset, Vector2 screen, bool intoWindow)
     {
         if (cachedCount == 0 || !TopDownTarget.Available)
             return;
-        if (frame is null)
+        if (!intoWindow)
             BeginDrawnCopies();
         for (var j = TileOf(-offset.Y); j <= TileOf(screen.Y - offset.Y); j++)
         {
@@ -89,13 +89,13 @@ internal sealed class SceneryCache : IDisposable
                 if (!tiles.TryGetValue(Key(i, j), out var tile))
                     continue;
                 var corner = new Vector2(i * TileSize, j * TileSize) + offset;
-                if (frame is null)
-                    Raylib.DrawTextureRec(tile.Texture, new Rectangle(0f, 0f, TileSize, TileSize), corner, Raylib_cs.Color.White);
+                if (intoWindow)
+                    CopyIntoWindow(tile, (int)corner.X, (int)corner.Y, screen);
                 else
-                    CopyInto(frame, tile, (int)corner.X, (int)corner.Y);
+                    Raylib.DrawTextureRec(tile.Texture, new Rectangle(0f, 0f, TileSize, TileSize), corner, Raylib_cs.Color.White);
             }
         }
-        if (frame is null)
+        if (!intoWindow)
             EndDrawnCopies();
     }
 
@@ -147,15 +147,15 @@ internal sealed class SceneryCache : IDisposable
         cachedCount = 0;
     }
 
-    /// <summary>Copies the part of the tile whose top-left corner stands at the frame's pixel that the frame shows.</summary>
-    private static void CopyInto(TopDownTarget frame, TopDownTarget tile, int x, int y)
+    /// <summary>Copies the part of the tile whose top-left corner stands at the window's pixel that the window shows.</summary>
+    private static void CopyIntoWindow(TopDownTarget tile, int x, int y, Vector2 screen)
     {
         var left = Math.Max(x, 0);
         var top = Math.Max(y, 0);
-        var width = Math.Min(x + TileSize, frame.Width) - left;
-        var height = Math.Min(y + TileSize, frame.Height) - top;
+        var width = Math.Min(x + TileSize, (int)screen.X) - left;
+        var height = Math.Min(y + TileSize, (int)screen.Y) - top;
         if (width > 0 && height > 0)
-            frame.CopyFrom(tile, left - x, top - y, left, top, width, height);
+            tile.CopyIntoWindow(left - x, top - y, left, top, width, height, (int)screen.Y);
     }
 
     private void BeginDrawnCopies()
