@@ -12,10 +12,10 @@ namespace Zonefall.Desktop.Rendering;
 /// scene's screen-space UI over it, then the window's own overlays: the frame-rate counter of debug runs, the
 /// frame-time overlay (F3) and a passing notice at the bottom (a saved screenshot). With anti-aliasing on, the frame
 /// is drawn into a multisampled framebuffer of the window's size and resolved into the window, so the setting
-/// takes effect at once; without, a match's frame goes into a picture laid out as the window is, which the level's
-/// scenery is copied into and which is copied into the window whole (on a software renderer, copies of memory
-/// instead of filled rectangles; drawn into the window itself, the scenery alone cost about five clearings of it).
-/// It only reads the game.
+/// takes effect at once; without, it is drawn straight into the window, the level's scenery copied into it from
+/// pictures laid out as the window's pixels are (on a software renderer, copies of memory instead of filled
+/// rectangles), and a match's frame with its rows in their order, as those pictures have them. It only reads the
+/// game.
 /// </summary>
 internal sealed class FrameDrawer
 {
@@ -26,7 +26,6 @@ internal sealed class FrameDrawer
     private readonly WorldRenderer world;
     private readonly UiRenderer ui = new();
     private readonly MultisampledTarget frame = new();
-    private readonly TopDownTarget plainFrame = new(depth: true);
     private readonly ShapesTexture shapes = new();
     private readonly TextDrawer text;
     private readonly Font font;
@@ -65,16 +64,16 @@ internal sealed class FrameDrawer
         if (camera is not null)
             world.Prepare(scene, camera, background, samples, screen);
         var multisampled = samples > 1 && frame.Begin(samples, host.ScreenWidth, host.ScreenHeight);
-        // a frame without scenery (the menus, the first frame of a run) gains nothing from a copy and is drawn as is
-        var topDown = !multisampled && camera is not null && plainFrame.Ensure(host.ScreenWidth, host.ScreenHeight);
+        // a frame without scenery (the menus, the first frame of a run) has no tiles to meet and is drawn as is
+        var topDown = !multisampled && camera is not null;
         if (topDown)
-            plainFrame.Begin();
+            TopDownTarget.DrawWindowTopDown(host.ScreenWidth, host.ScreenHeight);
         // a level's scenery that hides the whole view leaves nothing of a clearing to be seen
         if (camera is null || !world.CoversScreen(screen))
             Raylib.ClearBackground(background);
         if (camera is not null)
-            world.Draw(screen, topDown ? plainFrame : null);
-        ui.Draw(scene, font, screen, topDown);
+            world.Draw(screen, intoWindow: !multisampled);
+        ui.Draw(scene, font, screen);
         if (debug && !FrameTimes.Shown)
             Raylib.DrawFPS(OverlayMargin, OverlayMargin);
         FrameTimes.Draw();
@@ -82,7 +81,7 @@ internal sealed class FrameDrawer
         if (multisampled)
             frame.ResolveInto(0);
         else if (topDown)
-            plainFrame.EndIntoWindow();
+            TopDownTarget.EndWindowTopDown(host.ScreenWidth, host.ScreenHeight);
     }
 
     private void DrawNotice(GameHost host)

@@ -9,7 +9,7 @@ namespace Zonefall.Desktop.Rendering;
 /// The static renderers drawn first in a frame (a level's backdrop, scenery and terrain), kept as pictures: square
 /// tiles of the level at the camera's scale, each drawn the first time the view shows it and kept until the static
 /// renderers, the scale, the background or the anti-aliasing change. The tiles are laid out as the window is
-/// (<see cref="TopDownTarget"/>), so a frame drawn in that layout takes them as copies of memory. They lie on the
+/// (<see cref="TopDownTarget"/>), so a frame drawn straight into the window takes them as copies of memory. They lie on the
 /// level's own pixel grid; a view shifted from that grid by whole pixels shows them texel for pixel, so the world is
 /// drawn with its camera offset rounded to whole pixels while they are used, and the cached picture is sharp and
 /// exactly what drawing the renderers there would give.
@@ -71,33 +71,32 @@ internal sealed class SceneryCache : IDisposable
         cachedCount > 0 && -offset.X >= levelMin.X && -offset.Y >= levelMin.Y && screen.X - offset.X <= levelMax.X && screen.Y - offset.Y <= levelMax.Y;
 
     /// <summary>
-    /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. They
-    /// are drawn texel for pixel by a shader that does nothing else, with blending off: into a frame of their own
-    /// layout (given when drawing goes to one) a software renderer copies them row by row, the cheapest picture it
-    /// can fill the view with.
+    /// Draws the view's tiles, opaque, with the level's pixel grid at the offset; call while drawing the frame. Into
+    /// the window, each tile's part in the view is copied as it stands, which a software renderer does as copies of
+    /// memory; into a multisampled frame they are drawn texel for pixel by a shader that does nothing else, with
+    /// blending off.
     /// </summary>
-    public void Draw(Vector2 offset, Vector2 screen, TopDownTarget? frame)
+    public void Draw(Vector2 offset, Vector2 screen, bool intoWindow)
     {
         if (cachedCount == 0 || !TopDownTarget.Available)
             return;
-        if (copyShader.Id == 0)
-            copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
-        frame?.BeginCopies();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(copyShader);
-        var source = new Rectangle(0f, 0f, TileSize, TileSize);
+        if (!intoWindow)
+            BeginDrawnCopies();
         for (var j = TileOf(-offset.Y); j <= TileOf(screen.Y - offset.Y); j++)
         {
             for (var i = TileOf(-offset.X); i <= TileOf(screen.X - offset.X); i++)
             {
-                if (tiles.TryGetValue(Key(i, j), out var tile))
-                    Raylib.DrawTextureRec(tile.Texture, source, new Vector2(i * TileSize, j * TileSize) + offset, Raylib_cs.Color.White);
+                if (!tiles.TryGetValue(Key(i, j), out var tile))
+                    continue;
+                var corner = new Vector2(i * TileSize, j * TileSize) + offset;
+                if (intoWindow)
+                    CopyIntoWindow(tile, (int)corner.X, (int)corner.Y, screen);
+                else
+                    Raylib.DrawTextureRec(tile.Texture, new Rectangle(0f, 0f, TileSize, TileSize), corner, Raylib_cs.Color.White);
             }
         }
-        Raylib.EndShaderMode();
-        Rlgl.EnableColorBlend();
-        frame?.EndCopies();
+        if (!intoWindow)
+            EndDrawnCopies();
     }
 
     public void Dispose()
@@ -146,6 +145,32 @@ internal sealed class SceneryCache : IDisposable
         tiles.Clear();
         Array.Clear(cached, 0, cachedCount);
         cachedCount = 0;
+    }
+
+    /// <summary>Copies the part of the tile whose top-left corner stands at the window's pixel that the window shows.</summary>
+    private static void CopyIntoWindow(TopDownTarget tile, int x, int y, Vector2 screen)
+    {
+        var left = Math.Max(x, 0);
+        var top = Math.Max(y, 0);
+        var width = Math.Min(x + TileSize, (int)screen.X) - left;
+        var height = Math.Min(y + TileSize, (int)screen.Y) - top;
+        if (width > 0 && height > 0)
+            tile.CopyIntoWindow(left - x, top - y, left, top, width, height, (int)screen.Y);
+    }
+
+    private void BeginDrawnCopies()
+    {
+        if (copyShader.Id == 0)
+            copyShader = Raylib.LoadShaderFromMemory(null, CopyShader);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.BeginShaderMode(copyShader);
+    }
+
+    private static void EndDrawnCopies()
+    {
+        Raylib.EndShaderMode();
+        Rlgl.EnableColorBlend();
     }
 
     private TopDownTarget DrawTile(WorldRenderer painter, int i, int j)

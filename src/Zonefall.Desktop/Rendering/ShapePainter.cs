@@ -21,6 +21,8 @@ public sealed class ShapePainter
     private readonly Vector2[] wedgeTo = new Vector2[MaxWedges];
     private Vector2[] outer = new Vector2[256];
     private Vector2[] inner = new Vector2[256];
+    private Vector2[] onScreen = new Vector2[256];
+    private readonly ConvexTriangles triangles = new();
     private int wedgeCount;
     private Vector2 wedgeCenter;
 
@@ -202,9 +204,17 @@ public sealed class ShapePainter
             Array.Resize(ref buffer, size * 2);
     }
 
-    /// <summary>Fills a convex outline from its centre.</summary>
+    /// <summary>
+    /// Fills a convex outline: from its centre when clipped to a sector, whose cuts follow the fan's spokes, and
+    /// otherwise by <see cref="ConvexTriangles"/>, the same pixels for much less of a rasteriser's work.
+    /// </summary>
     private void Fan(Vector2 center, Vector2[] buffer, int count, Matrix3x2 matrix, RaylibColor color)
     {
+        if (wedgeCount == 0)
+        {
+            Fill(buffer, count, matrix, color);
+            return;
+        }
         var first = Vector2.Transform(buffer[0], matrix);
         var previous = first;
         for (var i = 1; i < count; i++)
@@ -214,6 +224,17 @@ public sealed class ShapePainter
             previous = next;
         }
         Triangle(center, previous, first, color);
+    }
+
+    private void Fill(Vector2[] buffer, int count, Matrix3x2 matrix, RaylibColor color)
+    {
+        Reserve(ref onScreen, count);
+        for (var i = 0; i < count; i++)
+            onScreen[i] = Vector2.Transform(buffer[i], matrix);
+        triangles.Split(count);
+        var corners = triangles.Corners;
+        for (var i = 0; i < corners.Length; i += 3)
+            Emit(onScreen[corners[i]], onScreen[corners[i + 1]], onScreen[corners[i + 2]], color);
     }
 
     /// <summary>Fills the band between the outer and inner outlines, which have the same number of points.</summary>

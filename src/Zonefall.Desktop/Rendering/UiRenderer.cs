@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Zonefall.Desktop.Rendering.Gl;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Zonefall.Engine.UI;
@@ -30,16 +29,13 @@ public sealed class UiRenderer
     private RaylibTextMeasure? measure;
     private bool scissorOn;
     private Rect scissor;
-    private bool topDown;
 
     /// <summary>
     /// Draws every enabled canvas of the scene with the given font into a window of the given size. What lies under
     /// an opaque plain rectangle that fills the window is never seen, so drawing starts at the last such rectangle.
-    /// Top down: drawing goes to a <see cref="TopDownTarget"/>, whose clipping counts rows from the top.
     /// </summary>
-    public void Draw(Scene scene, Font font, Vector2 window, bool topDown)
+    public void Draw(Scene scene, Font font, Vector2 window)
     {
-        this.topDown = topDown;
         if (measure is null || measure.Font.Texture.Id != font.Texture.Id || measure.Font.BaseSize != font.BaseSize)
             measure = new RaylibTextMeasure(font);
         Canvas.CollectActive(scene, canvases);
@@ -201,10 +197,7 @@ public sealed class UiRenderer
         var y = (int)MathF.Floor(area.Y);
         var width = (int)MathF.Ceiling(area.XMax) - x;
         var height = (int)MathF.Ceiling(area.YMax) - y;
-        if (topDown)
-            TopDownTarget.Clip(x, y, width, height);
-        else
-            Raylib.BeginScissorMode(x, y, width, height);
+        Raylib.BeginScissorMode(x, y, width, height);
         scissorOn = true;
         scissor = area;
     }

@@ -18,6 +18,7 @@ internal sealed class WorldPainter
 
     private readonly Vector2[] points = new Vector2[MaxPoints];
     private readonly Vector2[] strip = new Vector2[MaxPoints];
+    private readonly ConvexTriangles triangles = new();
     private Matrix3x2 toScreen = Matrix3x2.Identity;
     private float pixelsPerUnit = 1f;
 
@@ -43,7 +44,7 @@ internal sealed class WorldPainter
     public void RoundedRect(Vector2 min, Vector2 size, float radius, Raylib_cs.Color color)
     {
         var count = RoundedRectOutline(points, min, size, radius, CornerSteps(radius));
-        Raylib.DrawTriangleFan(points, count, color);
+        FillConvex(count, color);
     }
 
     /// <summary>Draws the inside band of a box's border, thickness wide.</summary>
@@ -80,7 +81,7 @@ internal sealed class WorldPainter
             var angle = i * (2f * MathF.PI / segments);
             points[i] = Vector2.Transform(center + radii * new Vector2(MathF.Cos(angle), MathF.Sin(angle)), toScreen);
         }
-        Raylib.DrawTriangleFan(points, segments, color);
+        FillConvex(segments, color);
     }
 
     /// <summary>Draws the band between radius and radius + thickness from start to end degrees.</summary>
@@ -149,6 +150,39 @@ internal sealed class WorldPainter
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Fills the convex outline of the first points of the buffer as the drawing library fills a fan, from its shapes
+    /// texture, in the triangles of <see cref="ConvexTriangles"/>: the same pixels for much less of a rasteriser's work.
+    /// </summary>
+    private void FillConvex(int count, Raylib_cs.Color color)
+    {
+        triangles.Split(count);
+        if (triangles.Count == 0)
+            return;
+        var texture = Raylib.GetShapesTexture();
+        var area = Raylib.GetShapesTextureRectangle();
+        var (left, top) = (area.X / texture.Width, area.Y / texture.Height);
+        var (right, bottom) = ((area.X + area.Width) / texture.Width, (area.Y + area.Height) / texture.Height);
+        var corners = triangles.Corners;
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < corners.Length; i += 3)
+        {
+            var (a, b, c) = (points[corners[i]], points[corners[i + 1]], points[corners[i + 2]]);
+            Rlgl.TexCoord2f(left, top);
+            Rlgl.Vertex2f(a.X, a.Y);
+            Rlgl.TexCoord2f(left, bottom);
+            Rlgl.Vertex2f(b.X, b.Y);
+            Rlgl.TexCoord2f(right, bottom);
+            Rlgl.Vertex2f(c.X, c.Y);
+            Rlgl.TexCoord2f(right, top);
+            Rlgl.Vertex2f(c.X, c.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     /// <summary>Writes the outline of a rounded box to the buffer in screen pixels; returns the number of points.</summary>

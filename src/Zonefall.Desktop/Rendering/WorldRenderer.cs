@@ -1,6 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Zonefall.Desktop.Rendering.Gl;
 using Zonefall.Engine;
 using Zonefall.Engine.Rendering;
 using Camera = Zonefall.Engine.Rendering.Camera;
@@ -46,12 +45,12 @@ internal sealed class WorldRenderer
     public bool CoversScreen(Vector2 screen) => scenery.Covers(offset, screen);
 
     /// <summary>
-    /// Draws what <see cref="Prepare"/> took, into a view of the screen's size: into the frame given when drawing
-    /// goes to one laid out as the window is.
+    /// Draws what <see cref="Prepare"/> took, into a view of the screen's size: into the window itself, or into
+    /// whatever drawing points at (a multisampled frame).
     /// </summary>
-    public void Draw(Vector2 screen, TopDownTarget? frame)
+    public void Draw(Vector2 screen, bool intoWindow)
     {
-        scenery.Draw(offset, screen, frame);
+        scenery.Draw(offset, screen, intoWindow);
         DrawRange(fromCache, queue.Count, worldToScreen, pixelsPerUnit, screen);
     }
 

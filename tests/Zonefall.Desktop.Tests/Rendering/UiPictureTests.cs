@@ -69,14 +69,8 @@ public class UiPictureTests
         host.Tick(1f / 60f);
         Raylib.BeginDrawing();
         drawer.Draw(host);
-        Rlgl.DrawRenderBatchActive();
-        var image = Raylib.LoadImageFromScreen();
+        var pixels = WindowPixels.Read(Width, Height);
         Raylib.EndDrawing();
-        var pixels = new Raylib_cs.Color[Width * Height];
-        for (var y = 0; y < Height; y++)
-            for (var x = 0; x < Width; x++)
-                pixels[y * Width + x] = Raylib.GetImageColor(image, x, y);
-        Raylib.UnloadImage(image);
         return pixels;
     }
 }

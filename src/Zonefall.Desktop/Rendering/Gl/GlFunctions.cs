@@ -4,7 +4,7 @@ namespace Zonefall.Desktop.Rendering.Gl;
 
 /// <summary>
 /// The few OpenGL calls the drawing library does not offer: the renderer's name, multisampled colour buffers for
-/// anti-aliasing the game draws into itself, their resolving copy, a texture's swizzle, textures laid out as the window is, and copies between framebuffers. Looked up from the system's OpenGL library once a context is
+/// anti-aliasing the game draws into itself, their resolving copy, a texture's swizzle, textures laid out as the window is, copies between framebuffers and where clip space lands in them. Looked up from the system's OpenGL library once a context is
 /// current; where one cannot be found, <see cref="HasMultisampling"/> is false and the name is empty.
 /// </summary>
 internal static unsafe class GlFunctions
@@ -30,6 +30,9 @@ internal static unsafe class GlFunctions
     private const int ClampToEdge = 0x812F;
     private const int Clockwise = 0x0900;
     private const int CounterClockwise = 0x0901;
+    private const int LowerLeft = 0x8CA1;
+    private const int UpperLeft = 0x8CA2;
+    private const int NegativeOneToOne = 0x935E;
 
     private static bool loaded;
     private static delegate* unmanaged<int, byte*> getString;
@@ -46,6 +49,7 @@ internal static unsafe class GlFunctions
     private static delegate* unmanaged<int, int, int, void> texParameteri;
     private static delegate* unmanaged<int, void> frontFace;
     private static delegate* unmanaged<int, int, int*, void> texParameteriv;
+    private static delegate* unmanaged<int, int, void> clipControl;
 
     public static bool HasMultisampling
     {
@@ -85,6 +89,22 @@ internal static unsafe class GlFunctions
                 && texParameteri != null && blitFramebuffer != null && frontFace != null;
         }
     }
+
+    /// <summary>Whether the window's first row can be made the one clip space's bottom edge lands on.</summary>
+    public static bool HasClipOrigin
+    {
+        get
+        {
+            Load();
+            return clipControl != null;
+        }
+    }
+
+    /// <summary>
+    /// Which row of a framebuffer clip space's bottom edge (y = −1) lands on: the first one in memory (the window's
+    /// top row) or OpenGL's own first, counted from the bottom. The depth range is left at −1 to 1.
+    /// </summary>
+    public static void ClipOriginAtTop(bool top) => clipControl(top ? UpperLeft : LowerLeft, NegativeOneToOne);
 
     /// <summary>The name the OpenGL driver gives its renderer, or empty when it cannot be asked.</summary>
     public static string RendererName()
@@ -175,6 +195,7 @@ internal static unsafe class GlFunctions
         texParameteri = (delegate* unmanaged<int, int, int, void>)Find(library, "glTexParameteri");
         frontFace = (delegate* unmanaged<int, void>)Find(library, "glFrontFace");
         texParameteriv = (delegate* unmanaged<int, int, int*, void>)Find(library, "glTexParameteriv");
+        clipControl = (delegate* unmanaged<int, int, void>)Find(library, "glClipControl");
     }
 
     private static nint OpenLibrary()

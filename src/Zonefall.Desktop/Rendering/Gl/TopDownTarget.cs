@@ -4,9 +4,9 @@ namespace Zonefall.Desktop.Rendering.Gl;
 
 /// <summary>
 /// A picture that drawing can be pointed at, laid out as the window's own pixels are: rows from the top down,
-/// blue-green-red-alpha. Copied into the window, or drawn into another such picture texel for pixel without a depth
-/// buffer, it is a plain copy of memory on a software renderer, which would otherwise work every pixel out. Drawn
-/// into through <see cref="Begin"/>, which keeps the screen's coordinates (y down from the top-left pixel).
+/// blue-green-red-alpha. Copied into the window, it is a plain copy of memory on a software renderer, which would
+/// otherwise work every pixel out. Drawn into through <see cref="Begin"/>, which keeps the screen's coordinates
+/// (y down from the top-left pixel).
 /// </summary>
 internal sealed class TopDownTarget : IDisposable
 {
@@ -14,27 +14,14 @@ internal sealed class TopDownTarget : IDisposable
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint Framebuffer = 0x8D40;
 
-    private readonly bool depth;
     private uint framebuffer;
-    private uint shapesFramebuffer;
     private uint texture;
-
-    /// <param name="depth">
-    /// Whether shapes go in through a framebuffer with a depth buffer as well, as into the window (copies of
-    /// pictures go in without, between <see cref="BeginCopies"/> and <see cref="EndCopies"/>): without one, a
-    /// software renderer rasterises a triangle that reaches past the picture's edges by another rule, and pixels
-    /// whose centres lie exactly on a shape's edge could come out otherwise than in the scenery's tiles.
-    /// </param>
-    public TopDownTarget(bool depth = false)
-    {
-        this.depth = depth;
-    }
 
     public int Width { get; private set; }
 
     public int Height { get; private set; }
 
-    /// <summary>The picture's framebuffer without a depth buffer.</summary>
+    /// <summary>The picture's framebuffer.</summary>
     public uint Id => framebuffer;
 
     /// <summary>The picture as a texture, its first row at the texture's first (top-left) coordinate.</summary>
@@ -57,15 +44,7 @@ internal sealed class TopDownTarget : IDisposable
         texture = GlFunctions.BgraTexture(width, height);
         framebuffer = Rlgl.LoadFramebuffer();
         Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        shapesFramebuffer = framebuffer;
-        if (depth)
-        {
-            shapesFramebuffer = Rlgl.LoadFramebuffer();
-            Rlgl.FramebufferAttach(shapesFramebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            Rlgl.FramebufferAttach(shapesFramebuffer, Rlgl.LoadTextureDepth(width, height, true), FramebufferAttachType.Depth,
-                FramebufferAttachTextureType.Renderbuffer, 0);
-        }
-        if (!Rlgl.FramebufferComplete(framebuffer) || !Rlgl.FramebufferComplete(shapesFramebuffer))
+        if (!Rlgl.FramebufferComplete(framebuffer))
         {
             Release();
             return false;
@@ -77,22 +56,8 @@ internal sealed class TopDownTarget : IDisposable
     /// <summary>Points drawing at the picture, in screen coordinates whose first row is the picture's first.</summary>
     public void Begin()
     {
-        Raylib.BeginTextureMode(new RenderTexture2D { Id = shapesFramebuffer, Texture = Texture });
+        Raylib.BeginTextureMode(new RenderTexture2D { Id = framebuffer, Texture = Texture });
         DrawTopDown(Width, Height);
-    }
-
-    /// <summary>Has what is drawn next go in without the depth buffer, to copy pictures in.</summary>
-    public void BeginCopies()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(framebuffer);
-    }
-
-    /// <summary>Has what is drawn next go in as <see cref="Begin"/> has it.</summary>
-    public void EndCopies()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(shapesFramebuffer);
     }
 
     /// <summary>
@@ -111,6 +76,34 @@ internal sealed class TopDownTarget : IDisposable
         GlFunctions.FrontFaceClockwise(true);
     }
 
+    /// <summary>
+    /// Has what is drawn next into the window, of the size, land in its rows as it would in such a picture copied
+    /// into it: the screen's y mapped onto rows in memory order, the window's top row first. A software renderer then
+    /// settles a pixel whose centre lies exactly on a shape's edge as it does in the pictures, so what is drawn into
+    /// the window meets the scenery's tiles as if all were drawn into one picture. Where clip space cannot be turned
+    /// over, drawing is left as it is. Ended by <see cref="EndWindowTopDown"/>.
+    /// </summary>
+    public static void DrawWindowTopDown(int width, int height)
+    {
+        if (!GlFunctions.HasClipOrigin)
+            return;
+        DrawTopDown(width, height);
+        GlFunctions.ClipOriginAtTop(true);
+    }
+
+    /// <summary>Ends what <see cref="DrawWindowTopDown"/> began and gives the window back the drawing library's own projection.</summary>
+    public static void EndWindowTopDown(int width, int height)
+    {
+        if (!GlFunctions.HasClipOrigin)
+            return;
+        EndTopDown();
+        GlFunctions.ClipOriginAtTop(false);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, width, height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
     /// <summary>Ends what <see cref="DrawTopDown"/> began, sending what was drawn first.</summary>
     public static void EndTopDown()
     {
@@ -125,24 +118,18 @@ internal sealed class TopDownTarget : IDisposable
         Raylib.EndTextureMode();
     }
 
-    /// <summary>Clips drawing to the rectangle of screen coordinates, as the drawing library's own clipping does the window.</summary>
-    public static void Clip(int x, int y, int width, int height)
+    /// <summary>
+    /// Copies a rectangle of the picture into the window, whose drawing area is of the height given, as it stands;
+    /// corners in screen coordinates, the picture's and the window's. The window's rows run top down in memory as
+    /// these do: asked to turn the rectangle over, OpenGL copies it row for row. Drawing goes on into the window.
+    /// </summary>
+    public void CopyIntoWindow(int fromX, int fromY, int toX, int toY, int width, int height, int windowHeight)
     {
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, width, height);
-    }
-
-    /// <summary>
-    /// Ends the drawing begun and copies the picture into the window, which is of its size. The window's rows run
-    /// top down in memory as these do: asked to turn the picture over, OpenGL copies it row for row.
-    /// </summary>
-    public void EndIntoWindow()
-    {
-        End();
         Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-        GlFunctions.Blit(0, Height, Width, 0, 0, 0, Width, Height);
+        GlFunctions.Blit(fromX, fromY + height, fromX + width, fromY,
+            toX, windowHeight - toY - height, toX + width, windowHeight - toY);
         Rlgl.BindFramebuffer(Framebuffer, 0);
     }
 
@@ -150,14 +137,11 @@ internal sealed class TopDownTarget : IDisposable
 
     private void Release()
     {
-        // unloading a framebuffer deletes its depth buffer too
-        if (shapesFramebuffer != 0 && shapesFramebuffer != framebuffer)
-            Rlgl.UnloadFramebuffer(shapesFramebuffer);
         if (framebuffer != 0)
             Rlgl.UnloadFramebuffer(framebuffer);
         if (texture != 0)
             GlFunctions.DeleteTexture(texture);
-        framebuffer = shapesFramebuffer = texture = 0;
+        framebuffer = texture = 0;
         Width = Height = 0;
     }
 }
