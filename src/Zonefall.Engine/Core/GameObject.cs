@@ -51,12 +51,20 @@ public sealed class GameObject
     /// <summary>The components as the list itself, for the engine's loops: no interface call an item.</summary>
     internal List<Component> ComponentList => components;
 
+    /// <summary>
+    /// How many canvas groups the object has: buttons ask up their whole branch every frame whether a group locks
+    /// them, and most objects have none to look for.
+    /// </summary>
+    internal int CanvasGroupCount { get; private set; }
+
     /// <summary>Adds a component. Outside scene or prefab building an active object's component wakes at once.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        if (component is UI.CanvasGroup)
+            CanvasGroupCount++;
         Transform.InvalidateLayout();
         Scene.Register(component);
         Host.Lifecycle.Added(component);
@@ -135,7 +143,11 @@ public sealed class GameObject
         ActiveInHierarchy = false;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (components.Remove(component) && component is UI.CanvasGroup)
+            CanvasGroupCount--;
+    }
 
     private void PropagateActive(bool parentActive)
     {

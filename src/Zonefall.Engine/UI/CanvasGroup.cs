@@ -22,7 +22,7 @@ public sealed class CanvasGroup : Component
     public static bool AllowsInteraction(GameObject gameObject)
     {
         for (var t = gameObject.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
+            if (t.GameObject.CanvasGroupCount > 0 && t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
                 return false;
         return true;
     }
