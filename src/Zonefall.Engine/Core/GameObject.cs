@@ -52,10 +52,10 @@ public sealed class GameObject
     internal List<Component> ComponentList => components;
 
     /// <summary>
-    /// How many canvas groups the object has: buttons ask up their whole branch every frame whether a group locks
-    /// them, and most objects have none to look for.
+    /// The object has a canvas group: buttons ask up their whole branch every frame whether a group locks them, and
+    /// most objects have none to look for. A flag rather than a count keeps the object its size.
     /// </summary>
-    internal int CanvasGroupCount { get; private set; }
+    internal bool HasCanvasGroup { get; private set; }
 
     /// <summary>Adds a component. Outside scene or prefab building an active object's component wakes at once.</summary>
     public T AddComponent<T>() where T : Component, new()
@@ -63,8 +63,7 @@ public sealed class GameObject
         var component = new T();
         component.Attach(this);
         components.Add(component);
-        if (component is UI.CanvasGroup)
-            CanvasGroupCount++;
+        HasCanvasGroup |= component is UI.CanvasGroup;
         Transform.InvalidateLayout();
         Scene.Register(component);
         Host.Lifecycle.Added(component);
@@ -145,8 +144,11 @@ public sealed class GameObject
 
     internal void RemoveComponent(Component component)
     {
-        if (components.Remove(component) && component is UI.CanvasGroup)
-            CanvasGroupCount--;
+        if (!components.Remove(component) || component is not UI.CanvasGroup)
+            return;
+        HasCanvasGroup = false;
+        for (var i = 0; i < components.Count && !HasCanvasGroup; i++)
+            HasCanvasGroup = components[i] is UI.CanvasGroup;
     }
 
     private void PropagateActive(bool parentActive)

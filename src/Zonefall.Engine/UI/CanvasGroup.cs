@@ -22,7 +22,7 @@ public sealed class CanvasGroup : Component
     public static bool AllowsInteraction(GameObject gameObject)
     {
         for (var t = gameObject.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.CanvasGroupCount > 0 && FirstOn(t.GameObject) is { Enabled: true, Interactable: false })
+            if (t.GameObject.HasCanvasGroup && FirstOn(t.GameObject) is { Enabled: true, Interactable: false })
                 return false;
         return true;
     }
