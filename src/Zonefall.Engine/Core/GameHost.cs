@@ -36,10 +36,16 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>The host running on this thread.</summary>
-    public static GameHost Current => current ?? throw new InvalidOperationException("No game host runs on this thread.");
+    public static GameHost Current => current ?? NoHost();
 
     /// <summary>True when a host runs on this thread.</summary>
     public static bool HasCurrent => current is not null;
+
+    /// <summary>
+    /// Throws for <see cref="Current"/> off a host's thread. A throw of its own keeps the property small enough to be
+    /// inlined where game code reads the time or the physics every frame.
+    /// </summary>
+    private static GameHost NoHost() => throw new InvalidOperationException("No game host runs on this thread.");
 
     public HostServices Services { get; }
 

@@ -51,12 +51,19 @@ public sealed class GameObject
     /// <summary>The components as the list itself, for the engine's loops: no interface call an item.</summary>
     internal List<Component> ComponentList => components;
 
+    /// <summary>
+    /// The object has a canvas group: buttons ask up their whole branch every frame whether a group locks them, and
+    /// most objects have none to look for. A flag rather than a count keeps the object its size.
+    /// </summary>
+    internal bool HasCanvasGroup { get; private set; }
+
     /// <summary>Adds a component. Outside scene or prefab building an active object's component wakes at once.</summary>
     public T AddComponent<T>() where T : Component, new()
     {
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        HasCanvasGroup |= component is UI.CanvasGroup;
         Transform.InvalidateLayout();
         Scene.Register(component);
         Host.Lifecycle.Added(component);
@@ -135,7 +142,14 @@ public sealed class GameObject
         ActiveInHierarchy = false;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (!components.Remove(component) || component is not UI.CanvasGroup)
+            return;
+        HasCanvasGroup = false;
+        for (var i = 0; i < components.Count && !HasCanvasGroup; i++)
+            HasCanvasGroup = components[i] is UI.CanvasGroup;
+    }
 
     private void PropagateActive(bool parentActive)
     {

@@ -136,6 +136,8 @@ internal sealed class Lifecycle
     /// <summary>Runs the first-frame set-up of every live component that has not had it yet.</summary>
     public void RunPendingStarts()
     {
+        if (OnlyWaiting())
+            return;
         while (pendingStart.Count > 0)
         {
             startingNow.AddRange(pendingStart);
@@ -217,6 +219,22 @@ internal sealed class Lifecycle
         pendingStart.Clear();
         destroyQueue.Clear();
         delayed.Clear();
+    }
+
+    /// <summary>
+    /// True when a pass would leave the pending list as it is: each component in it was switched off again before
+    /// its set-up ran, and is neither started nor destroyed. Such components can wait for many frames, and this is
+    /// run twice a frame.
+    /// </summary>
+    private bool OnlyWaiting()
+    {
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var component = pendingStart[i];
+            if (component.Live || component.Started || component.Destroyed)
+                return false;
+        }
+        return true;
     }
 
     private bool AllWaiting()

@@ -22,8 +22,18 @@ public sealed class CanvasGroup : Component
     public static bool AllowsInteraction(GameObject gameObject)
     {
         for (var t = gameObject.Transform; t is not null; t = t.Parent)
-            if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, Interactable: false })
+            if (t.GameObject.HasCanvasGroup && FirstOn(t.GameObject) is { Enabled: true, Interactable: false })
                 return false;
         return true;
+    }
+
+    /// <summary>The object's first group, looked through by hand: a generic look-up pays a slow type test on every component.</summary>
+    private static CanvasGroup? FirstOn(GameObject gameObject)
+    {
+        var components = gameObject.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is CanvasGroup group)
+                return group;
+        return null;
     }
 }

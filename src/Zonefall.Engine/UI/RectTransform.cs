@@ -67,7 +67,8 @@ public sealed class RectTransform : Component
     /// <summary>The pivot's offset from the anchors' reference point.</summary>
     public Vector2 AnchoredPosition
     {
-        get => AnchoredIn(ParentFrame());
+        // the parent's rectangle is worked out from the canvas down, so only when the placement does not tell
+        get => PlacedHere ? AnchoredSincePlaced() : AnchoredIn(ParentFrame());
         set
         {
             anchoredPosition = value;
@@ -190,10 +191,14 @@ public sealed class RectTransform : Component
     /// object was given a new parent, the transform's own position counts; after the transform was moved directly, that
     /// position counts relative to the anchors as they were when the rectangle was last placed.
     /// </summary>
-    private Vector2 AnchoredIn(Rect parentFrame)
+    private Vector2 AnchoredIn(Rect parentFrame) =>
+        PlacedHere ? AnchoredSincePlaced() : PlanePosition(Transform) - AnchorReference(parentFrame);
+
+    /// <summary>Placed under the parent it has now: the placement alone gives the anchored position.</summary>
+    private bool PlacedHere => placed && Transform.Parent == placedUnder;
+
+    private Vector2 AnchoredSincePlaced()
     {
-        if (!placed || Transform.Parent != placedUnder)
-            return PlanePosition(Transform) - AnchorReference(parentFrame);
         var local = PlanePosition(Transform);
         return local == placedAt ? anchoredPosition : local - placedReference;
     }

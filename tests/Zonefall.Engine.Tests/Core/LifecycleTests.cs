@@ -51,6 +51,49 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void ComponentSwitchedOffBeforeItsFirstFrameWaitsAcrossFramesAndStartsOnlyWhenBackOn()
+    {
+        using var host = new GameHost();
+        var journal = new List<string>();
+        Probe waiting = null!, doomed = null!;
+        host.Build(() =>
+        {
+            waiting = new GameObject("a").AddComponent<Probe>();
+            waiting.Label = "waiting";
+            waiting.Journal = journal;
+            doomed = new GameObject("b").AddComponent<Probe>();
+            doomed.Label = "doomed";
+            doomed.Journal = journal;
+        });
+        waiting.Enabled = false;
+        doomed.Enabled = false;
+        for (var i = 0; i < 3; i++)
+            host.Tick(Frame);
+        host.Build(() =>
+        {
+            var fresh = new GameObject("c").AddComponent<Probe>();
+            fresh.Label = "fresh";
+            fresh.Journal = journal;
+        });
+        host.Tick(Frame);
+        GameObject.Destroy(doomed.GameObject);
+        host.Tick(Frame);
+        host.Tick(Frame);
+        waiting.Enabled = true;
+        host.Tick(Frame);
+
+        Assert.Equal(
+            new[]
+            {
+                "waiting.Awake", "waiting.OnEnable", "doomed.Awake", "doomed.OnEnable", "waiting.OnDisable", "doomed.OnDisable",
+                "fresh.Awake", "fresh.OnEnable", "fresh.Start", "fresh.Update",
+                "fresh.Update", "doomed.OnDestroy", "fresh.Update",
+                "waiting.OnEnable", "waiting.Start", "waiting.Update", "fresh.Update",
+            },
+            journal);
+    }
+
+    [Fact]
     public void DeactivatingAParentDisablesChildrenAndStopsTheirUpdates()
     {
         using var host = new GameHost();
