@@ -78,9 +78,9 @@ public sealed class Camera : Component
 
     private int ScreenHeight => Math.Max(1, GameObject.Host.ScreenHeight);
 
-    /// <summary>A camera that is gone is not remembered, nor is the scene it was in.</summary>
-    // the host's memory of its main camera is made with the scene's first camera, not at the first look-up in play
+    /// <summary>The host's memory of its main camera is made with the scene's first camera, not at the first look-up in play.</summary>
     protected override void Awake() => MainCameraCache.Of(GameObject.Host);
 
+    /// <summary>A camera that is gone is not remembered, nor is the scene it was in.</summary>
     protected override void OnDestroy() => MainCameraCache.Of(GameObject.Host).Forget(this);
 }

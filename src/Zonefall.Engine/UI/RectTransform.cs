@@ -68,7 +68,7 @@ public sealed class RectTransform : Component
     public Vector2 AnchoredPosition
     {
         // the parent's rectangle is worked out from the canvas down, so only when the placement does not tell
-        get => PlacedHere ? AnchoredSincePlaced() : AnchoredIn(ParentFrame());
+        get => PlacedHere ? AnchoredSincePlaced() : PlanePosition(Transform) - AnchorReference(ParentFrame());
         set
         {
             anchoredPosition = value;

@@ -46,10 +46,10 @@ public static class GameScene
         foreach (var house in manager.AllHouses)
             Physics2D.Prepare(house);
         manager.Loots = LootTable.Build();
-        LootTable.Reserve(GameManager.MostBotsAtOnce);
+        var weaponsAhead = LootTable.Reserve(GameManager.MostBotsAtOnce);
         // the match's lists of bots and of weapons lying about hold every one built ahead without growing
         manager.AllBots.EnsureCapacity(GameManager.MostBotsAtOnce);
-        manager.AllWeapons.EnsureCapacity(LootTable.WeaponsAhead(GameManager.MostBotsAtOnce));
+        manager.AllWeapons.EnsureCapacity(weaponsAhead);
         manager.ReserveLootPoints();
         // bots come into a zone or house as its children, and so do the weapons they drop
         foreach (var zone in manager.AllLevels)

@@ -15,19 +15,23 @@ public static class LootTable
     /// or a pistol, the rest a gun of three), so these hold well over what a match lays of each kind, and a bot drops
     /// at most one of each weapon kind. Past them a pickup is built when it is needed.
     /// </summary>
-    public static void Reserve(int mostBots)
+    /// <returns>How many weapon pickups were built ahead.</returns>
+    public static int Reserve(int mostBots)
     {
         foreach (var item in ItemPrefabs.All)
             item.Reserve(ItemsAhead);
-        WeaponPrefabs.Bat.Reserve(MeleeAndPistolsAhead + mostBots);
-        WeaponPrefabs.Pistol.Reserve(MeleeAndPistolsAhead + mostBots);
-        WeaponPrefabs.Shotgun.Reserve(GunsAhead + mostBots);
-        WeaponPrefabs.Ak47.Reserve(GunsAhead + mostBots);
-        WeaponPrefabs.Sniper.Reserve(GunsAhead + mostBots);
+        return Ahead(WeaponPrefabs.Bat, MeleeAndPistolsAhead + mostBots)
+               + Ahead(WeaponPrefabs.Pistol, MeleeAndPistolsAhead + mostBots)
+               + Ahead(WeaponPrefabs.Shotgun, GunsAhead + mostBots)
+               + Ahead(WeaponPrefabs.Ak47, GunsAhead + mostBots)
+               + Ahead(WeaponPrefabs.Sniper, GunsAhead + mostBots);
     }
 
-    /// <summary>The weapon pickups <see cref="Reserve"/> builds ahead.</summary>
-    public static int WeaponsAhead(int mostBots) => 2 * (MeleeAndPistolsAhead + mostBots) + 3 * (GunsAhead + mostBots);
+    private static int Ahead(Prefab weapon, int count)
+    {
+        weapon.Reserve(count);
+        return count;
+    }
 
     private const int ItemsAhead = 24;
     private const int MeleeAndPistolsAhead = 64;
